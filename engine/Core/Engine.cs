@@ -1,0 +1,241 @@
+namespace Shoal;
+
+/// <summary>
+/// The engine: owns the scenes, the objects' lifecycle, the routines, tweens, physics and stores,
+/// and runs one frame per <see cref="Frame"/> call in this order:
+/// <list type="number">
+/// <item>time advances by the scaled, capped frame time;</item>
+/// <item>input reported since the last frame is latched;</item>
+/// <item>pointer events go to the UI element or 3-D collider under the pointer;</item>
+/// <item>zero or more fixed physics steps of 1/60 s run (physics-step calls, the step stream, trigger contacts);</item>
+/// <item>components that have not had their first frame get it;</item>
+/// <item>per-frame calls run, in a stable order;</item>
+/// <item>timed routines that are due resume;</item>
+/// <item>tweens advance;</item>
+/// <item>deferred destroys take effect, scene loads and unloads progress, stores flush.</item>
+/// </list>
+/// The host draws after <see cref="Frame"/> returns. One engine runs at a time; it is <see cref="Current"/>.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    private const int MaxPhysicsStepsPerFrame = 30;
+
+    private static Engine? _current;
+
+    private readonly List<EngineObject> _pendingDestroys = new();
+    private readonly List<(EngineObject Target, double DueTime)> _timedDestroys = new();
+    private double _physicsAccumulator;
+    private bool _started;
+    private bool _quit;
+
+    public Engine(EngineOptions options)
+    {
+        if (_current is not null)
+        {
+            throw new InvalidOperationException("Another engine is running; dispose it first.");
+        }
+
+        Options = options;
+        _current = this;
+        MainThread.Clear();
+        Directory.CreateDirectory(options.DataFolder);
+        Time.Reset(options.MaximumDeltaTime);
+        Screen.Set(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
+        Application.Reset(options.DataFolder, options.Headless);
+        if (options.Seed is int seed)
+        {
+            GameRandom.InitState(seed);
+        }
+        else
+        {
+            GameRandom.InitState(Environment.TickCount);
+        }
+
+        if (options.LogToFile)
+        {
+            Log.OpenFile(options.DataFolder);
+        }
+
+        Scenes = new SceneManagerCore(options.Scenes);
+        Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"));
+        SecurePreferences = new EncryptedPreferenceStore(options.DataFolder);
+    }
+
+    /// <summary>The running engine.</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running; create one first.");
+
+    public static bool IsRunning => _current is not null;
+
+    public EngineOptions Options { get; }
+
+    /// <summary>Where the host reports input between frames.</summary>
+    public InputFeed Input { get; } = new();
+
+    public PreferenceStore Preferences { get; }
+
+    public EncryptedPreferenceStore SecurePreferences { get; }
+
+    internal InputState InputState { get; } = new();
+
+    internal SceneManagerCore Scenes { get; }
+
+    internal ComponentRegistry Components { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal PhysicsWorld Physics { get; } = new();
+
+    internal PointerEventRouter PointerEvents { get; } = new();
+
+    /// <summary>Loads the main scene (build index 0) before the first frame; without a build list, an empty scene is used.</summary>
+    public void Start()
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        if (Scenes.BuildListCount > 0)
+        {
+            Scenes.LoadImmediately(0);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDeltaSeconds"/> by the host's clock.</summary>
+    public void Frame(float unscaledDeltaSeconds)
+    {
+        Start();
+        Time.BeginFrame(unscaledDeltaSeconds);
+        Input.LatchInto(InputState);
+        PointerEvents.Route();
+        RunPhysicsSteps();
+        Components.RunStarts();
+        Components.RunUpdates();
+        Routines.Step();
+        Tweens.Advance(Time.DeltaTime);
+        EndFrame();
+    }
+
+    /// <summary>Ends the game: raises the quit event and writes every store to disk.</summary>
+    public void Quit()
+    {
+        if (_quit)
+        {
+            return;
+        }
+
+        _quit = true;
+        Application.RaiseQuitting();
+        FlushStores();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (ReferenceEquals(_current, this))
+        {
+            Scenes.UnloadEverything();
+            _current = null;
+        }
+
+        if (Options.LogToFile)
+        {
+            Log.CloseFile();
+        }
+    }
+
+    internal void Destroy(EngineObject target, float delaySeconds)
+    {
+        if (delaySeconds > 0f)
+        {
+            _timedDestroys.Add((target, Time.GameTimePrecise + delaySeconds));
+            return;
+        }
+
+        switch (target)
+        {
+            case GameObject gameObject when !gameObject._pendingDestroy:
+                gameObject._pendingDestroy = true;
+                _pendingDestroys.Add(target);
+                break;
+            case Component component when !component._pendingDestroy:
+                component._pendingDestroy = true;
+                _pendingDestroys.Add(target);
+                break;
+        }
+    }
+
+    private void RunPhysicsSteps()
+    {
+        _physicsAccumulator += Time.DeltaTime;
+
+        // A step is due when the accumulated time reaches it give or take rounding, so that frames of
+        // exactly 1/60 s get exactly one step each.
+        var steps = 0;
+        while (_physicsAccumulator >= Time.FixedDeltaTime - 1e-6 && steps < MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.InFixedStep = true;
+            try
+            {
+                Components.RunFixedUpdates();
+                Physics.Step();
+            }
+            finally
+            {
+                Time.InFixedStep = false;
+            }
+        }
+
+        if (steps == MaxPhysicsStepsPerFrame)
+        {
+            _physicsAccumulator = 0;
+        }
+    }
+
+    private void EndFrame()
+    {
+        if (_timedDestroys.Count > 0)
+        {
+            for (var i = _timedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_timedDestroys[i].DueTime <= Time.GameTimePrecise)
+                {
+                    var target = _timedDestroys[i].Target;
+                    _timedDestroys.RemoveAt(i);
+                    Destroy(target, 0f);
+                }
+            }
+        }
+
+        // Destroys requested by OnDestroy calls below are carried out in this same pass.
+        for (var i = 0; i < _pendingDestroys.Count; i++)
+        {
+            switch (_pendingDestroys[i])
+            {
+                case GameObject gameObject:
+                    Lifecycle.DestroyObjectNow(gameObject);
+                    break;
+                case Component component:
+                    Lifecycle.DestroyComponentNow(component);
+                    break;
+            }
+        }
+
+        _pendingDestroys.Clear();
+        MainThread.RunPending();
+        Scenes.ProcessRequests();
+        Components.Compact();
+        FlushStores();
+    }
+
+    private void FlushStores()
+    {
+        Preferences.Flush();
+        SecurePreferences.Flush();
+    }
+}

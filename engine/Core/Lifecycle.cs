@@ -1,0 +1,232 @@
+namespace Shoal;
+
+/// <summary>
+/// Makes the lifecycle calls of components as objects are created, activated, deactivated and
+/// destroyed. Every call is guarded: an exception is logged with the object's name and the caller
+/// goes on.
+/// </summary>
+internal static class Lifecycle
+{
+    internal static void AfterObjectCreated(GameObject gameObject)
+    {
+        gameObject.Transform._awoken = true;
+        gameObject._activeInHierarchy = ComputeActive(gameObject);
+    }
+
+    internal static void AfterComponentAdded(Component component)
+    {
+        if (component.Owner!._activeInHierarchy)
+        {
+            Awaken(component);
+            if (component.IsActiveAndEnabled && !component._enableCalled && !component._destroyed)
+            {
+                CallOnEnable(component);
+            }
+        }
+    }
+
+    /// <summary>Brings an object and its children in line with their active flags and their parents'.</summary>
+    internal static void RefreshActive(GameObject gameObject)
+    {
+        if (gameObject._destroyed)
+        {
+            return;
+        }
+
+        var active = ComputeActive(gameObject);
+        if (active == gameObject._activeInHierarchy)
+        {
+            return;
+        }
+
+        gameObject._activeInHierarchy = active;
+        var components = gameObject._components;
+        if (active)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                Awaken(component);
+                if (component.IsActiveAndEnabled && !component._enableCalled)
+                {
+                    CallOnEnable(component);
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component._enableCalled)
+                {
+                    CallOnDisable(component);
+                }
+
+                Engine.Current.Routines.StopAll(component);
+            }
+        }
+
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RefreshActive(children[i].GameObject);
+        }
+    }
+
+    internal static void RefreshEnabled(Component component)
+    {
+        if (component._destroyed || !component.Owner!._activeInHierarchy)
+        {
+            return;
+        }
+
+        if (component.IsActiveAndEnabled && !component._enableCalled)
+        {
+            CallOnEnable(component);
+        }
+        else if (!component.IsActiveAndEnabled && component._enableCalled)
+        {
+            CallOnDisable(component);
+        }
+    }
+
+    internal static void DestroyObjectNow(GameObject gameObject)
+    {
+        if (gameObject._destroyed)
+        {
+            return;
+        }
+
+        if (gameObject._activeInHierarchy)
+        {
+            gameObject.SetActiveSelfWithoutCallbacks(false);
+            RefreshActive(gameObject);
+        }
+
+        DestroySubtree(gameObject);
+        gameObject.Transform.DetachFromParentWithoutSideEffects();
+        gameObject._scene?.RemoveRoot(gameObject);
+    }
+
+    internal static void DestroyComponentNow(Component component)
+    {
+        if (component._destroyed)
+        {
+            return;
+        }
+
+        if (component is Transform)
+        {
+            Log.Error("A transform cannot be destroyed on its own; destroy its object instead.", component.Owner);
+            return;
+        }
+
+        if (component._enableCalled)
+        {
+            CallOnDisable(component);
+        }
+
+        Engine.Current.Routines.StopAll(component);
+        if (component._awoken)
+        {
+            CallOnDestroy(component);
+        }
+
+        component._destroyed = true;
+        component.Owner!._components.Remove(component);
+        Engine.Current.Components.Unregister(component);
+    }
+
+    private static void DestroySubtree(GameObject gameObject)
+    {
+        var components = gameObject._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            Engine.Current.Routines.StopAll(component);
+            if (component._awoken && component is not Transform)
+            {
+                CallOnDestroy(component);
+            }
+
+            component._destroyed = true;
+            Engine.Current.Components.Unregister(component);
+        }
+
+        gameObject._destroyed = true;
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DestroySubtree(children[i].GameObject);
+        }
+    }
+
+    private static bool ComputeActive(GameObject gameObject)
+    {
+        if (!gameObject.ActiveSelf || gameObject._scene is null || !gameObject._scene.IsActivated)
+        {
+            return false;
+        }
+
+        var parent = gameObject.Transform.Parent;
+        return parent is null || parent.GameObject._activeInHierarchy;
+    }
+
+    private static void Awaken(Component component)
+    {
+        if (component._awoken || component._destroyed)
+        {
+            return;
+        }
+
+        component._awoken = true;
+        Engine.Current.Components.Register(component);
+        try
+        {
+            component.Awake();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
+
+    private static void CallOnEnable(Component component)
+    {
+        component._enableCalled = true;
+        try
+        {
+            component.OnEnable();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
+
+    private static void CallOnDisable(Component component)
+    {
+        component._enableCalled = false;
+        try
+        {
+            component.OnDisable();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
+
+    private static void CallOnDestroy(Component component)
+    {
+        try
+        {
+            component.OnDestroy();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
+}

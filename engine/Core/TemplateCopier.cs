@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Shoal;
+
+/// <summary>
+/// Copies an object with its components and children. Fields of the copied components that point
+/// at objects or components inside the original hierarchy are pointed at their copies; lists and
+/// arrays are copied so that no two objects share one; event subscribers are not copied; any other
+/// reference is shared with the original. The copy wakes once it is complete.
+/// </summary>
+internal static class TemplateCopier
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = new();
+
+    public static GameObject Copy(GameObject original, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copy = CopyHierarchy(original, map);
+        copy.Name = original.Name + "(Clone)";
+        foreach (var pair in map)
+        {
+            if (pair.Value is Component component and not Transform)
+            {
+                Remap(component, map);
+            }
+        }
+
+        if (parent is not null)
+        {
+            parent.AttachChildWithoutSideEffects(copy.Transform);
+            copy.SetSceneRecursive(parent.GameObject._scene);
+        }
+        else
+        {
+            var scene = Engine.Current.Scenes.SceneForNewObjects;
+            copy.SetSceneRecursive(scene);
+            scene.AddRoot(copy);
+        }
+
+        if (pose is { } worldPose)
+        {
+            copy.Transform.SetPositionAndRotation(worldPose.Position, worldPose.Rotation);
+        }
+
+        Lifecycle.RefreshActive(copy);
+        return copy;
+    }
+
+    private static GameObject CopyHierarchy(GameObject original, Dictionary<EngineObject, EngineObject> map)
+    {
+        var transform = (Transform)Activator.CreateInstance(original.Transform.GetType())!;
+        var copy = new GameObject(original.Name, null, transform, null) { Tag = original.Tag };
+        copy.SetActiveSelfWithoutCallbacks(original.ActiveSelf);
+        transform.CopyTransformStateFrom(original.Transform);
+        map[original] = copy;
+        map[original.Transform] = transform;
+
+        foreach (var component in original._components)
+        {
+            if (component is Transform || component._destroyed)
+            {
+                continue;
+            }
+
+            var clone = component.ShallowCopy();
+            clone.ResetLifecycleState();
+            clone.Attach(copy);
+            copy._components.Add(clone);
+            map[component] = clone;
+        }
+
+        foreach (var child in original.Transform.Children)
+        {
+            var childCopy = CopyHierarchy(child.GameObject, map);
+            transform.AttachChildWithoutSideEffects(childCopy.Transform);
+        }
+
+        return copy;
+    }
+
+    private static void Remap(Component component, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var field in FieldsOf(component.GetType()))
+        {
+            var value = field.GetValue(component);
+            switch (value)
+            {
+                case null:
+                    break;
+                case Delegate:
+                    field.SetValue(component, null);
+                    break;
+                case EngineObject target:
+                    if (map.TryGetValue(target, out var mapped))
+                    {
+                        field.SetValue(component, mapped);
+                    }
+
+                    break;
+                case Array array:
+                    var arrayCopy = (Array)array.Clone();
+                    for (var i = 0; i < arrayCopy.Length; i++)
+                    {
+                        if (arrayCopy.GetValue(i) is EngineObject element && map.TryGetValue(element, out var mappedElement))
+                        {
+                            arrayCopy.SetValue(mappedElement, i);
+                        }
+                    }
+
+                    field.SetValue(component, arrayCopy);
+                    break;
+                case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                    var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var item in list)
+                    {
+                        listCopy.Add(item is EngineObject element && map.TryGetValue(element, out var mappedItem) ? mappedItem : item);
+                    }
+
+                    field.SetValue(component, listCopy);
+                    break;
+            }
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        if (FieldsByType.TryGetValue(type, out var cached))
+        {
+            return cached;
+        }
+
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.IsInitOnly || !field.FieldType.IsValueType)
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        var result = fields.ToArray();
+        FieldsByType[type] = result;
+        return result;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Shoal;
+
+/// <summary>
+/// Pointer and keyboard state of the current frame. The pointer is the finger (or the mouse's
+/// left button); positions are screen pixels with the origin at the bottom-left corner, y up.
+/// </summary>
+public static class Input
+{
+    private static InputState State => Engine.Current.InputState;
+
+    public static Vector2 PointerPosition => State.PointerPosition;
+
+    /// <summary>How far the pointer moved since the previous frame.</summary>
+    public static Vector2 PointerDelta => State.PointerDelta;
+
+    /// <summary>The pointer went down during this frame.</summary>
+    public static bool PointerPressed => State.PointerPressed;
+
+    public static bool PointerHeld => State.PointerHeld;
+
+    /// <summary>The pointer went up during this frame.</summary>
+    public static bool PointerReleased => State.PointerReleased;
+
+    /// <summary>Characters typed since the previous frame.</summary>
+    public static ReadOnlySpan<char> TypedCharacters => State.Typed;
+
+    public static bool GetKey(Key key) => State.KeyHeld(key);
+
+    public static bool GetKeyDown(Key key) => State.KeyPressed(key);
+
+    public static bool GetKeyUp(Key key) => State.KeyReleased(key);
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Shoal;
+
+/// <summary>
+/// The game's global random generator: xoshiro128** seeded through SplitMix32, our own so that a
+/// seed gives the same draws on every .NET version. Starts from the clock; <see cref="InitState"/>
+/// fixes it. Main thread only; no call allocates.
+/// </summary>
+public static class GameRandom
+{
+    private const float MaxUnitRaw = 0xFFFFFF;
+
+    private static uint _s0;
+    private static uint _s1;
+    private static uint _s2;
+    private static uint _s3;
+
+    static GameRandom()
+    {
+        InitState(unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks));
+    }
+
+    /// <summary>A float in [0, 1], both ends included.</summary>
+    public static float Value => ToUnitFloat(NextUInt());
+
+    /// <summary>A point inside the unit circle or on its edge, uniform over the disc.</summary>
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            while (true)
+            {
+                var point = new Vector2(Signed(), Signed());
+                if (point.LengthSquared() <= 1f)
+                {
+                    return point;
+                }
+            }
+        }
+    }
+
+    /// <summary>A point inside the unit sphere or on its surface, uniform over the ball.</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var point = new Vector3(Signed(), Signed(), Signed());
+                if (point.LengthSquared() <= 1f)
+                {
+                    return point;
+                }
+            }
+        }
+    }
+
+    /// <summary>A uniformly distributed direction (a point on the unit sphere).</summary>
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            while (true)
+            {
+                var point = new Vector3(Signed(), Signed(), Signed());
+                var lengthSquared = point.LengthSquared();
+                // Points near the centre would lose their direction to rounding when scaled up.
+                if (lengthSquared <= 1f && lengthSquared > 1e-6f)
+                {
+                    return point / MathF.Sqrt(lengthSquared);
+                }
+            }
+        }
+    }
+
+    /// <summary>Restarts the sequence; the same seed always gives the same draws.</summary>
+    public static void InitState(int seed)
+    {
+        var x = unchecked((uint)seed);
+        _s0 = SplitMix32(ref x);
+        _s1 = SplitMix32(ref x);
+        _s2 = SplitMix32(ref x);
+        _s3 = SplitMix32(ref x);
+        if ((_s0 | _s1 | _s2 | _s3) == 0)
+        {
+            // The one state xoshiro never leaves.
+            _s0 = 1;
+        }
+    }
+
+    /// <summary>A float between min and max, both included (either may be the larger).</summary>
+    public static float Range(float min, float max) => Lerp(min, max, Value);
+
+    /// <summary>
+    /// An int in [min, max); min when both are equal. When max is below min the result lies in
+    /// (max, min], as game engines have it.
+    /// </summary>
+    public static int Range(int min, int max)
+    {
+        if (min == max)
+        {
+            return min;
+        }
+
+        return unchecked(min < max
+            ? min + (int)Below((uint)((long)max - min))
+            : min - (int)Below((uint)((long)min - max)));
+    }
+
+    /// <summary>Maps a raw draw onto [0, 1]: 0 gives 0 and <see cref="uint.MaxValue"/> gives exactly 1.</summary>
+    internal static float ToUnitFloat(uint raw) => (raw >> 8) / MaxUnitRaw;
+
+    /// <summary>min at t = 0 and max at t = 1 exactly, never outside them; double keeps wide ranges finite.</summary>
+    internal static float Lerp(float min, float max, float t)
+    {
+        var value = (float)(min + ((double)max - min) * t);
+        var low = MathF.Min(min, max);
+        var high = MathF.Max(min, max);
+        return value < low ? low : value > high ? high : value;
+    }
+
+    internal static uint NextUInt()
+    {
+        var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
+        var t = _s1 << 9;
+        _s2 ^= _s0;
+        _s3 ^= _s1;
+        _s1 ^= _s2;
+        _s0 ^= _s3;
+        _s2 ^= t;
+        _s3 = BitOperations.RotateLeft(_s3, 11);
+        return result;
+    }
+
+    /// <summary>Uniform in [0, bound) without modulo bias (Lemire's multiply-and-reject).</summary>
+    private static uint Below(uint bound)
+    {
+        var product = (ulong)NextUInt() * bound;
+        var low = (uint)product;
+        if (low < bound)
+        {
+            var threshold = unchecked(0u - bound) % bound;
+            while (low < threshold)
+            {
+                product = (ulong)NextUInt() * bound;
+                low = (uint)product;
+            }
+        }
+
+        return (uint)(product >> 32);
+    }
+
+    private static float Signed() => Value * 2f - 1f;
+
+    private static uint SplitMix32(ref uint state)
+    {
+        var z = state += 0x9E3779B9;
+        z = (z ^ (z >> 16)) * 0x85EBCA6B;
+        z = (z ^ (z >> 13)) * 0xC2B2AE35;
+        return z ^ (z >> 16);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Collections;
+
+namespace Shoal;
+
+/// <summary>
+/// Handle of one running timed routine. A routine yields null (next frame), a
+/// <see cref="WaitForSeconds"/>, a <see cref="WaitUntil"/> or <see cref="WaitWhile"/>, an
+/// <see cref="AsyncOperation"/>, another handle, or a nested routine to run and wait for.
+/// </summary>
+public sealed class Coroutine
+{
+    internal Coroutine(Component host, IEnumerator routine)
+    {
+        Host = host;
+        Routine = routine;
+    }
+
+    public Component Host { get; }
+
+    public IEnumerator Routine { get; }
+
+    /// <summary>False once the routine has ended or was stopped.</summary>
+    public bool IsRunning { get; internal set; }
+
+    internal RoutineWait Wait { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    internal Func<bool>? Condition { get; set; }
+
+    internal AsyncOperation? Operation { get; set; }
+
+    internal Coroutine? Child { get; set; }
+
+    /// <summary>The routine that waits for this one to end, resumed in the same frame it does.</summary>
+    internal Coroutine? Waiter { get; set; }
+
+    internal int LastStepFrame { get; set; } = -1;
+}

@@ -1,0 +1,229 @@
+using System.Collections;
+
+namespace Shoal;
+
+/// <summary>
+/// Steps the timed routines of every host, once per frame after the per-frame calls. A routine's
+/// first step runs inside its start call; later steps run in the first frame whose wait is over.
+/// </summary>
+internal sealed class RoutineRunner
+{
+    // Waits of whole frames add up float frame times, so a wait that ends "on" a frame must not be
+    // missed by rounding.
+    private const double TimeTolerance = 1e-5;
+
+    private readonly List<Coroutine> _running = new();
+    private bool _hasEnded;
+
+    public int Count => _running.Count;
+
+    public Coroutine Start(Component host, IEnumerator routine)
+    {
+        var coroutine = new Coroutine(host, routine);
+        if (host._destroyed || !host.GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Coroutine couldn't be started because the game object '{host.Owner?.Name}' is inactive!", host.Owner);
+            return coroutine;
+        }
+
+        coroutine.IsRunning = true;
+        host._routineCount++;
+        _running.Add(coroutine);
+        Advance(coroutine);
+        return coroutine;
+    }
+
+    public void Stop(Component host, Coroutine coroutine)
+    {
+        if (coroutine.IsRunning && ReferenceEquals(coroutine.Host, host))
+        {
+            End(coroutine);
+        }
+    }
+
+    public void Stop(Component host, IEnumerator routine)
+    {
+        if (host._routineCount == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var coroutine = _running[i];
+            if (coroutine.IsRunning && ReferenceEquals(coroutine.Host, host) && ReferenceEquals(coroutine.Routine, routine))
+            {
+                End(coroutine);
+            }
+        }
+    }
+
+    public void StopAll(Component host)
+    {
+        if (host._routineCount == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var coroutine = _running[i];
+            if (coroutine.IsRunning && ReferenceEquals(coroutine.Host, host))
+            {
+                End(coroutine);
+            }
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next frame.</summary>
+    public void Step()
+    {
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var coroutine = _running[i];
+            if (coroutine.IsRunning && coroutine.LastStepFrame != Time.FrameCount && IsDue(coroutine))
+            {
+                Advance(coroutine);
+            }
+        }
+
+        if (_hasEnded)
+        {
+            _hasEnded = false;
+            _running.RemoveAll(IsEnded);
+        }
+    }
+
+    private static bool IsEnded(Coroutine coroutine) => !coroutine.IsRunning;
+
+    private static bool IsDue(Coroutine coroutine)
+    {
+        switch (coroutine.Wait)
+        {
+            case RoutineWait.NextFrame:
+                return true;
+            case RoutineWait.GameSeconds:
+                return Time.GameTimePrecise + TimeTolerance >= coroutine.ResumeAt;
+            case RoutineWait.RealSeconds:
+                return Time.UnscaledTimePrecise + TimeTolerance >= coroutine.ResumeAt;
+            case RoutineWait.Until:
+            case RoutineWait.While:
+                bool holds;
+                try
+                {
+                    holds = coroutine.Condition!();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, coroutine.Host.Owner);
+                    return true;
+                }
+
+                return coroutine.Wait == RoutineWait.Until ? holds : !holds;
+            case RoutineWait.Operation:
+                return coroutine.Operation!.IsDone;
+            case RoutineWait.Routine:
+                return !coroutine.Child!.IsRunning;
+            default:
+                return true;
+        }
+    }
+
+    private void Advance(Coroutine coroutine)
+    {
+        coroutine.LastStepFrame = Time.FrameCount;
+        bool more;
+        try
+        {
+            more = coroutine.Routine.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, coroutine.Host.Owner);
+            more = false;
+        }
+
+        if (!coroutine.IsRunning)
+        {
+            // Stopped from inside its own step (by itself, or by deactivating its host).
+            return;
+        }
+
+        if (!more)
+        {
+            End(coroutine);
+            return;
+        }
+
+        BeginWait(coroutine, coroutine.Routine.Current);
+    }
+
+    private void BeginWait(Coroutine coroutine, object? instruction)
+    {
+        coroutine.Condition = null;
+        coroutine.Operation = null;
+        coroutine.Child = null;
+        switch (instruction)
+        {
+            case WaitForSeconds seconds:
+                coroutine.Wait = RoutineWait.GameSeconds;
+                coroutine.ResumeAt = Time.GameTimePrecise + seconds.Seconds;
+                break;
+            case WaitForSecondsRealtime seconds:
+                coroutine.Wait = RoutineWait.RealSeconds;
+                coroutine.ResumeAt = Time.UnscaledTimePrecise + seconds.Seconds;
+                break;
+            case WaitUntil until:
+                coroutine.Wait = RoutineWait.Until;
+                coroutine.Condition = until.Condition;
+                break;
+            case WaitWhile whileHolds:
+                coroutine.Wait = RoutineWait.While;
+                coroutine.Condition = whileHolds.Condition;
+                break;
+            case AsyncOperation operation:
+                coroutine.Wait = operation.IsDone ? RoutineWait.NextFrame : RoutineWait.Operation;
+                coroutine.Operation = operation;
+                break;
+            case Coroutine child:
+                WaitForChild(coroutine, child);
+                break;
+            case IEnumerator nested:
+                WaitForChild(coroutine, Start(coroutine.Host, nested));
+                break;
+            default:
+                coroutine.Wait = RoutineWait.NextFrame;
+                break;
+        }
+    }
+
+    private static void WaitForChild(Coroutine coroutine, Coroutine child)
+    {
+        if (!child.IsRunning)
+        {
+            coroutine.Wait = RoutineWait.NextFrame;
+            return;
+        }
+
+        coroutine.Wait = RoutineWait.Routine;
+        coroutine.Child = child;
+        child.Waiter = coroutine;
+    }
+
+    private void End(Coroutine coroutine)
+    {
+        coroutine.IsRunning = false;
+        coroutine.Host._routineCount--;
+        _hasEnded = true;
+
+        var waiter = coroutine.Waiter;
+        coroutine.Waiter = null;
+        if (waiter is not null && waiter.IsRunning && ReferenceEquals(waiter.Child, coroutine)
+            && waiter.LastStepFrame != Time.FrameCount && !waiter.Host._destroyed && waiter.Host.GameObject.ActiveInHierarchy)
+        {
+            // A routine waiting for this one carries on in the same frame.
+            Advance(waiter);
+        }
+    }
+}

@@ -1,0 +1,326 @@
+namespace Shoal;
+
+/// <summary>
+/// The loaded scenes of one engine: the build list, loads and unloads (carried out when a frame
+/// ends), the active scene, and the scene of objects that survive scene loads.
+/// </summary>
+internal sealed class SceneManagerCore
+{
+    private readonly List<SceneDescription> _buildList;
+    private readonly List<Scene> _loaded = new();
+    private readonly List<SceneRequest> _requests = new();
+    private Scene? _active;
+    private Scene? _building;
+    private Scene? _survivors;
+
+    public SceneManagerCore(IReadOnlyList<SceneDescription> buildList) => _buildList = buildList.ToList();
+
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public event Action<Scene?, Scene>? ActiveSceneChanged;
+
+    public int SceneCount => _loaded.Count;
+
+    public int BuildListCount => _buildList.Count;
+
+    public Scene? ActiveScene => _active;
+
+    /// <summary>Objects made with no parent go into the scene being built, else the active scene.</summary>
+    public Scene SceneForNewObjects => _building ?? _active ?? CreateUntitledScene();
+
+    public Scene GetSceneAt(int index) => _loaded[index];
+
+    public Scene? GetSceneByBuildIndex(int buildIndex) => _loaded.Find(s => s.BuildIndex == buildIndex);
+
+    public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
+
+    public Scene? GetSceneByPath(string path) => _loaded.Find(s => s.Path == path);
+
+    public SceneDescription? GetDescription(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < _buildList.Count ? _buildList[buildIndex] : null;
+
+    public int BuildIndexOf(string nameOrPath) =>
+        _buildList.FindIndex(d => d.Name == nameOrPath || d.Path == nameOrPath);
+
+    /// <summary>Every loaded scene, the survivors' scene last, for searches over all live objects.</summary>
+    public IEnumerable<Scene> ScenesForSearch()
+    {
+        foreach (var scene in _loaded)
+        {
+            yield return scene;
+        }
+
+        if (_survivors is not null)
+        {
+            yield return _survivors;
+        }
+    }
+
+    internal void ForEachLoadedScene(Action<Scene> action)
+    {
+        for (var i = 0; i < _loaded.Count; i++)
+        {
+            action(_loaded[i]);
+        }
+
+        if (_survivors is not null)
+        {
+            action(_survivors);
+        }
+    }
+
+    /// <summary>Builds the start-up scene at once, before the first frame.</summary>
+    public void LoadImmediately(int buildIndex)
+    {
+        var description = GetDescription(buildIndex)
+            ?? throw new InvalidOperationException($"The build list has no scene at index {buildIndex}.");
+        Build(description, buildIndex, LoadSceneMode.Single);
+    }
+
+    public AsyncOperation RequestLoad(int buildIndex, LoadSceneMode mode, bool asynchronous)
+    {
+        var operation = new AsyncOperation();
+        var description = GetDescription(buildIndex);
+        if (description is null)
+        {
+            Log.Error($"Scene with build index {buildIndex} cannot be loaded: the build list has {_buildList.Count} scenes.");
+        }
+
+        // A plain load happens at the end of this frame; an asynchronous one at the end of the next.
+        var due = asynchronous ? Time.FrameCount : int.MinValue;
+        _requests.Add(new SceneRequest(operation, due) { Load = description, LoadBuildIndex = buildIndex, Mode = mode });
+        return operation;
+    }
+
+    public AsyncOperation RequestLoad(string nameOrPath, LoadSceneMode mode, bool asynchronous)
+    {
+        var index = BuildIndexOf(nameOrPath);
+        if (index < 0)
+        {
+            Log.Error($"Scene '{nameOrPath}' cannot be loaded: it is not in the build list.");
+        }
+
+        return RequestLoad(index, mode, asynchronous);
+    }
+
+    public AsyncOperation? RequestUnload(Scene? scene)
+    {
+        if (scene is null || !scene.IsLoaded || !_loaded.Contains(scene))
+        {
+            Log.Warning($"Scene '{scene?.Name}' cannot be unloaded: it is not loaded.");
+            return null;
+        }
+
+        var operation = new AsyncOperation();
+        _requests.Add(new SceneRequest(operation, Time.FrameCount) { Unload = scene });
+        return operation;
+    }
+
+    public bool SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded || !_loaded.Contains(scene))
+        {
+            Log.Warning($"Scene '{scene.Name}' cannot be made active: it is not loaded.");
+            return false;
+        }
+
+        ChangeActive(scene);
+        return true;
+    }
+
+    public void DontDestroyOnLoad(GameObject gameObject)
+    {
+        var root = gameObject.Transform.Root.GameObject;
+        if (root._scene is null)
+        {
+            Log.Warning($"{root.Name} is a template and cannot be kept across scene loads.", root);
+            return;
+        }
+
+        var survivors = _survivors ??= CreateSurvivorsScene();
+        if (ReferenceEquals(root._scene, survivors))
+        {
+            return;
+        }
+
+        root._scene.RemoveRoot(root);
+        root.SetSceneRecursive(survivors);
+        survivors.AddRoot(root);
+    }
+
+    /// <summary>Carries out the requests that are due; requests made meanwhile wait for a later frame.</summary>
+    public void ProcessRequests()
+    {
+        var count = _requests.Count;
+        var index = 0;
+        while (index < count)
+        {
+            var request = _requests[index];
+            if (request.DueAfterFrame >= Time.FrameCount)
+            {
+                index++;
+                continue;
+            }
+
+            _requests.RemoveAt(index);
+            count--;
+            Carry(request);
+        }
+    }
+
+    public void UnloadEverything()
+    {
+        for (var i = _loaded.Count - 1; i >= 0; i--)
+        {
+            DestroyScene(_loaded[i]);
+        }
+
+        if (_survivors is not null)
+        {
+            DestroyScene(_survivors);
+        }
+    }
+
+    private void Carry(SceneRequest request)
+    {
+        if (request.Unload is not null)
+        {
+            if (request.Unload.IsLoaded)
+            {
+                UnloadNow(request.Unload);
+            }
+        }
+        else if (request.Load is not null)
+        {
+            Build(request.Load, request.LoadBuildIndex, request.Mode);
+        }
+
+        request.Operation.Complete();
+    }
+
+    private void Build(SceneDescription description, int buildIndex, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            for (var i = _loaded.Count - 1; i >= 0; i--)
+            {
+                UnloadNow(_loaded[i]);
+            }
+        }
+
+        var scene = new Scene(description.Name, description.Path, buildIndex);
+        _loaded.Add(scene);
+        var previousBuilding = _building;
+        _building = scene;
+        try
+        {
+            description.Build(scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Scene '{description.Name}' failed to build: {exception.Message}");
+            Log.Exception(exception);
+        }
+        finally
+        {
+            _building = previousBuilding;
+        }
+
+        scene.IsLoaded = true;
+        if (mode == LoadSceneMode.Single || _active is null)
+        {
+            ChangeActive(scene);
+        }
+
+        Activate(scene);
+        Raise(SceneLoaded, scene, mode);
+    }
+
+    private static void Activate(Scene scene)
+    {
+        scene.IsActivated = true;
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots)
+        {
+            Lifecycle.RefreshActive(root);
+        }
+    }
+
+    private void UnloadNow(Scene scene)
+    {
+        DestroyScene(scene);
+        _loaded.Remove(scene);
+        if (ReferenceEquals(_active, scene))
+        {
+            _active = null;
+            if (_loaded.Count > 0)
+            {
+                ChangeActive(_loaded[0]);
+            }
+        }
+
+        try
+        {
+            SceneUnloaded?.Invoke(scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private static void DestroyScene(Scene scene)
+    {
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots)
+        {
+            Lifecycle.DestroyObjectNow(root);
+        }
+
+        scene.IsLoaded = false;
+    }
+
+    private void ChangeActive(Scene scene)
+    {
+        var previous = _active;
+        if (ReferenceEquals(previous, scene))
+        {
+            return;
+        }
+
+        _active = scene;
+        try
+        {
+            ActiveSceneChanged?.Invoke(previous, scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private static void Raise(Action<Scene, LoadSceneMode>? handlers, Scene scene, LoadSceneMode mode)
+    {
+        try
+        {
+            handlers?.Invoke(scene, mode);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private Scene CreateUntitledScene()
+    {
+        var scene = new Scene("Untitled", "", -1) { IsLoaded = true, IsActivated = true };
+        _loaded.Add(scene);
+        _active = scene;
+        return scene;
+    }
+
+    private static Scene CreateSurvivorsScene() =>
+        new("DontDestroyOnLoad", "", -1) { IsLoaded = true, IsActivated = true };
+}

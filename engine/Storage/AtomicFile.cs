@@ -1,0 +1,101 @@
+namespace Shoal;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written file in place: the content goes to a temporary
+/// file beside the target, is flushed to the disk, and then renamed over the target.
+/// </summary>
+internal static class AtomicFile
+{
+    public static string TempPathFor(string path) => path + ".tmp";
+
+    /// <summary>
+    /// Removes what a writer that died before its rename left behind. The target itself is then
+    /// the last complete write, so nothing in the leftover is needed.
+    /// </summary>
+    public static void DeleteStaleTemp(string path)
+    {
+        var temp = TempPathFor(path);
+        try
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Harmless: the next write replaces it.
+        }
+    }
+
+    /// <param name="ownerOnly">On Unix, create the file readable and writable by its owner only.</param>
+    /// <param name="afterTempWritten">Fault-injection seam for tests: runs between the temp write and the rename.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, Action? afterTempWritten = null)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var temp = TempPathFor(path);
+        try
+        {
+            // A fresh file, so that the create mode below applies and no stale bytes survive.
+            File.Delete(temp);
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                Share = FileShare.None,
+            };
+            if (ownerOnly && !OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+
+            using (var stream = new FileStream(temp, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            afterTempWritten?.Invoke();
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Renames a file that could not be used to <c>&lt;path&gt;.&lt;label&gt;-&lt;UTC time&gt;</c> so that a
+    /// person can still recover it; returns the new path.
+    /// </summary>
+    public static string MoveAside(string path, string label)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.{label}-{stamp}";
+        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{path}.{label}-{stamp}-{n}";
+        }
+
+        File.Move(path, aside);
+        return aside;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The failure that brought us here is the one worth reporting.
+        }
+    }
+}

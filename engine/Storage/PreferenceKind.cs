@@ -1,0 +1,9 @@
+namespace Shoal;
+
+/// <summary>The type a preference value was stored as.</summary>
+internal enum PreferenceKind : byte
+{
+    Int,
+    Float,
+    String,
+}

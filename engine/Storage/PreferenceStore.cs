@@ -1,0 +1,207 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Shoal;
+
+/// <summary>
+/// The game's persistent key-value store of ints, floats and texts, kept in one JSON file (format in
+/// <see cref="PreferenceFile"/>). Changes stay in memory until <see cref="Flush"/>, which the engine
+/// calls at the end of every frame and at quit; a flush replaces the file atomically, so a crash
+/// leaves the last complete one. Main thread only.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly ArrayBufferWriter<byte> _buffer = new();
+    private string? _unreadableReason;
+    private bool _keptReadableEntries;
+    private bool _saveFailing;
+
+    /// <summary>Opens the store kept at <paramref name="filePath"/>, reading the file when there is one.</summary>
+    public PreferenceStore(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
+        FilePath = Path.GetFullPath(filePath);
+        AtomicFile.DeleteStaleTemp(FilePath);
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>True while some change has not reached the disk.</summary>
+    public bool IsDirty { get; private set; }
+
+    /// <summary>Fault-injection seam for tests: runs between the temp-file write and the rename.</summary>
+    internal Action? AfterTempWritten { get; set; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, PreferenceKind.Float, out var value) ? value.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PreferenceKind.String, out var value) ? value.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (!PreferenceFile.IsWellFormed(value))
+        {
+            throw new ArgumentException($"The text for preference \"{key}\" has a broken surrogate pair and cannot be saved unchanged.", nameof(value));
+        }
+
+        Set(key, PreferenceValue.Of(value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count > 0)
+        {
+            _values.Clear();
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Writes the store when it has changes; does nothing otherwise. A failed write is logged once
+    /// and the changes stay dirty, so every later flush tries again.
+    /// </summary>
+    public void Flush()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+
+        try
+        {
+            if (_unreadableReason is not null)
+            {
+                MoveUnreadableAside();
+            }
+
+            _buffer.ResetWrittenCount();
+            PreferenceFile.Write(_values, _buffer);
+            AtomicFile.Write(FilePath, _buffer.WrittenSpan, afterTempWritten: AfterTempWritten);
+            IsDirty = false;
+            if (_saveFailing)
+            {
+                _saveFailing = false;
+                Log.Info($"Preferences saved to {FilePath} again.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                Log.Error($"Could not save preferences to {FilePath}: {e.Message} They are kept in memory and saved as soon as writing works again; check the free space and the permissions of that folder.");
+            }
+        }
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out value) && value.Kind == kind;
+    }
+
+    private void Set(string key, in PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!PreferenceFile.IsWellFormed(key))
+        {
+            throw new ArgumentException("A preference key has a broken surrogate pair and cannot be saved unchanged.", nameof(key));
+        }
+
+        if (_values.TryGetValue(key, out var current) && current.SameAs(value))
+        {
+            return;
+        }
+
+        _values[key] = value;
+        IsDirty = true;
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(FilePath))
+            {
+                return;
+            }
+
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepUnreadableAside(e.Message);
+            return;
+        }
+
+        var badKeys = new List<string>();
+        try
+        {
+            PreferenceFile.Read(bytes, _values, badKeys);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            _values.Clear();
+            KeepUnreadableAside(e.Message);
+            return;
+        }
+
+        if (badKeys.Count > 0)
+        {
+            // The good entries are written back without the bad ones; the file as it was is kept aside.
+            _keptReadableEntries = true;
+            IsDirty = true;
+            KeepUnreadableAside($"unreadable entries: {string.Join(", ", badKeys)}");
+        }
+    }
+
+    private void KeepUnreadableAside(string reason)
+    {
+        _unreadableReason = reason;
+        try
+        {
+            MoveUnreadableAside();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file {FilePath} could not be read ({reason}) nor moved aside ({e.Message}). It is left as it is and nothing is saved over it until it can be moved.");
+        }
+    }
+
+    private void MoveUnreadableAside()
+    {
+        var aside = AtomicFile.MoveAside(FilePath, "corrupt");
+        var outcome = _keptReadableEntries
+            ? "the readable entries are kept"
+            : "the game goes on with fresh preferences";
+        Log.Warning($"Preferences file {FilePath} could not be read ({_unreadableReason}). It was kept as {aside} and {outcome}.");
+        _unreadableReason = null;
+    }
+}

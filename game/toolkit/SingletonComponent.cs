@@ -1,0 +1,51 @@
+using Shoal;
+
+namespace Framework;
+
+/// <summary>
+/// Base of a component that is the one instance of its type: it registers on creation, and when
+/// none is registered the loaded scenes are searched for one.
+/// </summary>
+public abstract class SingletonComponent<T> : Component
+    where T : Component
+{
+    private static T? instance;
+
+    public static T? Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                instance = FindObjectOfType<T>();
+            }
+
+            if (instance == null)
+            {
+                Log.Warning(string.Format("[SingletonComponent] Returning null instance for component of type {0}.", typeof(T)));
+                return null;
+            }
+
+            return instance;
+        }
+    }
+
+    /// <summary>True when a live instance is registered; no search and no log.</summary>
+    public static bool Exists() => instance != null;
+
+    /// <summary>Registers the component of type T on this object unless another instance holds the slot.</summary>
+    public bool SetInstance()
+    {
+        var own = GetComponent<T>();
+        if (instance != null && !ReferenceEquals(instance, own))
+        {
+            Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T));
+            return false;
+        }
+
+        instance = own;
+        return true;
+    }
+
+    protected override void Awake() => SetInstance();
+}
