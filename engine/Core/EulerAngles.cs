@@ -29,11 +29,12 @@ public static class EulerAngles
         var forward = Vector3.Transform(Vector3.UnitZ, q);
 
         // With R = Ry·Rx·Rz the column of z is (sy·cx, −sx, cy·cx) and the row of y is (cx·sz, cx·cz, −sx).
-        var sinX = Math.Clamp(-forward.Y, -1f, 1f);
-        float x = MathF.Asin(sinX);
+        // Pitch comes from atan2 rather than asin, which loses precision near a quarter turn.
+        var cosX = MathF.Sqrt((forward.X * forward.X) + (forward.Z * forward.Z));
+        var x = MathF.Atan2(-forward.Y, cosX);
         float y;
         float z;
-        if (MathF.Abs(sinX) < 0.9999f)
+        if (cosX > 1e-4f)
         {
             y = MathF.Atan2(forward.X, forward.Z);
             z = MathF.Atan2(right.Y, up.Y);

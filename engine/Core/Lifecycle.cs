@@ -25,39 +25,82 @@ internal static class Lifecycle
         }
     }
 
-    /// <summary>Brings an object and its children in line with their active flags and their parents'.</summary>
+    /// <summary>
+    /// Brings an object and its children in line with their active flags and their parents'. The
+    /// flags of the whole hierarchy change first and the calls follow, so that a component waking up
+    /// already sees its children (and the rest of its copy or scene) as active.
+    /// </summary>
     internal static void RefreshActive(GameObject gameObject)
     {
-        if (gameObject._destroyed)
+        if (!gameObject._destroyed && UpdateActiveFlags(gameObject))
+        {
+            ApplyActive(gameObject);
+        }
+    }
+
+    /// <summary>Wakes several hierarchies together: every flag first, then the calls.</summary>
+    internal static void RefreshActive(IReadOnlyList<GameObject> roots)
+    {
+        var changed = false;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            changed |= !roots[i]._destroyed && UpdateActiveFlags(roots[i]);
+        }
+
+        if (!changed)
         {
             return;
         }
 
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (!roots[i]._destroyed)
+            {
+                ApplyActive(roots[i]);
+            }
+        }
+    }
+
+    /// <summary>Sets the flags of an object and its descendants; false when nothing changed.</summary>
+    private static bool UpdateActiveFlags(GameObject gameObject)
+    {
         var active = ComputeActive(gameObject);
         if (active == gameObject._activeInHierarchy)
         {
-            return;
+            return false;
         }
 
         gameObject._activeInHierarchy = active;
-        var components = gameObject._components;
-        if (active)
+        var children = gameObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            for (var i = 0; i < components.Count; i++)
+            UpdateActiveFlags(children[i].GameObject);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the calls that bring components in line with their object's flag. It goes by state, not
+    /// by what changed, so that a call that switches objects on or off on the way leaves everything
+    /// consistent.
+    /// </summary>
+    private static void ApplyActive(GameObject gameObject)
+    {
+        var components = gameObject._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (gameObject._activeInHierarchy)
             {
-                var component = components[i];
                 Awaken(component);
                 if (component.IsActiveAndEnabled && !component._enableCalled)
                 {
                     CallOnEnable(component);
                 }
             }
-        }
-        else
-        {
-            for (var i = 0; i < components.Count; i++)
+            else
             {
-                var component = components[i];
                 if (component._enableCalled)
                 {
                     CallOnDisable(component);
@@ -70,7 +113,7 @@ internal static class Lifecycle
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            RefreshActive(children[i].GameObject);
+            ApplyActive(children[i].GameObject);
         }
     }
 

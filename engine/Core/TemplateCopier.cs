@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using System.Reflection;
 
@@ -6,9 +5,10 @@ namespace Shoal;
 
 /// <summary>
 /// Copies an object with its components and children. Fields of the copied components that point
-/// at objects or components inside the original hierarchy are pointed at their copies; lists and
-/// arrays are copied so that no two objects share one; event subscribers are not copied; any other
-/// reference is shared with the original. The copy wakes once it is complete.
+/// at objects or components inside the original hierarchy are pointed at their copies; arrays,
+/// lists, dictionaries, sets, queues and stacks are copied so that no two objects share one; event
+/// subscribers are not copied; any other reference is shared with the original. The copy wakes
+/// once it is complete.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -82,6 +82,8 @@ internal static class TemplateCopier
 
     private static void Remap(Component component, Dictionary<EngineObject, EngineObject> map)
     {
+        object? MapItem(object? item) => item is EngineObject target && map.TryGetValue(target, out var mapped) ? mapped : item;
+
         foreach (var field in FieldsOf(component.GetType()))
         {
             var value = field.GetValue(component);
@@ -111,14 +113,12 @@ internal static class TemplateCopier
 
                     field.SetValue(component, arrayCopy);
                     break;
-                case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                    var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
-                    foreach (var item in list)
+                default:
+                    if (CollectionCopy.TryCopy(value, MapItem, out var collectionCopy))
                     {
-                        listCopy.Add(item is EngineObject element && map.TryGetValue(element, out var mappedItem) ? mappedItem : item);
+                        field.SetValue(component, collectionCopy);
                     }
 
-                    field.SetValue(component, listCopy);
                     break;
             }
         }

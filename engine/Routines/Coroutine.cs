@@ -32,6 +32,9 @@ public sealed class Coroutine
 
     internal Coroutine? Child { get; set; }
 
+    /// <summary>The child is a nested routine this one started, not a handle it waits for.</summary>
+    internal bool OwnsChild { get; set; }
+
     /// <summary>The routine that waits for this one to end, resumed in the same frame it does.</summary>
     internal Coroutine? Waiter { get; set; }
 

@@ -97,7 +97,7 @@ internal sealed class RoutineRunner
 
     private static bool IsEnded(Coroutine coroutine) => !coroutine.IsRunning;
 
-    private static bool IsDue(Coroutine coroutine)
+    private bool IsDue(Coroutine coroutine)
     {
         switch (coroutine.Wait)
         {
@@ -116,8 +116,10 @@ internal sealed class RoutineRunner
                 }
                 catch (Exception exception)
                 {
+                    // The condition is the routine's own code: failing, it ends the routine like a failing step.
                     Log.Exception(exception, coroutine.Host.Owner);
-                    return true;
+                    End(coroutine);
+                    return false;
                 }
 
                 return coroutine.Wait == RoutineWait.Until ? holds : !holds;
@@ -164,6 +166,7 @@ internal sealed class RoutineRunner
         coroutine.Condition = null;
         coroutine.Operation = null;
         coroutine.Child = null;
+        coroutine.OwnsChild = false;
         switch (instruction)
         {
             case WaitForSeconds seconds:
@@ -191,6 +194,7 @@ internal sealed class RoutineRunner
                 break;
             case IEnumerator nested:
                 WaitForChild(coroutine, Start(coroutine.Host, nested));
+                coroutine.OwnsChild = coroutine.Child is not null;
                 break;
             default:
                 coroutine.Wait = RoutineWait.NextFrame;
@@ -216,6 +220,15 @@ internal sealed class RoutineRunner
         coroutine.IsRunning = false;
         coroutine.Host._routineCount--;
         _hasEnded = true;
+
+        // A nested routine is part of the routine that runs it, so it ends with it.
+        if (coroutine.OwnsChild && coroutine.Child is { IsRunning: true } child)
+        {
+            child.Waiter = null;
+            End(child);
+        }
+
+        coroutine.OwnsChild = false;
 
         var waiter = coroutine.Waiter;
         coroutine.Waiter = null;

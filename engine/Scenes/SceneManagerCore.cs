@@ -9,6 +9,7 @@ internal sealed class SceneManagerCore
     private readonly List<SceneDescription> _buildList;
     private readonly List<Scene> _loaded = new();
     private readonly List<SceneRequest> _requests = new();
+    private readonly List<GameObject> _keptWhileBuilding = new();
     private Scene? _active;
     private Scene? _building;
     private Scene? _survivors;
@@ -145,9 +146,15 @@ internal sealed class SceneManagerCore
             return;
         }
 
+        var wasBuilding = !root._scene.IsActivated;
         root._scene.RemoveRoot(root);
         root.SetSceneRecursive(survivors);
         survivors.AddRoot(root);
+        if (wasBuilding)
+        {
+            // Kept from inside a scene's build: it still wakes with the rest of that scene.
+            _keptWhileBuilding.Add(root);
+        }
     }
 
     /// <summary>Carries out the requests that are due; requests made meanwhile wait for a later frame.</summary>
@@ -238,14 +245,13 @@ internal sealed class SceneManagerCore
         Raise(SceneLoaded, scene, mode);
     }
 
-    private static void Activate(Scene scene)
+    private void Activate(Scene scene)
     {
         scene.IsActivated = true;
-        var roots = scene.Roots.ToArray();
-        foreach (var root in roots)
-        {
-            Lifecycle.RefreshActive(root);
-        }
+        var roots = new List<GameObject>(scene.Roots);
+        roots.AddRange(_keptWhileBuilding);
+        _keptWhileBuilding.Clear();
+        Lifecycle.RefreshActive(roots);
     }
 
     private void UnloadNow(Scene scene)

@@ -1,9 +1,145 @@
 namespace Shoal;
 
-/// <summary>Advances every running tween once per frame, after the routines.</summary>
+/// <summary>
+/// Advances every running tween once per frame, after the routines. A tween created before this
+/// step of a frame (in per-frame calls, routines, scene building, or between frames) reads its start
+/// values and advances by the whole frame time in this same step, so a one-second tween started in
+/// a frame's update ends in the frame one second of game time later. A tween created during this
+/// step (by a tween's callback) joins at the end of it and first advances in the next frame.
+/// </summary>
 internal sealed class TweenRunner
 {
+    private readonly List<Tween> _tweens = new();
+    private readonly List<Tween> _added = new();
+    private bool _advancing;
+
+    /// <summary>Tweens that run on their own and have not ended (sequences count once).</summary>
+    public int Count
+    {
+        get
+        {
+            var count = 0;
+            CountRunning(_tweens, ref count);
+            CountRunning(_added, ref count);
+            return count;
+        }
+    }
+
+    public T Add<T>(T tween)
+        where T : Tween
+    {
+        (_advancing ? _added : _tweens).Add(tween);
+        return tween;
+    }
+
     public void Advance(float deltaSeconds)
     {
+        // Unscaled tweens still skip a stall rather than jump to its end.
+        var unscaledSeconds = Math.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime);
+        _advancing = true;
+        try
+        {
+            for (var i = 0; i < _tweens.Count; i++)
+            {
+                var tween = _tweens[i];
+                if (!tween.IsActive || tween.Parent is not null)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    tween.Step(tween.UsesUnscaledTime ? unscaledSeconds : deltaSeconds);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, tween.Target);
+                    tween.End(TweenPhase.Killed);
+                }
+            }
+        }
+        finally
+        {
+            _advancing = false;
+            Commit();
+        }
+    }
+
+    public int Kill(object target, bool complete)
+    {
+        // By index, and up to the counts at the call: a completion callback may start tweens.
+        var killed = KillIn(_tweens, target, complete);
+        return killed + KillIn(_added, target, complete);
+    }
+
+    public bool IsTweening(object target) => AnyAnimating(_tweens, target) || AnyAnimating(_added, target);
+
+    private static int KillIn(List<Tween> tweens, object target, bool complete)
+    {
+        var killed = 0;
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive && tween.Parent is null && tween.Animates(target))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    private static bool AnyAnimating(List<Tween> tweens, object target)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive && tween.Parent is null && tween.Animates(target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void CountRunning(List<Tween> tweens, ref int count)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i].IsActive && tweens[i].Parent is null)
+            {
+                count++;
+            }
+        }
+    }
+
+    private static bool Keeps(Tween tween) => tween.IsActive && tween.Parent is null;
+
+    /// <summary>Drops ended tweens and those taken into sequences, keeping order, then lets in the ones added meanwhile.</summary>
+    private void Commit()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (Keeps(tween))
+            {
+                _tweens[kept++] = tween;
+            }
+        }
+
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
+        for (var i = 0; i < _added.Count; i++)
+        {
+            if (Keeps(_added[i]))
+            {
+                _tweens.Add(_added[i]);
+            }
+        }
+
+        _added.Clear();
     }
 }

@@ -1,0 +1,11 @@
+using Shoal;
+
+namespace ReefRush.Desktop;
+
+/// <summary>The scenes the host gives the engine; build index 0 is the main scene.</summary>
+internal static class BuildList
+{
+    // The game's scenes are registered here, main scene first. While the list is empty the engine
+    // runs an empty scene and the window shows only the backdrop.
+    public static IReadOnlyList<SceneDescription> Create() => Array.Empty<SceneDescription>();
+}

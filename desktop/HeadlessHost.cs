@@ -1,0 +1,32 @@
+using Shoal;
+
+namespace ReefRush.Desktop;
+
+/// <summary>Runs the game without a window: a virtual 1080 × 1920 screen and fixed 1/60 s frames.</summary>
+internal static class HeadlessHost
+{
+    public const int ScreenWidth = 1080;
+    public const int ScreenHeight = 1920;
+    public const float ScreenDpi = 320f;
+
+    public static HostResult Run(HostOptions options, StopRequest stop)
+    {
+        var timer = new FrameTimer();
+        var limits = new RunLimits(options, stop);
+        using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true))
+        {
+            engine.Start();
+            var driver = new HeadlessDriver(engine);
+            while (!limits.AreReached(driver.FramesRun))
+            {
+                timer.Begin();
+                driver.Step();
+                timer.End();
+            }
+
+            engine.Quit();
+        }
+
+        return new HostResult(RunSummary.FromTimer(timer));
+    }
+}

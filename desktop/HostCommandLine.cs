@@ -1,0 +1,127 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace ReefRush.Desktop;
+
+/// <summary>Reads the host's command line into <see cref="HostOptions"/>; bad input gets the errors and the usage.</summary>
+internal static class HostCommandLine
+{
+    public const int UsageExitCode = 2;
+
+    /// <summary>
+    /// The options to run with, or null when the run should end at once with <paramref name="exitCode"/>:
+    /// 0 after --help or --version, <see cref="UsageExitCode"/> after bad input.
+    /// </summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var headless = new Option<bool>("--headless") { Description = "Run without a window: a virtual 1080 x 1920 screen, fixed 1/60 s frames." };
+        var frames = WholeNumber("--frames", "N", "Stop after N frames.", allowNegative: false);
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Save the last frame as a PNG file (windowed runs)." };
+        var seed = WholeNumber("--seed", "N", "Fix every random draw.", allowNegative: true);
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Keep saves, settings and the log in DIR." };
+        var bench = new Option<bool>("--bench") { Description = "Uncapped frames, each one timed." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "A built-in player plays the game." };
+        var levels = WholeNumber("--levels", "N", "Stop after N level ends.", allowNegative: false);
+        var ads = new Option<string>("--ads") { HelpName = "test|off|fail", Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
+        ads.AcceptOnlyFromAmong("test", "off", "fail");
+        var demo = new Option<bool>("--demo") { Description = "Demo mode." };
+
+        screenshot.Validators.Add(NotBlank);
+        screenshot.Validators.Add(result =>
+        {
+            var value = result.GetValueOrDefault<string?>();
+            if (!string.IsNullOrWhiteSpace(value) && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                result.AddError($"--screenshot saves a PNG file: give a name ending in .png, not '{value}'.");
+            }
+        });
+        dataDir.Validators.Add(NotBlank);
+
+        var root = new RootCommand("Reef Rush: eat smaller fish, grow, beat the shark, merge better fish.")
+        {
+            headless, frames, screenshot, seed, dataDir, bench, autoplay, levels, ads, demo,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
+            {
+                result.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            }
+        });
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var parseError in parsed.Errors)
+            {
+                error.WriteLine(parseError.Message);
+            }
+
+            error.WriteLine();
+            WriteUsage(root, error);
+            exitCode = UsageExitCode;
+            return null;
+        }
+
+        if (parsed.Action is not null)
+        {
+            // --help or --version: answer and stop.
+            exitCode = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        exitCode = 0;
+        return new HostOptions
+        {
+            Headless = parsed.GetValue(headless),
+            Frames = parsed.GetValue(frames),
+            Screenshot = parsed.GetValue(screenshot),
+            Seed = parsed.GetValue(seed),
+            DataDir = parsed.GetValue(dataDir),
+            Bench = parsed.GetValue(bench),
+            Autoplay = parsed.GetValue(autoplay),
+            Levels = parsed.GetValue(levels),
+            Ads = ToAdsMode(parsed.GetValue(ads)),
+            Demo = parsed.GetValue(demo),
+        };
+    }
+
+    private static Option<int?> WholeNumber(string name, string helpName, string description, bool allowNegative) => new(name)
+    {
+        HelpName = helpName,
+        Description = description,
+        CustomParser = result =>
+        {
+            var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            var style = allowNegative ? NumberStyles.AllowLeadingSign : NumberStyles.None;
+            if (int.TryParse(token, style, CultureInfo.InvariantCulture, out var value) && (allowNegative || value > 0))
+            {
+                return value;
+            }
+
+            result.AddError(allowNegative
+                ? $"{name} needs a whole number, not '{token}'."
+                : $"{name} needs a whole number above 0, not '{token}'.");
+            return null;
+        },
+    };
+
+    private static void WriteUsage(RootCommand root, TextWriter writer) =>
+        root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    private static void NotBlank(OptionResult result)
+    {
+        if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+        {
+            result.AddError($"{result.Option.Name} needs a value, not an empty one.");
+        }
+    }
+
+    private static AdsMode ToAdsMode(string? value) => value switch
+    {
+        "off" => AdsMode.Off,
+        "fail" => AdsMode.Fail,
+        _ => AdsMode.Test,
+    };
+}

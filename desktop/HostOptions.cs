@@ -1,0 +1,31 @@
+namespace ReefRush.Desktop;
+
+/// <summary>What the command line asked the host for.</summary>
+public sealed record HostOptions
+{
+    /// <summary>No window: a virtual 1080 × 1920 screen and fixed 1/60 s frames.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; null runs until the game or the player ends it.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save the last frame as PNG (windowed runs only).</summary>
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>The data folder from the command line; null falls back to the environment or the user's folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Frames uncapped (no frame-rate target, no vsync), each one timed.</summary>
+    public bool Bench { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>Stop after this many level ends.</summary>
+    public int? Levels { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Test;
+
+    public bool Demo { get; init; }
+}

@@ -1,0 +1,41 @@
+namespace ReefRush.Desktop;
+
+/// <summary>The desktop host's entry: reads the command line, runs the game in a window or headless, prints the summary.</summary>
+internal static class Program
+{
+    public const int FailureExitCode = 1;
+
+    public static int Main(string[] args)
+    {
+        var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+        {
+            return exitCode;
+        }
+
+        HostResult result;
+        using (var stop = new StopRequest())
+        {
+            try
+            {
+                result = options.Headless ? HeadlessHost.Run(options, stop) : WindowHost.Run(options, stop);
+            }
+            catch (HostStartException exception)
+            {
+                Console.Error.WriteLine($"Reef Rush cannot start: {exception.Message}");
+                return FailureExitCode;
+            }
+        }
+
+        // The engine and the window are gone by now, so nothing logs after this line.
+        Console.Out.WriteLine(result.Summary.ToJson());
+        Console.Out.Flush();
+        if (result.Failure is not null)
+        {
+            Console.Error.WriteLine(result.Failure);
+            return FailureExitCode;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,200 @@
+using Raylib_cs;
+using Shoal;
+
+namespace ReefRush.Desktop;
+
+/// <summary>
+/// Runs the game in a Raylib window, in four sections: initialise (window, then engine), update
+/// (host keys, input, one engine frame), draw, and unload (engine, then window). GPU resources are
+/// made after the window opens and unloaded before it closes.
+/// </summary>
+internal sealed class WindowHost
+{
+    public const int StartWidth = 540;
+    public const int StartHeight = 960;
+    private const string Title = "Reef Rush";
+
+    // Small enough for any screen, large enough for the portrait layout to stay usable.
+    private const int MinimumWidth = 270;
+    private const int MinimumHeight = 480;
+
+    private readonly HostOptions _options;
+    private readonly RunLimits _limits;
+    private readonly FrameTimer _timer = new();
+    private int _framesRun;
+    private int _appliedFrameRate = -1;
+    private bool _wasMinimised;
+    private bool _screenshotKeyPressed;
+    private bool _requestedScreenshotSaved;
+    private string? _failure;
+
+    private WindowHost(HostOptions options, StopRequest stop)
+    {
+        _options = options;
+        _limits = new RunLimits(options, stop);
+    }
+
+    /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
+    public static HostResult Run(HostOptions options, StopRequest stop) => new WindowHost(options, stop).Run();
+
+    private HostResult Run()
+    {
+        OpenWindow();
+        try
+        {
+            using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
+            engine.Start();
+            while (!_limits.AreReached(_framesRun) && !Raylib.WindowShouldClose())
+            {
+                RunFrame(engine);
+            }
+
+            if (_options.Screenshot is not null && !_requestedScreenshotSaved)
+            {
+                // The run ended before its last planned frame: draw the final state once more to save it.
+                Raylib.BeginDrawing();
+                Draw();
+                Rlgl.DrawRenderBatchActive();
+                SaveRequestedScreenshot(_options.Screenshot);
+                Raylib.EndDrawing();
+            }
+
+            engine.Quit();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        return new HostResult(RunSummary.FromTimer(_timer), _failure);
+    }
+
+    private void OpenWindow()
+    {
+        RaylibLog.Install();
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!_options.Bench)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        if (NoWindow.DisplayIsMissing())
+        {
+            throw new HostStartException(NoWindow.Explain(null));
+        }
+
+        WindowOpeningWatch.Active = true;
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        WindowOpeningWatch.Active = false;
+        if (!Raylib.IsWindowReady())
+        {
+            throw new HostStartException(NoWindow.Explain(null));
+        }
+
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+
+        // Esc is the game's back request, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    private void RunFrame(Engine engine)
+    {
+        var minimised = Raylib.IsWindowMinimized();
+
+        // Game time stands still while minimised, and in the frame after, whose time is the whole pause.
+        var frameTime = minimised || _wasMinimised ? 0f : Raylib.GetFrameTime();
+        _wasMinimised = minimised;
+        ApplyFrameRate();
+
+        _timer.Begin();
+        HandleHostKeys();
+        if (!minimised)
+        {
+            UpdateScreenSize();
+        }
+
+        RaylibInput.Feed(engine.Input, Screen.Height);
+        engine.Frame(frameTime);
+
+        Raylib.BeginDrawing();
+        Draw();
+
+        // Submitting the batch here counts it as frame work; EndDrawing then only presents and waits.
+        Rlgl.DrawRenderBatchActive();
+        _timer.End();
+        _framesRun++;
+        SaveScreenshots();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws one frame: the backdrop, with the scene's cameras and the UI canvases on top of it.</summary>
+    private static void Draw() => Backdrop.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            // Borderless keeps the desktop's video mode; the portrait layout is fitted inside it.
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            _screenshotKeyPressed = true;
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = _options.Bench ? 0 : Application.TargetFrameRate;
+        if (target != _appliedFrameRate)
+        {
+            _appliedFrameRate = target;
+            Raylib.SetTargetFPS(target);
+        }
+    }
+
+    private static void UpdateScreenSize()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width != Screen.Width || height != Screen.Height)
+        {
+            Screen.Set(width, height, ScreenDpi());
+        }
+    }
+
+    private static float ScreenDpi() => 96f * Raylib.GetWindowScaleDPI().X;
+
+    private void SaveScreenshots()
+    {
+        if (_screenshotKeyPressed)
+        {
+            _screenshotKeyPressed = false;
+            var saved = ScreenshotFile.TrySave(ScreenshotFile.NewNameIn(Application.DataPath), out var path);
+            if (saved)
+            {
+                Log.Info($"Screenshot saved to {path}");
+            }
+            else
+            {
+                Log.Warning($"Could not save a screenshot to {path}.");
+            }
+        }
+
+        if (_options.Screenshot is not null && _limits.IsLastFrame(_framesRun))
+        {
+            SaveRequestedScreenshot(_options.Screenshot);
+        }
+    }
+
+    private void SaveRequestedScreenshot(string path)
+    {
+        _requestedScreenshotSaved = true;
+        if (!ScreenshotFile.TrySave(path, out var fullPath))
+        {
+            _failure = $"Could not save the screenshot to {fullPath}: check that its folder can be written.";
+        }
+    }
+}

@@ -1,0 +1,126 @@
+namespace Shoal;
+
+/// <summary>
+/// Trigger contacts by comparing this step's overlapping pairs with the last step's: a new pair is
+/// a contact start, a vanished pair whose colliders both still take part is a contact end. All sets
+/// and lists are kept and reused, so a step in steady state allocates nothing.
+/// </summary>
+internal sealed class TriggerContacts
+{
+    private readonly List<Component> _handlers = new();
+    private HashSet<long> _currentKeys = new();
+    private HashSet<long> _previousKeys = new();
+    private List<ContactPair> _currentPairs = new();
+    private List<ContactPair> _previousPairs = new();
+
+    public int CurrentPairCount => _currentPairs.Count;
+
+    public void BeginStep()
+    {
+        // Last step's current pairs become this step's previous ones.
+        (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
+        (_previousPairs, _currentPairs) = (_currentPairs, _previousPairs);
+        _currentKeys.Clear();
+        _currentPairs.Clear();
+    }
+
+    public void Add(Collider a, Collider b)
+    {
+        var pair = new ContactPair(a, a._id, b, b._id);
+        if (_currentKeys.Add(pair.Key))
+        {
+            _currentPairs.Add(pair);
+        }
+    }
+
+    /// <summary>Calls the enter handlers of new pairs, then the exit handlers of pairs that moved apart.</summary>
+    public void Dispatch(PhysicsWorld world)
+    {
+        for (var i = 0; i < _currentPairs.Count; i++)
+        {
+            var pair = _currentPairs[i];
+            if (!_previousKeys.Contains(pair.Key))
+            {
+                Notify(world, pair, enter: true);
+            }
+        }
+
+        for (var i = 0; i < _previousPairs.Count; i++)
+        {
+            var pair = _previousPairs[i];
+            if (!_currentKeys.Contains(pair.Key))
+            {
+                Notify(world, pair, enter: false);
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        _currentKeys.Clear();
+        _previousKeys.Clear();
+        _currentPairs.Clear();
+        _previousPairs.Clear();
+    }
+
+    private void Notify(PhysicsWorld world, in ContactPair pair, bool enter)
+    {
+        NotifyObject(world, pair, pair.A, pair.B, enter);
+        NotifyObject(world, pair, pair.B, pair.A, enter);
+    }
+
+    /// <summary>Tells every enabled handler on <paramref name="self"/>'s object, while the pair is still live.</summary>
+    private void NotifyObject(PhysicsWorld world, in ContactPair pair, Collider self, Collider other, bool enter)
+    {
+        if (!world.IsLive(pair))
+        {
+            return;
+        }
+
+        var owner = self.Owner!;
+
+        // Handlers may add or destroy components; walk a copy.
+        _handlers.Clear();
+        var components = owner._components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (enter ? component is ITriggerEnterHandler : component is ITriggerExitHandler)
+            {
+                _handlers.Add(component);
+            }
+        }
+
+        for (var i = 0; i < _handlers.Count; i++)
+        {
+            var handler = _handlers[i];
+            if (!world.IsLive(pair))
+            {
+                break;
+            }
+
+            if (!handler.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (enter)
+                {
+                    ((ITriggerEnterHandler)handler).OnTriggerEnter(other);
+                }
+                else
+                {
+                    ((ITriggerExitHandler)handler).OnTriggerExit(other);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, owner);
+            }
+        }
+
+        _handlers.Clear();
+    }
+}

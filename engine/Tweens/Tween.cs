@@ -1,0 +1,397 @@
+using System.Numerics;
+
+namespace Shoal;
+
+/// <summary>
+/// Handle of one tween: a value animated from what it is when the tween starts (after its delay) to
+/// an end value, or a <see cref="Shoal.Sequence"/> of tweens. Options are set with the fluent methods
+/// of <see cref="TweenOptions"/>. A handle stays valid after its tween ended (tweens are never reused),
+/// so killing a finished tween is harmless. A tween whose target has been destroyed stops silently.
+/// </summary>
+public abstract class Tween
+{
+    // Frame times add up in float; an end that falls "on" a frame must not slip to the next one.
+    internal const double TimeTolerance = 1e-5;
+
+    private TweenPhase _phase;
+    private double _position;
+    private double _elapsed;
+    private float _delay;
+    private int _loops = 1;
+    private int _pass;
+    private float _progress;
+    private bool _started;
+    private bool _paused;
+
+    private protected Tween(float durationSeconds)
+    {
+        if (!(durationSeconds >= 0f) || float.IsInfinity(durationSeconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(durationSeconds), durationSeconds, "A tween's duration must be a finite number of seconds, 0 or more.");
+        }
+
+        Duration = durationSeconds;
+    }
+
+    /// <summary>The object animated (a transform, a UI component, or any id object); null if none was given.</summary>
+    public object? Target { get; internal set; }
+
+    /// <summary>Seconds of one pass, without delay or loops.</summary>
+    public float Duration { get; private protected set; }
+
+    public float Delay => _delay;
+
+    /// <summary>Number of passes; -1 loops until killed.</summary>
+    public int Loops => _loops;
+
+    public LoopType LoopType { get; internal set; }
+
+    public Ease Ease { get; internal set; } = Ease.OutQuad;
+
+    /// <summary>True when the end value is an offset from the start value.</summary>
+    public bool IsRelative { get; private set; }
+
+    /// <summary>True when the tween runs by the host's clock, ignoring the time scale.</summary>
+    public bool UsesUnscaledTime { get; internal set; }
+
+    /// <summary>False once the tween has completed or was killed.</summary>
+    public bool IsActive => _phase == TweenPhase.Running;
+
+    /// <summary>Active and not paused (a tween waiting out its delay is playing).</summary>
+    public bool IsPlaying => IsActive && !_paused;
+
+    public bool IsComplete => _phase == TweenPhase.Completed;
+
+    /// <summary>True once the delay is over and the start values have been read.</summary>
+    public bool IsStarted => _started;
+
+    /// <summary>Passes finished so far.</summary>
+    public int CompletedLoops => _pass;
+
+    /// <summary>Seconds played since the delay ended, over all passes.</summary>
+    public float Elapsed => (float)_elapsed;
+
+    /// <summary>Plain progress through the current pass, 0 to 1 (running back down in a back-and-forth pass).</summary>
+    public float Progress => _progress;
+
+    /// <summary><see cref="Progress"/> through the tween's ease.</summary>
+    public float EasedProgress => Easing.Evaluate(Ease, _progress);
+
+    internal Sequence? Parent { get; set; }
+
+    /// <summary>True once the tween has been advanced at all (its delay may still be running).</summary>
+    internal bool HasRun => _started || _position > 0;
+
+    internal Action? CompleteCallback { get; set; }
+
+    internal Action? UpdateCallback { get; set; }
+
+    /// <summary>Seconds from the first advance to the end of the last pass, delay included.</summary>
+    internal double Span => _loops < 0 ? double.PositiveInfinity : _delay + ((double)Duration * _loops);
+
+    private static TweenRunner Runner => Engine.Current.Tweens;
+
+    /// <summary>Tweens any float from its value at start to <paramref name="endValue"/>.</summary>
+    public static Tween To(Func<float> getter, Action<float> setter, float endValue, float durationSeconds) =>
+        Runner.Add(new FloatTween(getter, setter, endValue, durationSeconds));
+
+    public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float durationSeconds) =>
+        Runner.Add(new Vector2Tween(getter, setter, endValue, durationSeconds));
+
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float durationSeconds) =>
+        Runner.Add(new Vector3Tween(getter, setter, endValue, durationSeconds));
+
+    /// <summary>Turns a rotation the short way (spherical interpolation); relative end values are applied in the rotation's own axes.</summary>
+    public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float durationSeconds) =>
+        Runner.Add(new QuaternionTween(getter, setter, endValue, durationSeconds));
+
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float durationSeconds) =>
+        Runner.Add(new ColorTween(getter, setter, endValue, durationSeconds));
+
+    /// <summary>A new, empty sequence; fill it before the next frame, since it locks when it starts.</summary>
+    public static Sequence Sequence() => Runner.Add(new Sequence());
+
+    /// <summary>
+    /// Kills every running tween of <paramref name="target"/> (a sequence counts when any tween in it
+    /// animates the target; a scene object's tweens include those of its components). With
+    /// <paramref name="complete"/> each jumps to its end and calls back first. Returns how many were killed.
+    /// </summary>
+    public static int Kill(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Runner.Kill(target, complete);
+    }
+
+    /// <summary>True when a running tween animates <paramref name="target"/>.</summary>
+    public static bool IsTweening(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return Runner.IsTweening(target);
+    }
+
+    /// <summary>
+    /// Stops the tween. Without <paramref name="complete"/> it stays where it is and calls nothing;
+    /// with it, it jumps to the end of its last pass (of the current pass when it loops forever) and
+    /// calls its completion callback. A tween inside a sequence is killed through its sequence.
+    /// </summary>
+    public void Kill(bool complete = false)
+    {
+        ThrowIfNested();
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (!complete || !TargetsAlive())
+        {
+            End(TweenPhase.Killed);
+            return;
+        }
+
+        RenderEnd();
+        if (!IsActive)
+        {
+            return;
+        }
+
+        InvokeUpdate();
+        if (IsActive)
+        {
+            End(TweenPhase.Completed);
+            InvokeComplete();
+        }
+    }
+
+    public void Pause()
+    {
+        ThrowIfNested();
+        _paused = true;
+    }
+
+    public void Play()
+    {
+        ThrowIfNested();
+        _paused = false;
+    }
+
+    internal void SetDelay(float delaySeconds)
+    {
+        ThrowIfLaidOut();
+        if (!(delaySeconds >= 0f) || float.IsInfinity(delaySeconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(delaySeconds), delaySeconds, "A tween's delay must be a finite number of seconds, 0 or more.");
+        }
+
+        _delay = delaySeconds;
+    }
+
+    internal void SetLoops(int loops, LoopType loopType)
+    {
+        ThrowIfLaidOut();
+        if (loops < -1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(loops), loops, "Loops must be -1 (endless) or a number of passes.");
+        }
+
+        // Zero passes reads as "no loops": the tween plays once.
+        _loops = loops == 0 ? 1 : loops;
+        LoopType = loopType;
+    }
+
+    internal void SetRelative(bool relative)
+    {
+        if (_started)
+        {
+            throw new InvalidOperationException("The tween has started; set it relative before its first frame.");
+        }
+
+        IsRelative = relative;
+    }
+
+    /// <summary>Advances a tween that runs on its own (not inside a sequence) by one frame.</summary>
+    internal void Step(float deltaSeconds)
+    {
+        if (!IsActive || _paused)
+        {
+            return;
+        }
+
+        if (!TargetsAlive())
+        {
+            End(TweenPhase.Killed);
+            return;
+        }
+
+        _position += deltaSeconds;
+        var finished = GoTo(_position);
+        if (!IsActive)
+        {
+            return;
+        }
+
+        InvokeUpdate();
+        if (finished && IsActive)
+        {
+            End(TweenPhase.Completed);
+            InvokeComplete();
+        }
+    }
+
+    /// <summary>
+    /// Shows the tween as it is <paramref name="position"/> seconds after its first advance (delay
+    /// included); true when that is at or past the end of its last pass.
+    /// </summary>
+    internal bool GoTo(double position)
+    {
+        var local = position - _delay;
+        if (local < 0)
+        {
+            Rewind();
+            return false;
+        }
+
+        EnsureStarted();
+        _elapsed = local;
+        if (_loops > 0 && local + TimeTolerance >= (double)Duration * _loops)
+        {
+            RenderPass(_loops - 1, EndProgress(_loops - 1));
+            _pass = _loops;
+            return true;
+        }
+
+        int pass;
+        float progress;
+        if (Duration <= 0f)
+        {
+            // An endless tween of no length plays one pass per frame.
+            pass = _pass;
+            progress = EndProgress(pass);
+            _pass++;
+        }
+        else
+        {
+            pass = (int)Math.Min(int.MaxValue - 1, Math.Floor((local + TimeTolerance) / Duration));
+            var inPass = Math.Max(0.0, local - ((double)pass * Duration));
+            progress = (float)Math.Min(1.0, inPass / Duration);
+            if (IsBackwardPass(pass))
+            {
+                progress = 1f - progress;
+            }
+
+            _pass = pass;
+        }
+
+        RenderPass(pass, progress);
+        return false;
+    }
+
+    /// <summary>Back to the start values (a sequence playing backwards or restarting); nothing if never started.</summary>
+    internal void Rewind()
+    {
+        _elapsed = 0;
+        if (_started)
+        {
+            _pass = 0;
+            RenderPass(0, 0f);
+        }
+    }
+
+    internal void RenderEnd()
+    {
+        EnsureStarted();
+        var last = _loops < 0 ? _pass : _loops - 1;
+        RenderPass(last, EndProgress(last));
+        _pass = last + 1;
+        _position = _delay + ((double)Duration * _pass);
+        _elapsed = (double)Duration * _pass;
+    }
+
+    internal bool IsBackwardPass(int pass) => LoopType == LoopType.Yoyo && (pass & 1) == 1;
+
+    internal virtual void End(TweenPhase phase) => _phase = phase;
+
+    /// <summary>False when the target (or, for a sequence, any target inside it) has been destroyed.</summary>
+    internal virtual bool TargetsAlive() => Target is not EngineObject engineObject || engineObject.IsAlive;
+
+    internal virtual bool Animates(object target) =>
+        ReferenceEquals(Target, target)
+        || (target is GameObject gameObject && Target is Component component && ReferenceEquals(component.Owner, gameObject));
+
+    internal void InvokeUpdate()
+    {
+        if (UpdateCallback is null)
+        {
+            return;
+        }
+
+        try
+        {
+            UpdateCallback();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Target);
+        }
+    }
+
+    internal void InvokeComplete()
+    {
+        if (CompleteCallback is null)
+        {
+            return;
+        }
+
+        try
+        {
+            CompleteCallback();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Target);
+        }
+    }
+
+    /// <summary>Reads the start values; called once, when the delay is over.</summary>
+    private protected abstract void OnStart();
+
+    /// <summary>Shows the value at a plain progress through a pass (already turned round for a backward pass).</summary>
+    private protected abstract void Render(int pass, float progress);
+
+    private void RenderPass(int pass, float progress)
+    {
+        _progress = progress;
+        Render(pass, progress);
+    }
+
+    private void EnsureStarted()
+    {
+        if (!_started)
+        {
+            _started = true;
+            OnStart();
+        }
+    }
+
+    private float EndProgress(int pass) => IsBackwardPass(pass) ? 0f : 1f;
+
+    private void ThrowIfNested()
+    {
+        if (Parent is not null)
+        {
+            throw new InvalidOperationException("This tween is part of a sequence; pause, play or kill the sequence instead.");
+        }
+    }
+
+    private void ThrowIfLaidOut()
+    {
+        if (Parent is not null)
+        {
+            throw new InvalidOperationException("This tween is already in a sequence; set its delay and loops before adding it.");
+        }
+
+        if (HasRun)
+        {
+            throw new InvalidOperationException("The tween has started; set its delay and loops before its first frame.");
+        }
+    }
+}

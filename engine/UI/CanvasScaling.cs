@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Shoal;
+
+/// <summary>
+/// How a screen canvas's reference area maps onto the screen: scaled to fit inside the screen
+/// (the smaller of the two ratios) and centred, so the whole reference area is always visible and
+/// a screen of another shape gets bars on two sides.
+/// </summary>
+internal readonly record struct CanvasScaling(float Scale, Vector2 Offset)
+{
+    public static CanvasScaling Default => For(Canvas.DefaultReferenceResolution);
+
+    public static CanvasScaling For(Vector2 referenceResolution)
+    {
+        var width = (float)Screen.Width;
+        var height = (float)Screen.Height;
+        var scale = MathF.Min(width / referenceResolution.X, height / referenceResolution.Y);
+        var offset = new Vector2((width - (referenceResolution.X * scale)) * 0.5f, (height - (referenceResolution.Y * scale)) * 0.5f);
+        return new CanvasScaling(scale, offset);
+    }
+
+    public Vector2 ToScreen(Vector2 canvasPoint) => Offset + (canvasPoint * Scale);
+
+    public Vector2 ToCanvas(Vector2 screenPoint) => (screenPoint - Offset) / Scale;
+
+    public Rect ToScreen(Rect canvasRect) =>
+        new(Offset.X + (canvasRect.X * Scale), Offset.Y + (canvasRect.Y * Scale), canvasRect.Width * Scale, canvasRect.Height * Scale);
+}

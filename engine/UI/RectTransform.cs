@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Shoal;
+
+/// <summary>
+/// The transform of a UI object: a rectangle placed inside its parent's rectangle by anchors, a
+/// pivot, an anchored position and a size delta. The canvas object is the root of a UI tree. The
+/// transform's local scale scales the rectangle about its pivot, a local rotation about z turns it,
+/// and the local position's x and y are added to the anchored position (handy for motion). World
+/// values of the base transform (Position, TransformPoint) ignore the rectangle layout.
+/// </summary>
+public sealed class RectTransform : Transform
+{
+    private Vector2 _anchorMin = new(0.5f);
+    private Vector2 _anchorMax = new(0.5f);
+    private Vector2 _pivot = new(0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100f);
+
+    /// <summary>Lower-left anchor, as a fraction of the parent's rectangle.</summary>
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => _anchorMin = value;
+    }
+
+    /// <summary>Upper-right anchor, as a fraction of the parent's rectangle.</summary>
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => _anchorMax = value;
+    }
+
+    /// <summary>The point the rectangle is placed, scaled and turned by, as a fraction of its own size.</summary>
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => _pivot = value;
+    }
+
+    /// <summary>Where the pivot sits relative to the anchors' reference point.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => _anchoredPosition = value;
+    }
+
+    /// <summary>How much larger than the span between the anchors the rectangle is.</summary>
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => _sizeDelta = value;
+    }
+
+    /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
+    public Vector2 OffsetMin
+    {
+        get => _anchoredPosition - (_sizeDelta * _pivot);
+        set
+        {
+            var change = value - OffsetMin;
+            _sizeDelta -= change;
+            _anchoredPosition += change * (Vector2.One - _pivot);
+        }
+    }
+
+    /// <summary>The upper-right corner relative to the upper-right anchor.</summary>
+    public Vector2 OffsetMax
+    {
+        get => _anchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
+        set
+        {
+            var change = value - OffsetMax;
+            _sizeDelta += change;
+            _anchoredPosition += change * _pivot;
+        }
+    }
+
+    /// <summary>The rectangle in its own local units, with the pivot at the origin.</summary>
+    public Rect Rect
+    {
+        get
+        {
+            ComputeLayout(out _, out var rect, out _);
+            return rect;
+        }
+    }
+
+    /// <summary>The root canvas this rectangle lies on, or null outside every canvas.</summary>
+    public Canvas? Canvas => UITree.RootCanvasOf(this);
+
+    /// <summary>Anchors and size for a rectangle that fills its parent, with optional margins.</summary>
+    public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        _anchorMin = Vector2.Zero;
+        _anchorMax = Vector2.One;
+        OffsetMin = new Vector2(left, bottom);
+        OffsetMax = new Vector2(-right, -top);
+    }
+
+    /// <summary>
+    /// The rectangle in canvas units: for a screen canvas, reference units from its lower-left
+    /// corner; for a world canvas, the canvas object's local units. A turned rectangle is given
+    /// unturned, about its pivot.
+    /// </summary>
+    public Rect GetCanvasRect()
+    {
+        ComputeLayout(out var frame, out var rect, out _);
+        return UILayout.Unturned(frame, rect, out _, out _);
+    }
+
+    /// <summary>
+    /// The rectangle in screen pixels (origin at the bottom-left corner). A world canvas needs the
+    /// main camera; without one the result is empty. A turned rectangle is given unturned, about its pivot.
+    /// </summary>
+    public Rect GetScreenRect()
+    {
+        ComputeLayout(out var frame, out var rect, out var canvas);
+        var canvasRect = UILayout.Unturned(frame, rect, out _, out _);
+        return canvas is null ? CanvasScaling.Default.ToScreen(canvasRect) : canvas.CanvasRectToScreen(canvasRect);
+    }
+
+    /// <summary>True when the screen point (pixels, origin bottom-left) lies on this rectangle, turned or not.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint)
+    {
+        ComputeLayout(out var frame, out var rect, out var canvas);
+        Vector2 canvasPoint;
+        if (canvas is null)
+        {
+            canvasPoint = CanvasScaling.Default.ToCanvas(screenPoint);
+        }
+        else if (!canvas.TryScreenToCanvas(screenPoint, out canvasPoint, out _))
+        {
+            return false;
+        }
+
+        return UILayout.Contains(frame, rect, canvasPoint);
+    }
+
+    internal override void CopyTransformStateFrom(Transform other)
+    {
+        base.CopyTransformStateFrom(other);
+        if (other is RectTransform rect)
+        {
+            _anchorMin = rect._anchorMin;
+            _anchorMax = rect._anchorMax;
+            _pivot = rect._pivot;
+            _anchoredPosition = rect._anchoredPosition;
+            _sizeDelta = rect._sizeDelta;
+        }
+    }
+
+    /// <summary>Where this rectangle sits when it is the root of its tree: the root frame and rectangle.</summary>
+    internal void LayoutAsRoot(Canvas? canvas, out Matrix3x2 frame, out Rect rect)
+    {
+        var screen = canvas is not null && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
+        var size = screen ? canvas!.ReferenceResolution : _sizeDelta;
+        rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+
+        // A screen canvas is the reference area itself, measured from its lower-left corner.
+        frame = screen ? Matrix3x2.CreateTranslation(_pivot * size) : Matrix3x2.Identity;
+    }
+
+    /// <summary>Places this rectangle inside its parent's, given the parent's frame (local to canvas) and rectangle.</summary>
+    internal void LayoutUnder(in Matrix3x2 parentFrame, in Rect parentRect, out Matrix3x2 frame, out Rect rect)
+    {
+        var parentSize = parentRect.Size;
+        var anchorStart = parentRect.Min + (parentSize * _anchorMin);
+        var anchorSpan = parentSize * (_anchorMax - _anchorMin);
+        var size = anchorSpan + _sizeDelta;
+        rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+
+        var local = LocalPosition;
+        var pivotInParent = anchorStart + (anchorSpan * _pivot) + _anchoredPosition + new Vector2(local.X, local.Y);
+        frame = LocalToParent(pivotInParent) * parentFrame;
+    }
+
+    /// <summary>True when this rectangle starts a UI tree: its parent is no UI object, or it carries the root canvas.</summary>
+    internal bool IsLayoutRoot(out Canvas? rootCanvas)
+    {
+        rootCanvas = null;
+        if (Parent is not RectTransform)
+        {
+            rootCanvas = GameObject.GetComponent<Canvas>();
+            return true;
+        }
+
+        var canvas = GameObject.GetComponent<Canvas>();
+        if (canvas is not null && canvas.IsRootCanvas)
+        {
+            rootCanvas = canvas;
+            return true;
+        }
+
+        return false;
+    }
+
+    internal void ComputeLayout(out Matrix3x2 frame, out Rect rect, out Canvas? canvas)
+    {
+        if (IsLayoutRoot(out canvas))
+        {
+            LayoutAsRoot(canvas, out frame, out rect);
+            return;
+        }
+
+        var parent = (RectTransform)Parent!;
+        parent.ComputeLayout(out var parentFrame, out var parentRect, out canvas);
+        LayoutUnder(parentFrame, parentRect, out frame, out rect);
+    }
+
+    private Matrix3x2 LocalToParent(Vector2 pivotInParent)
+    {
+        var scale = LocalScale;
+        var matrix = Matrix3x2.CreateScale(scale.X, scale.Y);
+        var rotation = LocalRotation;
+        if (!rotation.IsIdentity)
+        {
+            var turnedX = Vector3.Transform(Vector3.UnitX, rotation);
+            matrix *= Matrix3x2.CreateRotation(MathF.Atan2(turnedX.Y, turnedX.X));
+        }
+
+        return matrix * Matrix3x2.CreateTranslation(pivotInParent);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+
+namespace Shoal.Tests.Core;
+
+// Zero allocation in a steady frame is a correctness property (no garbage, no collector pauses), so
+// it is checked here; how long a frame takes is the benchmarks' business.
+public sealed class SteadyFrameAllocationTests
+{
+    private static readonly WaitForSeconds Pause = new(0.05f);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASteadyFrameOfAThousandObjectsAllocatesNothing(bool withRoutines)
+    {
+        using var test = new TestEngine();
+        var counters = new List<Counter>();
+        for (var i = 0; i < 1000; i++)
+        {
+            var go = new GameObject("Fish");
+            var counter = go.AddComponent<Counter>();
+            counters.Add(counter);
+            if (withRoutines)
+            {
+                counter.StartCoroutine(i % 2 == 0 ? EveryFrame() : EveryPause());
+            }
+        }
+
+        test.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        test.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(counters, c => Assert.Equal(130, c.Updates));
+        Assert.All(counters, c => Assert.Equal(129, c.FixedUpdates));
+    }
+
+    private static IEnumerator EveryFrame()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private static IEnumerator EveryPause()
+    {
+        while (true)
+        {
+            yield return Pause;
+        }
+    }
+}
