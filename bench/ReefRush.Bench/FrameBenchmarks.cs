@@ -31,6 +31,13 @@ public class FrameBenchmarks
         {
             _engine.Frame(FrameTime);
         }
+
+        // A benchmark of a scene that did not load would measure nothing.
+        var drifters = EngineObject.FindObjectsOfType<Drifter>();
+        if (drifters.Count != ObjectCount || drifters[0].Distance <= 0f)
+        {
+            throw new InvalidOperationException($"Expected {ObjectCount} moving drifters, found {drifters.Count}.");
+        }
     }
 
     [Benchmark(Description = "Frame, 1,000 per-frame components")]

@@ -37,28 +37,42 @@ public sealed class Engine : IDisposable
 
         Options = options;
         _current = this;
-        MainThread.Clear();
-        Directory.CreateDirectory(options.DataFolder);
-        Time.Reset(options.MaximumDeltaTime);
-        Screen.Set(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
-        Application.Reset(options.DataFolder, options.Headless);
-        if (options.Seed is int seed)
+        try
         {
-            GameRandom.InitState(seed);
-        }
-        else
-        {
-            GameRandom.InitState(Environment.TickCount);
-        }
+            MainThread.Clear();
+            Directory.CreateDirectory(options.DataFolder);
+            Time.Reset(options.MaximumDeltaTime);
+            Screen.Set(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
+            Application.Reset(options.DataFolder, options.Headless);
+            if (options.Seed is int seed)
+            {
+                GameRandom.InitState(seed);
+            }
+            else
+            {
+                GameRandom.InitState(Environment.TickCount);
+            }
 
-        if (options.LogToFile)
-        {
-            Log.OpenFile(options.DataFolder);
-        }
+            if (options.LogToFile)
+            {
+                Log.OpenFile(options.DataFolder);
+            }
 
-        Scenes = new SceneManagerCore(options.Scenes);
-        Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"));
-        SecurePreferences = new EncryptedPreferenceStore(options.DataFolder);
+            Scenes = new SceneManagerCore(options.Scenes);
+            Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"));
+            SecurePreferences = new EncryptedPreferenceStore(options.DataFolder);
+        }
+        catch
+        {
+            // A failed start (say, a data folder that cannot be made) must not block the next engine.
+            _current = null;
+            if (options.LogToFile)
+            {
+                Log.CloseFile();
+            }
+
+            throw;
+        }
     }
 
     /// <summary>The running engine.</summary>

@@ -108,13 +108,33 @@ internal static class Lifecycle
 
                 Engine.Current.Routines.StopAll(component);
             }
+
+            i = IndexAfterCalls(components, i, component);
         }
 
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            ApplyActive(children[i].GameObject);
+            var child = children[i];
+            ApplyActive(child.GameObject);
+            i = IndexAfterCalls(children, i, child);
         }
+    }
+
+    /// <summary>
+    /// Where a walk carries on after the calls for one entry: a call may have destroyed that entry or
+    /// one before it, which shifts the rest of the list.
+    /// </summary>
+    private static int IndexAfterCalls<T>(List<T> list, int index, T handled)
+        where T : class
+    {
+        if (index < list.Count && ReferenceEquals(list[index], handled))
+        {
+            return index;
+        }
+
+        var moved = list.IndexOf(handled);
+        return moved >= 0 ? moved : index - 1;
     }
 
     internal static void RefreshEnabled(Component component)

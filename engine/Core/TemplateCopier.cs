@@ -16,6 +16,12 @@ internal static class TemplateCopier
 
     public static GameObject Copy(GameObject original, Transform? parent, (Vector3 Position, Quaternion Rotation)? pose)
     {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original._destroyed)
+        {
+            throw new ArgumentException($"{original.Name} was destroyed and cannot be copied.", nameof(original));
+        }
+
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copy = CopyHierarchy(original, map);
         copy.Name = original.Name + "(Clone)";

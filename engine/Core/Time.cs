@@ -12,6 +12,7 @@ public static class Time
     private static float _frameDeltaTime;
     private static double _time;
     private static double _unscaledTime;
+    private static float _timeScale = 1f;
 
     /// <summary>Seconds the current frame advanced game time by (the fixed step inside a physics step).</summary>
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : _frameDeltaTime;
@@ -25,8 +26,20 @@ public static class Time
     /// <summary>Seconds by the host's clock since the engine started.</summary>
     public static float UnscaledTime => (float)_unscaledTime;
 
-    /// <summary>Multiplies the frame time; 0 pauses game time.</summary>
-    public static float TimeScale { get; set; } = 1f;
+    /// <summary>Multiplies the frame time; 0 pauses game time. Negative or not-a-number scales are refused.</summary>
+    public static float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "TimeScale must be a finite number of 0 or more.");
+            }
+
+            _timeScale = value;
+        }
+    }
 
     /// <summary>Longest frame time counted, so that a stall does not jump the game ahead.</summary>
     public static float MaximumDeltaTime { get; set; } = 1f / 3f;
@@ -47,7 +60,7 @@ public static class Time
         _time = 0;
         _unscaledTime = 0;
         UnscaledDeltaTime = 0f;
-        TimeScale = 1f;
+        _timeScale = 1f;
         MaximumDeltaTime = maximumDeltaTime;
         FrameCount = 0;
         InFixedStep = false;
@@ -55,11 +68,12 @@ public static class Time
 
     internal static void BeginFrame(float unscaledDeltaSeconds)
     {
-        var unscaled = Math.Max(0f, unscaledDeltaSeconds);
+        // A broken clock reading would poison every time that follows it; it counts as no time.
+        var unscaled = float.IsFinite(unscaledDeltaSeconds) ? Math.Max(0f, unscaledDeltaSeconds) : 0f;
         FrameCount++;
         UnscaledDeltaTime = unscaled;
         _unscaledTime += unscaled;
-        _frameDeltaTime = Math.Min(unscaled * Math.Max(0f, TimeScale), MaximumDeltaTime);
+        _frameDeltaTime = Math.Min(unscaled * _timeScale, MaximumDeltaTime);
         _time += _frameDeltaTime;
     }
 }

@@ -56,7 +56,8 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            // An empty quaternion (a default value) would normalize to NaN and spread to every child.
+            _localRotation = value.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.Normalize(value);
             MarkWorldDirty();
         }
     }

@@ -30,7 +30,7 @@ public sealed class BoxCollider : Collider
         var axisY = UnitAxis(new Vector3(m.M21, m.M22, m.M23), Vector3.UnitY, out var scaleY);
         var axisZ = UnitAxis(new Vector3(m.M31, m.M32, m.M33), Vector3.UnitZ, out var scaleZ);
         _worldBox = new OrientedBox(_worldCenter, axisX, axisY, axisZ, new Vector3(half.X * scaleX, half.Y * scaleY, half.Z * scaleZ));
-        _worldBounds = _worldBox.AxisAlignedBounds();
+        SetWorldBounds(_worldBox.AxisAlignedBounds());
     }
 
     // A zero scale flattens the box along that axis; any unit axis then serves.

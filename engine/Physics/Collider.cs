@@ -21,6 +21,8 @@ public abstract class Collider : Component
     internal float _worldRadius;
     internal OrientedBox _worldBox;
     internal Bounds _worldBounds;
+    internal Vector3 _worldMin;
+    internal Vector3 _worldMax;
 
     /// <summary>A trigger reports contacts; two colliders that are both solid report nothing.</summary>
     public bool IsTrigger { get; set; }
@@ -66,6 +68,13 @@ public abstract class Collider : Component
         new Vector3(m.M11, m.M12, m.M13).Length(),
         new Vector3(m.M21, m.M22, m.M23).Length(),
         new Vector3(m.M31, m.M32, m.M33).Length());
+
+    internal void SetWorldBounds(Bounds bounds)
+    {
+        _worldBounds = bounds;
+        _worldMin = bounds.Min;
+        _worldMax = bounds.Max;
+    }
 
     internal static void ValidateNonNegative(float value, string what)
     {

@@ -58,8 +58,6 @@ internal sealed class PhysicsStepStreams
         }
     }
 
-    public void Clear() => _subscriptions.Clear();
-
     private void RemoveEnded()
     {
         var kept = 0;

@@ -25,6 +25,6 @@ public sealed class SphereCollider : Collider
         var scale = AxisLengths(matrix);
         _worldCenter = Vector3.Transform(Center, matrix);
         _worldRadius = _radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        _worldBounds = new Bounds(_worldCenter, new Vector3(_worldRadius * 2f));
+        SetWorldBounds(new Bounds(_worldCenter, new Vector3(_worldRadius * 2f)));
     }
 }

@@ -8,8 +8,8 @@ namespace Shoal;
 internal sealed class TriggerContacts
 {
     private readonly List<Component> _handlers = new();
-    private HashSet<long> _currentKeys = new();
-    private HashSet<long> _previousKeys = new();
+    private HashSet<long> _currentKeys = new(PairKeyComparer.Instance);
+    private HashSet<long> _previousKeys = new(PairKeyComparer.Instance);
     private List<ContactPair> _currentPairs = new();
     private List<ContactPair> _previousPairs = new();
 
@@ -41,6 +41,7 @@ internal sealed class TriggerContacts
             var pair = _currentPairs[i];
             if (!_previousKeys.Contains(pair.Key))
             {
+                PhysicsWorld.Events++;
                 Notify(world, pair, enter: true);
             }
         }
@@ -53,14 +54,6 @@ internal sealed class TriggerContacts
                 Notify(world, pair, enter: false);
             }
         }
-    }
-
-    public void Clear()
-    {
-        _currentKeys.Clear();
-        _previousKeys.Clear();
-        _currentPairs.Clear();
-        _previousPairs.Clear();
     }
 
     private void Notify(PhysicsWorld world, in ContactPair pair, bool enter)

@@ -136,6 +136,14 @@ internal static class PrimitiveMeshes
     private static void AddRing(MeshBuilder builder, float polar, float radius, float lift, int columns, float v)
     {
         var (sinPolar, cosPolar) = MathF.SinCos(polar);
+
+        // sin(π) is not quite 0 in floats; a pole must be one point so that its wedges get no sliver triangles.
+        if (MathF.Abs(sinPolar) < 1e-5f)
+        {
+            sinPolar = 0f;
+            cosPolar = MathF.Sign(cosPolar);
+        }
+
         for (var column = 0; column <= columns; column++)
         {
             var (sin, cos) = MathF.SinCos(column * 2f * MathF.PI / columns);

@@ -82,17 +82,13 @@ internal sealed class SceneManagerCore
 
     public AsyncOperation RequestLoad(int buildIndex, LoadSceneMode mode, bool asynchronous)
     {
-        var operation = new AsyncOperation();
         var description = GetDescription(buildIndex);
         if (description is null)
         {
             Log.Error($"Scene with build index {buildIndex} cannot be loaded: the build list has {_buildList.Count} scenes.");
         }
 
-        // A plain load happens at the end of this frame; an asynchronous one at the end of the next.
-        var due = asynchronous ? Time.FrameCount : int.MinValue;
-        _requests.Add(new SceneRequest(operation, due) { Load = description, LoadBuildIndex = buildIndex, Mode = mode });
-        return operation;
+        return Enqueue(description, buildIndex, mode, asynchronous);
     }
 
     public AsyncOperation RequestLoad(string nameOrPath, LoadSceneMode mode, bool asynchronous)
@@ -103,7 +99,7 @@ internal sealed class SceneManagerCore
             Log.Error($"Scene '{nameOrPath}' cannot be loaded: it is not in the build list.");
         }
 
-        return RequestLoad(index, mode, asynchronous);
+        return Enqueue(GetDescription(index), index, mode, asynchronous);
     }
 
     public AsyncOperation? RequestUnload(Scene? scene)
@@ -190,6 +186,17 @@ internal sealed class SceneManagerCore
         }
     }
 
+    /// <summary>A request for an unknown scene still completes, so that nothing waits on it forever.</summary>
+    private AsyncOperation Enqueue(SceneDescription? description, int buildIndex, LoadSceneMode mode, bool asynchronous)
+    {
+        var operation = new AsyncOperation();
+
+        // A plain load happens at the end of this frame; an asynchronous one at the end of the next.
+        var due = asynchronous ? Time.FrameCount : int.MinValue;
+        _requests.Add(new SceneRequest(operation, due) { Load = description, LoadBuildIndex = buildIndex, Mode = mode });
+        return operation;
+    }
+
     private void Carry(SceneRequest request)
     {
         if (request.Unload is not null)
@@ -209,20 +216,22 @@ internal sealed class SceneManagerCore
 
     private void Build(SceneDescription description, int buildIndex, LoadSceneMode mode)
     {
-        if (mode == LoadSceneMode.Single)
-        {
-            for (var i = _loaded.Count - 1; i >= 0; i--)
-            {
-                UnloadNow(_loaded[i]);
-            }
-        }
-
+        // Objects made while the old scenes are torn down (by their OnDestroy calls) belong to the new
+        // scene, like those of the build itself, rather than to a scene on its way out.
         var scene = new Scene(description.Name, description.Path, buildIndex);
-        _loaded.Add(scene);
         var previousBuilding = _building;
         _building = scene;
         try
         {
+            if (mode == LoadSceneMode.Single)
+            {
+                for (var i = _loaded.Count - 1; i >= 0; i--)
+                {
+                    UnloadNow(_loaded[i], handOverActive: false);
+                }
+            }
+
+            _loaded.Add(scene);
             description.Build(scene);
         }
         catch (Exception exception)
@@ -254,11 +263,11 @@ internal sealed class SceneManagerCore
         Lifecycle.RefreshActive(roots);
     }
 
-    private void UnloadNow(Scene scene)
+    private void UnloadNow(Scene scene, bool handOverActive = true)
     {
-        DestroyScene(scene);
+        // The scene leaves the loaded list first, so that nothing made during its teardown joins it.
         _loaded.Remove(scene);
-        if (ReferenceEquals(_active, scene))
+        if (handOverActive && ReferenceEquals(_active, scene))
         {
             _active = null;
             if (_loaded.Count > 0)
@@ -267,6 +276,7 @@ internal sealed class SceneManagerCore
             }
         }
 
+        DestroyScene(scene);
         try
         {
             SceneUnloaded?.Invoke(scene);

@@ -15,5 +15,5 @@ internal sealed class FloatTween : ValueTween<float>
 
     protected override float Add(float value, float offset) => value + offset;
 
-    protected override float Round(float value) => MathF.Round(value);
+    protected override float Round(float value) => MathF.Round(value, MidpointRounding.AwayFromZero);
 }

@@ -110,7 +110,7 @@ public sealed class Sequence : Tween
 
     private protected override void Render(int pass, float progress)
     {
-        var time = Easing.Evaluate(Ease, progress) * (double)Duration;
+        var time = Ease == Ease.Linear ? PassSeconds : Easing.Evaluate(Ease, progress) * (double)Duration;
         while (_renderedPass != pass && IsActive)
         {
             if (_renderedPass < pass)
@@ -204,7 +204,8 @@ public sealed class Sequence : Tween
                 continue;
             }
 
-            var finished = tween.GoTo(Math.Max(0.0, local));
+            // Times a rounding away from an item's start count as its start.
+            var finished = tween.GoTo(local < TimeTolerance ? 0.0 : local);
             item.State = finished ? SequenceItemState.After : SequenceItemState.Inside;
             tween.InvokeUpdate();
             if (finished && callBack)

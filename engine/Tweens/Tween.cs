@@ -79,6 +79,9 @@ public abstract class Tween
 
     internal Sequence? Parent { get; set; }
 
+    /// <summary>Seconds into the pass being shown, exact where <see cref="Progress"/> would round.</summary>
+    private protected double PassSeconds { get; private set; }
+
     /// <summary>True once the tween has been advanced at all (its delay may still be running).</summary>
     internal bool HasRun => _started || _position > 0;
 
@@ -154,12 +157,10 @@ public abstract class Tween
             return;
         }
 
+        // Ended before the callbacks, so that a callback completing it again finds it done.
+        End(TweenPhase.Completed);
         InvokeUpdate();
-        if (IsActive)
-        {
-            End(TweenPhase.Completed);
-            InvokeComplete();
-        }
+        InvokeComplete();
     }
 
     public void Pause()
@@ -174,7 +175,7 @@ public abstract class Tween
         _paused = false;
     }
 
-    internal void SetDelay(float delaySeconds)
+    internal void ApplyDelay(float delaySeconds)
     {
         ThrowIfLaidOut();
         if (!(delaySeconds >= 0f) || float.IsInfinity(delaySeconds))
@@ -185,7 +186,7 @@ public abstract class Tween
         _delay = delaySeconds;
     }
 
-    internal void SetLoops(int loops, LoopType loopType)
+    internal void ApplyLoops(int loops, LoopType loopType)
     {
         ThrowIfLaidOut();
         if (loops < -1)
@@ -198,7 +199,7 @@ public abstract class Tween
         LoopType = loopType;
     }
 
-    internal void SetRelative(bool relative)
+    internal void ApplyRelative(bool relative)
     {
         if (_started)
         {
@@ -259,29 +260,24 @@ public abstract class Tween
             return true;
         }
 
-        int pass;
-        float progress;
         if (Duration <= 0f)
         {
             // An endless tween of no length plays one pass per frame.
-            pass = _pass;
-            progress = EndProgress(pass);
-            _pass++;
+            var current = _pass;
+            RenderPass(current, EndProgress(current));
+            _pass = current + 1;
+            return false;
         }
-        else
+
+        var pass = (int)Math.Min(int.MaxValue - 1, Math.Floor((local + TimeTolerance) / Duration));
+        var inPass = Math.Clamp(local - ((double)pass * Duration), 0.0, Duration);
+        if (IsBackwardPass(pass))
         {
-            pass = (int)Math.Min(int.MaxValue - 1, Math.Floor((local + TimeTolerance) / Duration));
-            var inPass = Math.Max(0.0, local - ((double)pass * Duration));
-            progress = (float)Math.Min(1.0, inPass / Duration);
-            if (IsBackwardPass(pass))
-            {
-                progress = 1f - progress;
-            }
-
-            _pass = pass;
+            inPass = Duration - inPass;
         }
 
-        RenderPass(pass, progress);
+        _pass = pass;
+        RenderPass(pass, (float)(inPass / Duration), inPass);
         return false;
     }
 
@@ -357,9 +353,12 @@ public abstract class Tween
     /// <summary>Shows the value at a plain progress through a pass (already turned round for a backward pass).</summary>
     private protected abstract void Render(int pass, float progress);
 
-    private void RenderPass(int pass, float progress)
+    private void RenderPass(int pass, float progress) => RenderPass(pass, progress, (double)progress * Duration);
+
+    private void RenderPass(int pass, float progress, double secondsIntoPass)
     {
         _progress = progress;
+        PassSeconds = secondsIntoPass;
         Render(pass, progress);
     }
 

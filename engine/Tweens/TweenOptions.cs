@@ -14,7 +14,7 @@ public static class TweenOptions
     public static T SetDelay<T>(this T tween, float delaySeconds)
         where T : Tween
     {
-        tween.SetDelay(delaySeconds);
+        tween.ApplyDelay(delaySeconds);
         return tween;
     }
 
@@ -22,7 +22,7 @@ public static class TweenOptions
     public static T SetLoops<T>(this T tween, int loops, LoopType loopType = LoopType.Restart)
         where T : Tween
     {
-        tween.SetLoops(loops, loopType);
+        tween.ApplyLoops(loops, loopType);
         return tween;
     }
 
@@ -30,7 +30,7 @@ public static class TweenOptions
     public static T SetRelative<T>(this T tween, bool relative = true)
         where T : Tween
     {
-        tween.SetRelative(relative);
+        tween.ApplyRelative(relative);
         return tween;
     }
 

@@ -14,5 +14,6 @@ internal sealed class Vector2Tween : ValueTween<Vector2>
 
     protected override Vector2 Add(Vector2 value, Vector2 offset) => value + offset;
 
-    protected override Vector2 Round(Vector2 value) => new(MathF.Round(value.X), MathF.Round(value.Y));
+    protected override Vector2 Round(Vector2 value) =>
+        new(MathF.Round(value.X, MidpointRounding.AwayFromZero), MathF.Round(value.Y, MidpointRounding.AwayFromZero));
 }

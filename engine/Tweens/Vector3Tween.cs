@@ -12,7 +12,10 @@ internal sealed class Vector3Tween : ValueTween<Vector3>
 
     internal static Vector3 Mix(Vector3 from, Vector3 to, float t) => (from * (1f - t)) + (to * t);
 
-    internal static Vector3 RoundAll(Vector3 value) => new(MathF.Round(value.X), MathF.Round(value.Y), MathF.Round(value.Z));
+    internal static Vector3 RoundAll(Vector3 value) => new(
+        MathF.Round(value.X, MidpointRounding.AwayFromZero),
+        MathF.Round(value.Y, MidpointRounding.AwayFromZero),
+        MathF.Round(value.Z, MidpointRounding.AwayFromZero));
 
     protected override Vector3 Lerp(Vector3 from, Vector3 to, float t) => Mix(from, to, t);
 

@@ -11,6 +11,7 @@ public abstract class SingletonComponent<T> : Component
 {
     private static T? instance;
 
+    /// <summary>The registered instance; when none is alive, the first active one in the loaded scenes (registered), else null with a warning.</summary>
     public static T? Instance
     {
         get
@@ -40,6 +41,13 @@ public abstract class SingletonComponent<T> : Component
         if (instance != null && !ReferenceEquals(instance, own))
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T));
+            return false;
+        }
+
+        if (own is null)
+        {
+            // Registering nothing and reporting success would leave callers with an empty slot.
+            Log.Warning($"[SingletonComponent] No component of type {typeof(T)} on {Name} to register.", GameObject);
             return false;
         }
 

@@ -30,12 +30,12 @@ public sealed class OverlapTests
         Assert.Equal(expected, Overlaps(a, b));
     }
 
-    // A unit box turned 45° about z reaches 0.707 along x but only 0.5 along its diagonal faces.
+    // A unit box turned 45° about z reaches 0.707 along x but only 0.5 across its faces, which face the diagonals.
     [Theory]
     [InlineData(0.75f, 0f, true)]
     [InlineData(0.6f, 0.6f, false)]
-    [InlineData(0.1f, 0.1f, true)]
-    [InlineData(0.5f, 0.5f, true)]
+        [InlineData(0.3f, 0.3f, true)]
+    [InlineData(0.5f, 0.5f, false)]
     public void ASphereMeetsATurnedBoxOnlyWhereTheBoxIs(float x, float y, bool expected)
     {
         using var test = new TestEngine();
@@ -47,8 +47,8 @@ public sealed class OverlapTests
     }
 
     [Theory]
-    [InlineData(1.2f, false)]
-    [InlineData(0.8f, true)]
+    [InlineData(0.8f, false)]
+    [InlineData(0.6f, true)]
     public void TurnedBoxesApartAlongTheirFacesDoNotOverlapThoughTheirBoundsDo(float offset, bool expected)
     {
         using var test = new TestEngine();

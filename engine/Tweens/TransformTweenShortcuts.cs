@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace Shoal;
+
+/// <summary>
+/// Tweens of a transform's position, rotation and scale. Each returns the new tween's handle, with
+/// the transform as its target, so <see cref="TweenTargetExtensions.KillTweens"/> finds it and it
+/// dies with the transform's object.
+/// </summary>
+public static class TransformTweenShortcuts
+{
+    /// <summary>Moves the world position to <paramref name="target"/>.</summary>
+    public static Tween Move(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new Vector3Tween(() => transform.Position, v => transform.Position = v, target, durationSeconds) { Snapping = snapping });
+
+    public static Tween LocalMove(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new Vector3Tween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, durationSeconds) { Snapping = snapping });
+
+    // The per-axis moves leave the other axes free, read fresh every frame, for other tweens or code.
+    public static Tween MoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new FloatTween(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, target, durationSeconds) { Snapping = snapping });
+
+    public static Tween MoveY(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new FloatTween(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, target, durationSeconds) { Snapping = snapping });
+
+    public static Tween MoveZ(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new FloatTween(() => transform.Position.Z, z => transform.Position = transform.Position with { Z = z }, target, durationSeconds) { Snapping = snapping });
+
+    public static Tween LocalMoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new FloatTween(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, target, durationSeconds) { Snapping = snapping });
+
+    public static Tween LocalMoveY(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new FloatTween(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, target, durationSeconds) { Snapping = snapping });
+
+    public static Tween LocalMoveZ(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
+        Own(transform, new FloatTween(() => transform.LocalPosition.Z, z => transform.LocalPosition = transform.LocalPosition with { Z = z }, target, durationSeconds) { Snapping = snapping });
+
+    /// <summary>
+    /// Turns the world rotation: to Euler angles in degrees (the short way by default, or with full
+    /// turns), or by them, added about the world's or the object's own axes.
+    /// </summary>
+    public static Tween Rotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
+        Own(transform, RotationTween(() => transform.Rotation, q => transform.Rotation = q, eulerDegrees, durationSeconds, mode));
+
+    /// <summary>As <see cref="Rotate"/> for the local rotation; added turns about the world's axes use the parent's axes.</summary>
+    public static Tween LocalRotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
+        Own(transform, RotationTween(() => transform.LocalRotation, q => transform.LocalRotation = q, eulerDegrees, durationSeconds, mode));
+
+    /// <summary>Turns by Euler angles about the world's axes on top of the current rotation; full turns count, and it blends with other rotation tweens.</summary>
+    public static Tween RotateBy(this Transform transform, Vector3 eulerDegrees, float durationSeconds) =>
+        transform.Rotate(eulerDegrees, durationSeconds, RotateMode.WorldAxisAdd);
+
+    /// <summary>Turns by Euler angles about the object's own axes on top of the current rotation; full turns count, and it blends with other rotation tweens.</summary>
+    public static Tween LocalRotateBy(this Transform transform, Vector3 eulerDegrees, float durationSeconds) =>
+        transform.LocalRotate(eulerDegrees, durationSeconds, RotateMode.LocalAxisAdd);
+
+    /// <summary>Scales the local scale to <paramref name="target"/>.</summary>
+    public static Tween Scale(this Transform transform, Vector3 target, float durationSeconds) =>
+        Own(transform, new Vector3Tween(() => transform.LocalScale, v => transform.LocalScale = v, target, durationSeconds));
+
+    public static Tween Scale(this Transform transform, float uniformTarget, float durationSeconds) =>
+        transform.Scale(new Vector3(uniformTarget), durationSeconds);
+
+    /// <summary>
+    /// Swings the local scale towards start + <paramref name="punch"/> and back around the start,
+    /// <paramref name="vibrato"/> swings, each weaker, ending exactly at the start;
+    /// <paramref name="elasticity"/> (0..1) is how far each swing overshoots back past the start.
+    /// </summary>
+    public static Tween PunchScale(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
+        Own(transform, new PositionOffsetTween(() => transform.LocalScale, v => transform.LocalScale = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds));
+
+    /// <summary>As <see cref="PunchScale"/> for the local position.</summary>
+    public static Tween PunchPosition(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
+        Own(transform, new PositionOffsetTween(() => transform.LocalPosition, v => transform.LocalPosition = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds) { Snapping = snapping });
+
+    /// <summary>As <see cref="PunchScale"/> for the local rotation, with a punch in Euler degrees about the object's own axes.</summary>
+    public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
+        Own(transform, new RotationOffsetTween(() => transform.LocalRotation, q => transform.LocalRotation = q, OffsetPath.Punch(punchDegrees, vibrato, elasticity), durationSeconds));
+
+    /// <summary>
+    /// Shakes the local position: <paramref name="vibrato"/> random offsets per second of size up to
+    /// <paramref name="strength"/>, each direction turned up to <paramref name="randomness"/> degrees from
+    /// the last; with <paramref name="fadeOut"/> they shrink to nothing; it always ends at the start.
+    /// </summary>
+    public static Tween ShakePosition(this Transform transform, float durationSeconds, float strength = 1f, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
+        transform.ShakePosition(durationSeconds, new Vector3(strength), vibrato, randomness, snapping, fadeOut);
+
+    /// <summary>As the other overload, with a strength per axis.</summary>
+    public static Tween ShakePosition(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
+        Own(transform, new PositionOffsetTween(() => transform.LocalPosition, v => transform.LocalPosition = v, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds) { Snapping = snapping });
+
+    /// <summary>Shakes the local rotation by Euler offsets in degrees about the object's own axes, as <see cref="ShakePosition(Transform, float, float, int, float, bool, bool)"/> does.</summary>
+    public static Tween ShakeRotation(this Transform transform, float durationSeconds, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        transform.ShakeRotation(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut);
+
+    public static Tween ShakeRotation(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Own(transform, new RotationOffsetTween(() => transform.LocalRotation, q => transform.LocalRotation = q, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds));
+
+    public static Tween ShakeScale(this Transform transform, float durationSeconds, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
+        Own(transform, new PositionOffsetTween(() => transform.LocalScale, v => transform.LocalScale = v, ShakeKeys(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut), durationSeconds));
+
+    /// <summary>
+    /// Moves the world position to <paramref name="target"/> while the height rises
+    /// <paramref name="power"/> above the straight path and falls back, <paramref name="jumps"/> times.
+    /// </summary>
+    public static Tween Jump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
+        Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping });
+
+    /// <summary>As <see cref="Jump"/> for the local position (the height along the parent's up axis).</summary>
+    public static Tween LocalJump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
+        Own(transform, new JumpTween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, power, jumps, durationSeconds) { Snapping = snapping });
+
+    private static Tween RotationTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 eulerDegrees, float durationSeconds, RotateMode mode) => mode switch
+    {
+        RotateMode.Fast => new EulerRotateTween(getter, setter, eulerDegrees, shortestWay: true, durationSeconds),
+        RotateMode.FastBeyond360 => new EulerRotateTween(getter, setter, eulerDegrees, shortestWay: false, durationSeconds),
+        RotateMode.WorldAxisAdd => new AddRotationTween(getter, setter, eulerDegrees, ownAxes: false, durationSeconds),
+        RotateMode.LocalAxisAdd => new AddRotationTween(getter, setter, eulerDegrees, ownAxes: true, durationSeconds),
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown rotate mode."),
+    };
+
+    private static Vector3[] ShakeKeys(float durationSeconds, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
+        OffsetPath.Shake(strength, (int)MathF.Round(Math.Max(0, vibrato) * durationSeconds, MidpointRounding.AwayFromZero), randomness, fadeOut);
+
+    private static Tween Own(Transform transform, Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        tween.Target = transform;
+        return Engine.Current.Tweens.Add(tween);
+    }
+}

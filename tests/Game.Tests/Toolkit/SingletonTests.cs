@@ -1,0 +1,121 @@
+using Shoal;
+
+namespace ReefRush.Tests.Toolkit;
+
+public sealed class SingletonTests : IDisposable
+{
+    private const string MonoMissing = "ReefRush.Tests.Toolkit.MonoProbe MonoSingletons is null";
+    private const string ComponentMissing = "[SingletonComponent] Returning null instance for component of type ReefRush.Tests.Toolkit.SingletonProbe.";
+    private const string ComponentTaken = "[SingletonComponent] Instance already set for type ReefRush.Tests.Toolkit.SingletonProbe";
+
+    private readonly ToolkitEngine _fx = new();
+    private readonly LogCapture _log = Log.Capture();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _fx.Dispose();
+    }
+
+    [Fact]
+    public void MonoSingleton_reads_empty_with_a_log_line_before_creation_and_after_destruction()
+    {
+        Assert.Null(MonoProbe.Instance);
+        Assert.Equal(new[] { MonoMissing }, _log.Messages(LogLevel.Info));
+
+        var probe = new GameObject("Probe").AddComponent<MonoProbe>();
+        Assert.Same(probe, MonoProbe.Instance);
+        Assert.Single(_log.Messages(LogLevel.Info));
+
+        EngineObject.DestroyImmediate(probe.GameObject);
+        Assert.Null(MonoProbe.Instance);
+        Assert.Equal(new[] { MonoMissing, MonoMissing }, _log.Messages(LogLevel.Info));
+
+        var next = new GameObject("Next").AddComponent<MonoProbe>();
+        Assert.Same(next, MonoProbe.Instance);
+    }
+
+    [Fact]
+    public void A_second_MonoSingleton_stays_alive_unregistered_without_a_word()
+    {
+        var first = new GameObject("First").AddComponent<MonoProbe>();
+        var second = new GameObject("Second").AddComponent<MonoProbe>();
+        _fx.Step();
+
+        Assert.Same(first, MonoProbe.Instance);
+        Assert.True(second.IsAlive);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void A_derived_creation_step_sees_its_own_registration()
+    {
+        var probe = new GameObject("Probe").AddComponent<MonoProbeWithAwake>();
+
+        Assert.Same(probe, probe.SeenInAwake);
+    }
+
+    [Fact]
+    public void SingletonComponent_reads_empty_with_a_warning_and_Exists_stays_silent()
+    {
+        Assert.False(SingletonProbe.Exists());
+        Assert.Null(SingletonProbe.Instance);
+        Assert.Equal(new[] { ComponentMissing }, _log.Messages(LogLevel.Warning));
+
+        var probe = new GameObject("Probe").AddComponent<SingletonProbe>();
+        Assert.True(SingletonProbe.Exists());
+        Assert.Same(probe, SingletonProbe.Instance);
+
+        EngineObject.DestroyImmediate(probe.GameObject);
+        Assert.False(SingletonProbe.Exists());
+        Assert.Single(_log.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_second_SingletonComponent_warns_and_leaves_the_first_registered()
+    {
+        var first = new GameObject("First").AddComponent<SingletonProbe>();
+        var second = new GameObject("Second").AddComponent<SingletonProbe>();
+
+        Assert.Equal(new[] { ComponentTaken }, _log.Messages(LogLevel.Warning));
+        Assert.False(second.SetInstance());
+        Assert.True(first.SetInstance());
+        Assert.Same(first, SingletonProbe.Instance);
+        Assert.True(second.IsAlive);
+    }
+
+    [Fact]
+    public void The_scene_search_finds_and_registers_an_instance_before_its_creation_step()
+    {
+        var holder = new GameObject("Holder");
+        holder.SetActive(false);
+        var reader = holder.AddComponent<SingletonReader>();
+        var probe = holder.AddComponent<SingletonProbe>();
+        holder.SetActive(true);
+
+        Assert.Same(probe, reader.Seen);
+        Assert.Same(probe, SingletonProbe.Instance);
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void The_scene_search_skips_inactive_objects()
+    {
+        var holder = new GameObject("Holder");
+        holder.SetActive(false);
+        holder.AddComponent<SingletonProbe>();
+
+        Assert.Null(SingletonProbe.Instance);
+        Assert.False(SingletonProbe.Exists());
+    }
+
+    [Fact]
+    public void Registering_a_type_the_object_does_not_carry_fails_with_a_warning()
+    {
+        var misplaced = new GameObject("Misplaced").AddComponent<MisplacedSingleton>();
+
+        Assert.False(misplaced.SetInstance());
+        Assert.False(Framework.SingletonComponent<Host>.Exists());
+        Assert.Contains("[SingletonComponent] No component of type ReefRush.Tests.Toolkit.Host on Misplaced to register.", _log.Messages(LogLevel.Warning));
+    }
+}
