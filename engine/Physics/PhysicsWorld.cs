@@ -11,7 +11,6 @@ internal sealed class PhysicsWorld
     private readonly TriggerContacts _contacts = new();
     private bool _membershipChanged;
     private int _nextId;
-    public static long T0, T1, T2, Events;
 
     /// <summary>Colliders that are enabled on active objects, in no particular order.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
@@ -23,16 +22,11 @@ internal sealed class PhysicsWorld
     /// <summary>One fixed step, after the components' physics-step calls.</summary>
     public void Step()
     {
-        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         StepStreams.Emit();
         _contacts.BeginStep();
-        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         _broadPhase.FindPairs(_colliders, _membershipChanged, _contacts);
         _membershipChanged = false;
-        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         _contacts.Dispatch(this);
-        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        T0 += t1 - t0; T1 += t2 - t1; T2 += t3 - t2;
     }
 
     public void Add(Collider collider)

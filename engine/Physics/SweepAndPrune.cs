@@ -12,8 +12,7 @@ internal sealed class SweepAndPrune
     // Another axis must spread this much more before the sweep turns to it, so it does not flip each step.
     private const float AxisSwitchFactor = 1.5f;
 
-    private Collider[] _sorted = Array.Empty<Collider>();
-    private float[] _low = Array.Empty<float>();
+    private BroadPhaseEntry[] _entries = Array.Empty<BroadPhaseEntry>();
     private int _count;
     private int _axis;
 
@@ -25,42 +24,32 @@ internal sealed class SweepAndPrune
             Rebuild(colliders);
         }
 
-        for (var i = 0; i < _count; i++)
-        {
-            _sorted[i].RefreshWorldShape();
-        }
-
-        ChooseAxis();
-        for (var i = 0; i < _count; i++)
-        {
-            _low[i] = At(_sorted[i]._worldMin, _axis);
-        }
-
+        Refresh();
         SortByLowEdge();
+        var entries = _entries;
         for (var i = 0; i < _count; i++)
         {
-            var a = _sorted[i];
-            var high = At(a._worldMax, _axis);
-            var minA = a._worldMin;
-            var maxA = a._worldMax;
-            for (var j = i + 1; j < _count && _low[j] <= high; j++)
+            ref var a = ref entries[i];
+            for (var j = i + 1; j < _count; j++)
             {
-                var b = _sorted[j];
-                if ((!a.IsTrigger && !b.IsTrigger) || ReferenceEquals(a.Owner, b.Owner))
+                ref var b = ref entries[j];
+                if (b.Low > a.High)
+                {
+                    break;
+                }
+
+                if ((!a.IsTrigger && !b.IsTrigger)
+                    || a.Min.X > b.Max.X || a.Max.X < b.Min.X
+                    || a.Min.Y > b.Max.Y || a.Max.Y < b.Min.Y
+                    || a.Min.Z > b.Max.Z || a.Max.Z < b.Min.Z
+                    || ReferenceEquals(a.Owner, b.Owner))
                 {
                     continue;
                 }
 
-                var minB = b._worldMin;
-                var maxB = b._worldMax;
-                if (minA.X > maxB.X || maxA.X < minB.X || minA.Y > maxB.Y || maxA.Y < minB.Y || minA.Z > maxB.Z || maxA.Z < minB.Z)
+                if (Overlap.Test(a.Collider, b.Collider))
                 {
-                    continue;
-                }
-
-                if (Overlap.Test(a, b))
-                {
-                    contacts.Add(a, b);
+                    contacts.Add(a.Collider, b.Collider);
                 }
             }
         }
@@ -68,43 +57,58 @@ internal sealed class SweepAndPrune
 
     private void Rebuild(List<Collider> colliders)
     {
-        if (_sorted.Length < colliders.Count)
+        if (_entries.Length < colliders.Count)
         {
-            var capacity = Math.Max(colliders.Count, _sorted.Length * 2);
-            _sorted = new Collider[capacity];
-            _low = new float[capacity];
+            _entries = new BroadPhaseEntry[Math.Max(colliders.Count, _entries.Length * 2)];
         }
         else
         {
             // Drops references to colliders that left.
-            Array.Clear(_sorted, colliders.Count, _count - Math.Min(_count, colliders.Count));
+            Array.Clear(_entries, colliders.Count, _count - Math.Min(_count, colliders.Count));
         }
 
-        colliders.CopyTo(_sorted);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            _entries[i].Collider = colliders[i];
+        }
+
         _count = colliders.Count;
     }
 
-    private void ChooseAxis()
+    private void Refresh()
     {
-        if (_count < 2)
-        {
-            return;
-        }
-
         var sum = Vector3.Zero;
         var sumOfSquares = Vector3.Zero;
         for (var i = 0; i < _count; i++)
         {
-            var center = (_sorted[i]._worldMin + _sorted[i]._worldMax) * 0.5f;
+            ref var entry = ref _entries[i];
+            var collider = entry.Collider;
+            collider.RefreshWorldShape();
+            entry.Min = collider._worldMin;
+            entry.Max = collider._worldMax;
+            entry.IsTrigger = collider.IsTrigger;
+            entry.Owner = collider.Owner;
+            var center = (entry.Min + entry.Max) * 0.5f;
             sum += center;
             sumOfSquares += center * center;
         }
 
-        var spread = (sumOfSquares / _count) - ((sum / _count) * (sum / _count));
-        var best = spread.X >= spread.Y ? (spread.X >= spread.Z ? 0 : 2) : (spread.Y >= spread.Z ? 1 : 2);
-        if (best != _axis && At(spread, best) > At(spread, _axis) * AxisSwitchFactor)
+        if (_count > 1)
         {
-            _axis = best;
+            var mean = sum / _count;
+            var spread = (sumOfSquares / _count) - (mean * mean);
+            var best = spread.X >= spread.Y ? (spread.X >= spread.Z ? 0 : 2) : (spread.Y >= spread.Z ? 1 : 2);
+            if (best != _axis && At(spread, best) > At(spread, _axis) * AxisSwitchFactor)
+            {
+                _axis = best;
+            }
+        }
+
+        for (var i = 0; i < _count; i++)
+        {
+            ref var entry = ref _entries[i];
+            entry.Low = At(entry.Min, _axis);
+            entry.High = At(entry.Max, _axis);
         }
     }
 
@@ -112,18 +116,15 @@ internal sealed class SweepAndPrune
     {
         for (var i = 1; i < _count; i++)
         {
-            var item = _sorted[i];
-            var key = _low[i];
+            var item = _entries[i];
             var j = i - 1;
-            while (j >= 0 && _low[j] > key)
+            while (j >= 0 && _entries[j].Low > item.Low)
             {
-                _sorted[j + 1] = _sorted[j];
-                _low[j + 1] = _low[j];
+                _entries[j + 1] = _entries[j];
                 j--;
             }
 
-            _sorted[j + 1] = item;
-            _low[j + 1] = key;
+            _entries[j + 1] = item;
         }
     }
 

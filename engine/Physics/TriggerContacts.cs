@@ -41,7 +41,6 @@ internal sealed class TriggerContacts
             var pair = _currentPairs[i];
             if (!_previousKeys.Contains(pair.Key))
             {
-                PhysicsWorld.Events++;
                 Notify(world, pair, enter: true);
             }
         }

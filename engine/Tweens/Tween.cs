@@ -21,6 +21,7 @@ public abstract class Tween
     private int _pass;
     private float _progress;
     private bool _started;
+    private bool _atStart;
     private bool _paused;
 
     private protected Tween(float durationSeconds)
@@ -285,10 +286,13 @@ public abstract class Tween
     internal void Rewind()
     {
         _elapsed = 0;
-        if (_started)
+
+        // Once is enough: a tween waiting out its delay in a sequence must not hold its value down every frame.
+        if (_started && !_atStart)
         {
             _pass = 0;
             RenderPass(0, 0f);
+            _atStart = true;
         }
     }
 
@@ -357,6 +361,7 @@ public abstract class Tween
 
     private void RenderPass(int pass, float progress, double secondsIntoPass)
     {
+        _atStart = false;
         _progress = progress;
         PassSeconds = secondsIntoPass;
         Render(pass, progress);

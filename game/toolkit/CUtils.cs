@@ -37,7 +37,7 @@ public static class CUtils
     }
 
     /// <summary>Reads exactly "yyyy-MM-dd HH:mm:ss"; anything else gives the zero date-time.</summary>
-    public static DateTime ToDateTime(string dateString) =>
+    public static DateTime ToDateTime(string? dateString) =>
         DateTime.TryParseExact(dateString, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
             ? date
             : default;

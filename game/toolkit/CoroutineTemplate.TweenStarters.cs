@@ -62,10 +62,10 @@ public static partial class CoroutineTemplate
         Rotate(host, chainHead, time, host.Transform, value, axis, space, onEnd, settings);
 
     public static CoroutineItem Rotate(Component host, float time, Transform transform, Vector3 value, Axis axis = Axis.ALL, Space space = Space.World, Action? onEnd = null, Settings? settings = null) =>
-        new(host, Rotate(transform, EulerAnglesIn(transform, space != Space.World) + value, time, axis, space, onEnd, settings));
+        new(host, Rotate(transform, EulerAnglesIn(transform, space) + value, time, axis, space, onEnd, settings));
 
     public static CoroutineChainItem Rotate(Component host, bool chainHead, float time, Transform transform, Vector3 value, Axis axis = Axis.ALL, Space space = Space.World, Action? onEnd = null, Settings? settings = null) =>
-        new(host, Rotate(transform, EulerAnglesIn(transform, space != Space.World) + value, time, axis, space, onEnd, settings), chainHead);
+        new(host, Rotate(transform, EulerAnglesIn(transform, space) + value, time, axis, space, onEnd, settings), chainHead);
 
     public static CoroutineItem Rotate(Component host, float time, float x = 0f, float y = 0f, float z = 0f, Axis axis = Axis.ALL, Space space = Space.World, Action? onEnd = null, Settings? settings = null) =>
         Rotate(host, time, host.Transform, new Vector3(x, y, z), axis, space, onEnd, settings);

@@ -9,13 +9,14 @@ public static partial class CoroutineTemplate
     /// <summary>
     /// Moves the transform to <paramref name="target"/> in <paramref name="space"/>; only the selected
     /// components move, the others keep whatever the transform holds at each step. Starts from the
-    /// position read now, when the routine is built.
+    /// position read now, when the routine is built. Called with a transform first this is the
+    /// builder, not a starter: the starters take the host component first.
     /// </summary>
     public static IEnumerator MoveTo(Transform transform, Vector3 target, float time, Axis scaleAxes = Axis.ALL, Space space = Space.World, Action? onEnd = null, Settings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(transform);
         var local = space != Space.World;
-        var from = local ? transform.LocalPosition : transform.Position;
+        var from = PositionIn(transform, space);
         return Base(time, from, target, v =>
         {
             if (local)
@@ -29,7 +30,10 @@ public static partial class CoroutineTemplate
         }, onEnd, settings);
     }
 
-    /// <summary>Scales the transform's local scale to <paramref name="target"/>; unselected components keep their current values.</summary>
+    /// <summary>
+    /// Scales the transform's local scale to <paramref name="target"/>; unselected components keep
+    /// their current values. Called with a transform first this is the builder, not a starter.
+    /// </summary>
     public static IEnumerator ScaleTo(Transform transform, Vector3 target, float time, Axis scaleAxes = Axis.ALL, Action? onEnd = null, Settings? settings = null)
     {
         ArgumentNullException.ThrowIfNull(transform);
@@ -45,7 +49,7 @@ public static partial class CoroutineTemplate
     {
         ArgumentNullException.ThrowIfNull(transform);
         var local = space != Space.World;
-        var start = EulerAnglesIn(transform, local);
+        var start = EulerAnglesIn(transform, space);
         return Base(time, start, target, v =>
         {
             var angles = Select(start, v, scaleAxes);
@@ -82,6 +86,6 @@ public static partial class CoroutineTemplate
     private static Vector3 PositionIn(Transform transform, Space space) =>
         space != Space.World ? transform.LocalPosition : transform.Position;
 
-    private static Vector3 EulerAnglesIn(Transform transform, bool local) =>
-        local ? transform.LocalEulerAngles : transform.EulerAnglesDegrees;
+    private static Vector3 EulerAnglesIn(Transform transform, Space space) =>
+        space != Space.World ? transform.LocalEulerAngles : transform.EulerAnglesDegrees;
 }

@@ -115,6 +115,30 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void ARestartedTweenWaitingOutItsDelayLeavesItsValueAlone()
+    {
+        using var test = TweenTimingTests.QuarterFrames();
+        var transform = new GameObject("Mover").Transform;
+        Tween.Sequence()
+            .Append(transform.MoveX(4f, 0.5f))
+            .Append(transform.MoveY(2f, 0.5f).SetDelay(0.5f).SetEase(Ease.Linear))
+            .SetLoops(2);
+        test.Step(8);
+        Assert.Equal(0f, transform.Position.Y);
+
+        // The second pass began in frame 6; its y tween waits until frame 10.
+        transform.Position = transform.Position with { Y = 9f };
+        test.Step(1);
+        Assert.Equal(9f, transform.Position.Y);
+
+        // Then it plays again from the start it read in the first pass.
+        test.Step(1);
+        Assert.Equal(0f, transform.Position.Y);
+        test.Step(1);
+        Assert.Equal(1f, transform.Position.Y);
+    }
+
+    [Fact]
     public void ABackAndForthSequencePlaysItsTweensBackwardsAndEndsAtTheStart()
     {
         using var test = TweenTimingTests.QuarterFrames();

@@ -30,7 +30,8 @@ public sealed class ImageHelperTests : IDisposable
     [Theory]
     [InlineData(4, 2, 2, 2, new[] { "1,0", "2,0", "1,1", "2,1" })]
     [InlineData(2, 4, 2, 2, new[] { "0,1", "1,1", "0,2", "1,2" })]
-    [InlineData(2, 2, 4, 2, new[] { "0,0", "0,0", "1,0", "1,0", "0,1", "0,1", "1,1", "1,1" })]
+    [InlineData(2, 2, 4, 2, new[] { "0,0", "0,0", "1,0", "1,0", "0,0", "0,0", "1,0", "1,0" })]
+    [InlineData(2, 2, 4, 4, new[] { "0,0", "0,0", "1,0", "1,0", "0,0", "0,0", "1,0", "1,0", "0,1", "0,1", "1,1", "1,1", "0,1", "0,1", "1,1", "1,1" })]
     [InlineData(5, 3, 1, 1, new[] { "2,1" })]
     public void MyResize_crops_the_centre_to_the_new_ratio_and_samples_nearest_pixels(int w, int h, int newWidth, int newHeight, string[] expected)
     {
