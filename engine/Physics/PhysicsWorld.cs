@@ -17,8 +17,6 @@ internal sealed class PhysicsWorld
 
     public PhysicsStepStreams StepStreams { get; } = new();
 
-    internal int ContactCount => _contacts.CurrentPairCount;
-
     /// <summary>One fixed step, after the components' physics-step calls.</summary>
     public void Step()
     {

@@ -13,8 +13,6 @@ internal sealed class TriggerContacts
     private List<ContactPair> _currentPairs = new();
     private List<ContactPair> _previousPairs = new();
 
-    public int CurrentPairCount => _currentPairs.Count;
-
     public void BeginStep()
     {
         // Last step's current pairs become this step's previous ones.

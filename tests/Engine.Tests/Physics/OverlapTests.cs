@@ -34,7 +34,7 @@ public sealed class OverlapTests
     [Theory]
     [InlineData(0.75f, 0f, true)]
     [InlineData(0.6f, 0.6f, false)]
-        [InlineData(0.3f, 0.3f, true)]
+    [InlineData(0.3f, 0.3f, true)]
     [InlineData(0.5f, 0.5f, false)]
     public void ASphereMeetsATurnedBoxOnlyWhereTheBoxIs(float x, float y, bool expected)
     {

@@ -200,27 +200,68 @@ public sealed class TriggerContactTests
         Assert.Equal(new[] { "A.FixedUpdate", "stream", "A.Enter(B)", "A.Update" }, Journal.At(2));
     }
 
-    [Fact]
-    public void TheSweepFindsExactlyThePairsThatCheckingEveryPairFinds()
+    // A board spreads along x, a track along z; the sweep must find the same pairs whichever axis it
+    // runs on, and keep finding them as everything moves and newcomers join.
+    [Theory]
+    [InlineData(12f, 4f)]
+    [InlineData(4f, 12f)]
+    public void TheContactsAreExactlyThePairsThatCheckingEveryPairFinds(float spreadX, float spreadZ)
     {
         using var test = new TestEngine();
         var random = new Random(7);
         var colliders = new List<Collider>();
-        var seen = new HashSet<(string, string)>();
+        var touching = new HashSet<(string, string)>();
         for (var i = 0; i < 150; i++)
         {
-            var position = new Vector3(Next(random, 12f), Next(random, 4f), Next(random, 4f));
-            var trigger = random.NextDouble() < 0.7;
-            Collider collider = random.NextDouble() < 0.5
-                ? Shapes.Sphere($"S{i}", position, 0.2f + (float)random.NextDouble(), trigger)
-                : Shapes.Box($"B{i}", position, new Vector3(0.2f) + (new Vector3((float)random.NextDouble(), (float)random.NextDouble(), (float)random.NextDouble()) * 2f), Rotations.Euler(Next(random, 180f), Next(random, 180f), Next(random, 180f)), trigger);
-            collider.GameObject.AddComponent<TriggerRecorder>().OnEnter = (self, other) => seen.Add((self.Name, other.Name));
-            colliders.Add(collider);
+            colliders.Add(RandomCollider(random, $"C{i}", spreadX, spreadZ, touching));
         }
 
-        test.Step();
+        for (var round = 0; round < 4; round++)
+        {
+            test.Step();
+            var expected = Overlapping(colliders);
+            Assert.True(expected.Count > 50, $"only {expected.Count} contacts; the scene is too sparse to test anything");
+            Assert.Equal(expected.OrderBy(p => p).ToList(), touching.OrderBy(p => p).ToList());
 
-        var expected = new HashSet<(string, string)>();
+            foreach (var collider in colliders)
+            {
+                collider.Transform.Position += new Vector3(Next(random, 1f), Next(random, 0.3f), Next(random, 1f));
+            }
+
+            colliders.Add(RandomCollider(random, $"New{round}", spreadX, spreadZ, touching));
+        }
+    }
+
+    private static Collider RandomCollider(Random random, string name, float spreadX, float spreadZ, HashSet<(string, string)> touching)
+    {
+        var position = new Vector3(Next(random, spreadX), Next(random, 4f), Next(random, spreadZ));
+        var trigger = random.NextDouble() < 0.7;
+        var size = new Vector3(0.2f) + (new Vector3((float)random.NextDouble(), (float)random.NextDouble(), (float)random.NextDouble()) * 2f);
+        Collider collider = random.NextDouble() < 0.5
+            ? Shapes.Sphere(name, position, 0.2f + (float)random.NextDouble(), trigger)
+            : Shapes.Box(name, position, size, Rotations.Euler(Next(random, 180f), Next(random, 180f), Next(random, 180f)), trigger);
+        var recorder = collider.GameObject.AddComponent<TriggerRecorder>();
+        // A second enter or an exit without an enter would leave a stray marker behind.
+        recorder.OnEnter = (self, other) =>
+        {
+            if (!touching.Add((self.Name, other.Name)))
+            {
+                touching.Add(("entered twice", self.Name));
+            }
+        };
+        recorder.OnExit = (self, other) =>
+        {
+            if (!touching.Remove((self.Name, other.Name)))
+            {
+                touching.Add(("left unentered", self.Name));
+            }
+        };
+        return collider;
+    }
+
+    private static HashSet<(string, string)> Overlapping(List<Collider> colliders)
+    {
+        var pairs = new HashSet<(string, string)>();
         foreach (var a in colliders)
         {
             foreach (var b in colliders)
@@ -229,13 +270,12 @@ public sealed class TriggerContactTests
                 b.RefreshWorldShape();
                 if (!ReferenceEquals(a, b) && (a.IsTrigger || b.IsTrigger) && Overlap.Test(a, b))
                 {
-                    expected.Add((a.Name, b.Name));
+                    pairs.Add((a.Name, b.Name));
                 }
             }
         }
 
-        Assert.True(expected.Count > 50, $"only {expected.Count} contacts; the scene is too sparse to test anything");
-        Assert.Equal(expected.OrderBy(p => p).ToList(), seen.OrderBy(p => p).ToList());
+        return pairs;
     }
 
     private static float Next(Random random, float range) => ((float)random.NextDouble() * 2f * range) - range;

@@ -1,9 +1,11 @@
 namespace Shoal.Tests.Physics;
 
-/// <summary>Journals its trigger calls as "Name.Enter(Other)" / "Name.Exit(Other)" and runs an optional action on enter.</summary>
+/// <summary>Journals its trigger calls as "Name.Enter(Other)" / "Name.Exit(Other)" and runs optional actions in them.</summary>
 public sealed class TriggerRecorder : Component, ITriggerEnterHandler, ITriggerExitHandler
 {
     public Action<TriggerRecorder, Collider>? OnEnter { get; set; }
+
+    public Action<TriggerRecorder, Collider>? OnExit { get; set; }
 
     public int Enters { get; private set; }
 
@@ -20,5 +22,6 @@ public sealed class TriggerRecorder : Component, ITriggerEnterHandler, ITriggerE
     {
         Exits++;
         Journal.Record($"{Name}.Exit({other.Name})");
+        OnExit?.Invoke(this, other);
     }
 }

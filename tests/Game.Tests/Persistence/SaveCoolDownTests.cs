@@ -1,0 +1,103 @@
+namespace ReefRush.Tests.Persistence;
+
+public sealed class SaveCoolDownTests : SaveTestBase
+{
+    [Fact]
+    public void Three_changes_in_one_frame_write_once_now_and_once_when_the_cool_down_ends()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Step();
+
+        fx.Game.Coins.Value = 10;
+        fx.Game.FishPrice.Value = 75;
+        fx.Game.AddFishLV.Value = 2;
+        Assert.Equal(1, fx.Writes);
+        Assert.Contains("\"Coins\":{\"value\":10}", fx.Stored);
+        Assert.Contains("\"FishPrice\":{\"value\":50}", fx.Stored);
+
+        fx.Step(118);
+        Assert.Equal(1, fx.Writes);
+
+        fx.Step(4);
+        Assert.Equal(2, fx.Writes);
+        Assert.Contains("\"FishPrice\":{\"value\":75}", fx.Stored);
+        Assert.Contains("\"AddFishLV\":{\"value\":2}", fx.Stored);
+
+        fx.Step(600);
+        Assert.Equal(2, fx.Writes);
+    }
+
+    [Fact]
+    public void A_change_during_the_cool_down_gives_exactly_one_more_write_at_its_end()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Step(60);
+
+        fx.Game.Coins.Value = 2;
+        Assert.Equal(1, fx.Writes);
+
+        fx.Step(58);
+        Assert.Equal(1, fx.Writes);
+        fx.Step(4);
+        Assert.Equal(2, fx.Writes);
+        Assert.Contains("\"Coins\":{\"value\":2}", fx.Stored);
+
+        // The write at the end opened a new cool-down, which ends without writing again.
+        fx.Step(600);
+        Assert.Equal(2, fx.Writes);
+        fx.Game.Coins.Value = 3;
+        Assert.Equal(3, fx.Writes);
+    }
+
+    [Fact]
+    public void SLS_Save_during_a_cool_down_writes_at_once_and_clears_the_pending_write()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Step(30);
+        fx.Game.Coins.Value = 2;
+
+        SLS.Save();
+
+        Assert.Equal(2, fx.Writes);
+        Assert.Contains("\"Coins\":{\"value\":2}", fx.Stored);
+        Assert.False(fx.System.needSave);
+        Assert.Equal(2f, fx.System.delay);
+        fx.Step(600);
+        Assert.Equal(2, fx.Writes);
+    }
+
+    [Fact]
+    public void Two_running_cool_downs_both_count_down_the_one_delay()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Step(60);
+        SLS.Save();
+        fx.Game.Coins.Value = 2;
+
+        // Each frame takes two frame times off the delay, so the pending write comes after one second.
+        fx.Step(58);
+        Assert.Equal(2, fx.Writes);
+        fx.Step(4);
+        Assert.Equal(3, fx.Writes);
+        Assert.Contains("\"Coins\":{\"value\":2}", fx.Stored);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void Without_a_cool_down_every_change_writes_at_once(float saveDelay)
+    {
+        var fx = Open(saveDelay);
+
+        fx.Game.Coins.Value = 1;
+        fx.Game.Coins.Value = 2;
+        fx.Step();
+        fx.Game.Coins.Value = 3;
+
+        Assert.Equal(3, fx.Writes);
+        Assert.Equal(0f, fx.System.delay);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace ReefRush.Tests.Persistence;
+
+/// <summary>Saved-game texts in the stored shape, built from the list of fields and their initial values.</summary>
+public static class SavedText
+{
+    public static readonly (string Name, string Initial)[] GameCells =
+    [
+        ("Level", "1"),
+        ("LevelMax", "0"),
+        ("Coins", "0"),
+        ("SESSION_LEVEL_PREFS_KEY", "0"),
+        ("LevelTime", "0"),
+        ("Result", "0"),
+        ("FishCount", "1"),
+        ("MaxFishLevel", "1"),
+        ("FishBuyVal", "20"),
+        ("AddIncomeLV", "1"),
+        ("IncomePrice", "60"),
+        ("AddFishLV", "1"),
+        ("FishPrice", "50"),
+    ];
+
+    public static string NewTree() => Build();
+
+    /// <summary>A complete text; cells not named in <paramref name="cells"/> hold their initial values.</summary>
+    public static string Build(IReadOnlyDictionary<string, string>? cells = null, IReadOnlyList<int>? fishLevels = null, bool sound = true, bool vibration = true)
+    {
+        var text = new StringBuilder("{\"Game\":{");
+        foreach (var (name, initial) in GameCells)
+        {
+            var value = cells is not null && cells.TryGetValue(name, out var v) ? v : initial;
+            text.Append($"\"{name}\":{{\"value\":{value}}},");
+        }
+
+        text.Append("\"fishes\":[");
+        var levels = fishLevels ?? new int[100];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            text.Append(i == 0 ? "" : ",").Append($"{{\"FishLv\":{{\"value\":{levels[i]}}}}}");
+        }
+
+        text.Append("]},\"Settings\":{");
+        text.Append($"\"SoundEnabled\":{{\"value\":{Bool(sound)}}},\"VibrationEnabled\":{{\"value\":{Bool(vibration)}}}");
+        return text.Append("}}").ToString();
+    }
+
+    private static string Bool(bool value) => value ? "true" : "false";
+}

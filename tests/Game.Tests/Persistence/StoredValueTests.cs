@@ -1,0 +1,73 @@
+namespace ReefRush.Tests.Persistence;
+
+public sealed class StoredValueTests : SaveTestBase
+{
+    [Fact]
+    public void Writing_the_current_value_again_neither_saves_nor_notifies()
+    {
+        var fx = Open();
+        var heard = 0;
+        fx.Game.Coins.OnValueChanged += _ => heard++;
+        fx.Game.Result.Value = float.NaN;
+        var writes = fx.Writes;
+
+        fx.Game.Coins.Value = 0;
+        fx.Game.Result.Value = float.NaN;
+        fx.Settings.SoundEnabled.Value = true;
+
+        Assert.Equal(0, heard);
+        Assert.Equal(writes, fx.Writes);
+    }
+
+    [Fact]
+    public void Writing_a_new_value_saves_once_and_then_notifies_each_listener_once()
+    {
+        var fx = Open();
+        var heard = new List<string>();
+        fx.Game.Coins.OnValueChanged += v => heard.Add($"first {v} after {fx.Writes} writes, saved: {fx.Stored.Contains("\"Coins\":{\"value\":7}")}");
+        fx.Game.Coins.OnValueChanged += v => heard.Add($"second {v}");
+
+        fx.Game.Coins.Value = 7;
+
+        Assert.Equal(new[] { "first 7 after 1 writes, saved: True", "second 7" }, heard);
+        Assert.Equal(1, fx.Writes);
+    }
+
+    [Fact]
+    public void A_listener_that_writes_another_value_during_the_cool_down_joins_the_delayed_write()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.OnValueChanged += v => fx.Game.LevelMax.Value = v * 10;
+
+        fx.Game.Coins.Value = 3;
+        Assert.Equal(1, fx.Writes);
+        Assert.Contains("\"LevelMax\":{\"value\":0}", fx.Stored);
+
+        fx.Step(125);
+        Assert.Equal(2, fx.Writes);
+        Assert.Contains("\"LevelMax\":{\"value\":30}", fx.Stored);
+    }
+
+    [Fact]
+    public void Without_a_save_system_a_write_still_changes_and_notifies()
+    {
+        var cell = new StoredValue<int>(1);
+        var heard = new List<int>();
+        cell.OnValueChanged += heard.Add;
+
+        cell.Value = 2;
+
+        Assert.Equal(2, cell.Value);
+        Assert.Equal(new[] { 2 }, heard);
+    }
+
+    [Fact]
+    public void A_cell_made_without_an_argument_holds_a_new_T_or_the_default()
+    {
+        Assert.Equal(0, new StoredValue<int>().Value);
+        Assert.Equal(0f, new StoredValue<float>().Value);
+        Assert.False(new StoredValue<bool>().Value);
+        Assert.Null(new StoredValue<string>().Value);
+        Assert.Empty(new StoredValue<List<int>>().Value);
+    }
+}
