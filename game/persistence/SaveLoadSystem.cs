@@ -80,9 +80,16 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
         }
 
         Store(_data);
-        if (GameObject.ActiveInHierarchy)
+
+        // Without a cool-down the routine would end in its first step, leaving the delay at 0; an
+        // inactive object cannot run it at all.
+        if (saveDelay > 0f && GameObject.ActiveInHierarchy)
         {
             StartCoroutine(CoolDown());
+        }
+        else
+        {
+            delay = 0f;
         }
     }
 

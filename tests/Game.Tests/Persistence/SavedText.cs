@@ -25,9 +25,13 @@ public static class SavedText
     public static string NewTree() => Build();
 
     /// <summary>A complete text; cells not named in <paramref name="cells"/> hold their initial values.</summary>
-    public static string Build(IReadOnlyDictionary<string, string>? cells = null, IReadOnlyList<int>? fishLevels = null, bool sound = true, bool vibration = true)
+    public static string Build(IReadOnlyDictionary<string, string>? cells = null, IReadOnlyList<int>? fishLevels = null, bool sound = true, bool vibration = true) =>
+        $"{{\"Game\":{Game(cells, fishLevels)},\"Settings\":{Settings(sound, vibration)}}}";
+
+    /// <summary>The object under "Game": the thirteen cells, then the fish (100 of level 0 unless given).</summary>
+    public static string Game(IReadOnlyDictionary<string, string>? cells = null, IReadOnlyList<int>? fishLevels = null)
     {
-        var text = new StringBuilder("{\"Game\":{");
+        var text = new StringBuilder("{");
         foreach (var (name, initial) in GameCells)
         {
             var value = cells is not null && cells.TryGetValue(name, out var v) ? v : initial;
@@ -41,10 +45,11 @@ public static class SavedText
             text.Append(i == 0 ? "" : ",").Append($"{{\"FishLv\":{{\"value\":{levels[i]}}}}}");
         }
 
-        text.Append("]},\"Settings\":{");
-        text.Append($"\"SoundEnabled\":{{\"value\":{Bool(sound)}}},\"VibrationEnabled\":{{\"value\":{Bool(vibration)}}}");
-        return text.Append("}}").ToString();
+        return text.Append("]}").ToString();
     }
+
+    public static string Settings(bool sound = true, bool vibration = true) =>
+        $"{{\"SoundEnabled\":{{\"value\":{Bool(sound)}}},\"VibrationEnabled\":{{\"value\":{Bool(vibration)}}}}}";
 
     private static string Bool(bool value) => value ? "true" : "false";
 }

@@ -1,0 +1,71 @@
+using BenchmarkDotNet.Attributes;
+using Shoal;
+
+namespace ReefRush.Bench;
+
+/// <summary>
+/// One full save of the game (the whole tree to JSON, stored under "Data"), as a changed value makes
+/// it and as a level load forces it, and one read of a saved tree.
+/// </summary>
+[MemoryDiagnoser]
+public class SaveBenchmarks
+{
+    private string _folder = "";
+    private Engine? _engine;
+    private StoredValue<int>? _coins;
+    private string _savedText = "";
+    private int _n;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.WriteToConsole = false;
+        _folder = Path.Combine(Path.GetTempPath(), "reef-rush-bench", Guid.NewGuid().ToString("N"));
+        _engine = new Engine(new EngineOptions
+        {
+            DataFolder = _folder,
+            Seed = 1,
+            // No cool-down, so that every change is a full save.
+            Scenes = [new SceneDescription("Main", _ => new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>())],
+        });
+        _engine.Start();
+        _engine.Frame(1f / 60f);
+
+        var game = SLS.Data.Game;
+        for (var i = 0; i < game.fishes.Length; i++)
+        {
+            game.fishes[i].FishLv.Value = i % 8;
+        }
+
+        _coins = game.Coins;
+        _savedText = _engine.Preferences.GetString(SaveLoadSystem.DataKey);
+        if (_savedText.Length == 0)
+        {
+            throw new InvalidOperationException("The save system wrote nothing; the benchmark would measure nothing.");
+        }
+    }
+
+    [Benchmark(Description = "Save after a changed value")]
+    public void ChangedValue() => _coins!.Value = ++_n;
+
+    [Benchmark(Description = "SLS.Save, tree unchanged")]
+    public void ForcedSave() => SLS.Save();
+
+    [Benchmark(Description = "Read a saved tree")]
+    public SaveLoadData Read() => JsonHelper.ImportJsonObjest<SaveLoadData>(_savedText);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _engine?.Dispose();
+        _engine = null;
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

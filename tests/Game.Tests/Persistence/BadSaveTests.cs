@@ -1,0 +1,64 @@
+namespace ReefRush.Tests.Persistence;
+
+public sealed class BadSaveTests : SaveTestBase
+{
+    private const string Unreadable = "[SaveLoadSystem] The saved game under \"Data\" could not be read (";
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"Game\":{\"Coins\":{\"value\":5}}")]
+    [InlineData("   ")]
+    [InlineData("[]")]
+    [InlineData("42")]
+    [InlineData("{\"Game\":{\"Coins\":{\"value\":5}}} trailing")]
+    [InlineData("{\"Game\":null}")]
+    [InlineData("{\"Game\":{\"Coins\":null}}")]
+    [InlineData("{\"Game\":{\"Coins\":{\"value\":\"5\"}}}")]
+    [InlineData("{\"Game\":{\"Coins\":{\"value\":5.5}}}")]
+    [InlineData("{\"Game\":{\"Coins\":{\"value\":99999999999}}}")]
+    [InlineData("{\"Game\":{\"Result\":{\"value\":\"lots\"}}}")]
+    [InlineData("{\"Game\":{\"fishes\":{}}}")]
+    [InlineData("{\"Game\":{\"fishes\":[null]}}")]
+    [InlineData("{\"Settings\":{\"SoundEnabled\":{\"value\":1}}}")]
+    public void Unreadable_text_is_kept_aside_with_a_warning_and_a_new_game_starts(string stored)
+    {
+        var fx = Open(storedData: stored);
+
+        TreeAssert.IsNew(SLS.Data);
+        var warning = Assert.Single(Warnings);
+        Assert.StartsWith(Unreadable, warning);
+        var aside = KeptUnder(warning);
+        Assert.StartsWith("Data.corrupt-", aside);
+        Assert.Equal(stored, fx.Engine.Preferences.GetString(aside));
+        Assert.Equal(stored, fx.Stored);
+    }
+
+    [Fact]
+    public void The_kept_text_outlives_the_next_save_and_a_restart()
+    {
+        const string stored = "{\"Game\":{\"Coins\":{\"value\":";
+        var fx = Open(storedData: stored);
+        var aside = KeptUnder(Assert.Single(Warnings));
+
+        fx.Game.Coins.Value = 3;
+        fx = Open();
+
+        Assert.Equal(3, fx.Game.Coins.Value);
+        Assert.Equal(stored, fx.Engine.Preferences.GetString(aside));
+        Assert.Single(Warnings);
+    }
+
+    [Fact]
+    public void A_second_bad_text_in_the_same_second_gets_a_key_of_its_own()
+    {
+        var first = Open(storedData: "first").Engine.Preferences;
+        var firstAside = KeptUnder(Warnings.Single());
+        first.SetString(SaveLoadSystem.DataKey, "second");
+
+        var fx = Open();
+        var secondAside = KeptUnder(Warnings.Last());
+
+        Assert.Equal("first", fx.Engine.Preferences.GetString(firstAside));
+        Assert.Equal("second", fx.Engine.Preferences.GetString(secondAside));
+    }
+}

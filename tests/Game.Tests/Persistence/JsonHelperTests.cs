@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace ReefRush.Tests.Persistence;
+
+public sealed class JsonHelperTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
+
+    public JsonHelperTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "assets", "data"));
+        File.WriteAllText(Path.Combine(_folder, "outside.json"), "{\"secret\":1}");
+    }
+
+    private string Assets => Path.Combine(_folder, "assets");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_resource_is_read_as_it_is_or_decoded_from_Base64()
+    {
+        File.WriteAllText(Path.Combine(Assets, "data", "plain.json"), "{\"a\":\"é\"}");
+        File.WriteAllText(Path.Combine(Assets, "data", "coded.txt"), Convert.ToBase64String(Encoding.UTF8.GetBytes("{\"b\":\"ü\"}")));
+
+        Assert.Equal("{\"a\":\"é\"}", JsonHelper.ImportJson(Assets, "data/plain.json", isDecode64: false));
+        Assert.Equal("{\"b\":\"ü\"}", JsonHelper.ImportJson(Assets, "data/coded.txt", isDecode64: true));
+    }
+
+    [Theory]
+    [InlineData("../outside.json")]
+    [InlineData("data/../../outside.json")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void A_resource_path_that_leads_outside_the_folder_is_refused(string path)
+    {
+        var error = Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, path, isDecode64: false));
+        Assert.Contains("leads outside the resource folder", error.Message);
+    }
+
+    [Fact]
+    public void An_absolute_resource_path_is_refused_too()
+    {
+        Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, Path.Combine(_folder, "outside.json"), isDecode64: false));
+        Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson("../outside.json", isDecode64: false));
+    }
+
+    [Fact]
+    public void A_saved_tree_is_Base64_of_the_same_JSON_as_the_save_system_writes_and_reads_back()
+    {
+        var path = Path.Combine(_folder, "save.dat");
+        var data = new SaveLoadData();
+        data.Game.Coins.value = 12;
+        data.Game.fishes[2].FishLv.value = 5;
+        data.Settings.VibrationEnabled.value = false;
+
+        JsonHelper.SaveData(path, data);
+
+        var json = Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(path)));
+        var expected = SavedText.Build(new Dictionary<string, string> { ["Coins"] = "12" }, [0, 0, 5, .. new int[97]], vibration: false);
+        Assert.Equal(expected, json);
+        var read = JsonHelper.ImportData<SaveLoadData>(path);
+        Assert.Equal(12, read.Game.Coins.Value);
+        Assert.Equal(5, read.Game.fishes[2].FishLv.Value);
+        Assert.False(read.Settings.VibrationEnabled.Value);
+        Assert.Equal(new[] { "save.dat" }, Directory.GetFiles(_folder, "save.dat*").Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Plain_records_with_fields_go_both_ways_and_a_file_is_replaced_whole()
+    {
+        var path = Path.Combine(_folder, "record.dat");
+        File.WriteAllText(path, new string('x', 10_000));
+
+        JsonHelper.SaveData(path, new PlainRecord { Name = "reef", Count = 3 });
+
+        var read = JsonHelper.ImportData<PlainRecord>(path);
+        Assert.Equal(("reef", 3), (read.Name, read.Count));
+        Assert.Equal(3, JsonHelper.ImportJsonObjest<PlainRecord>("{\"Count\":3,\"Unknown\":true}").Count);
+    }
+
+    [Fact]
+    public void Text_that_is_not_Base64_or_not_JSON_ends_with_the_underlying_failure()
+    {
+        var path = Path.Combine(_folder, "bad.dat");
+        File.WriteAllText(path, "not base64 at all!");
+
+        Assert.Throws<FormatException>(() => JsonHelper.ImportData<PlainRecord>(path));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonHelper.ImportJsonObjest<PlainRecord>("{"));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonHelper.ImportJsonObjest<PlainRecord>("null"));
+        Assert.Throws<FileNotFoundException>(() => JsonHelper.ImportData<PlainRecord>(Path.Combine(_folder, "none.dat")));
+    }
+}

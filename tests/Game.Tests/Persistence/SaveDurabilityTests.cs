@@ -1,0 +1,57 @@
+namespace ReefRush.Tests.Persistence;
+
+public sealed class SaveDurabilityTests : SaveTestBase
+{
+    [Fact]
+    public void Quitting_during_a_cool_down_writes_the_pending_change()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Step(10);
+        fx.Game.Coins.Value = 2;
+        fx.Step(10);
+        Assert.Contains("\"Coins\":{\"value\":1}", fx.Stored);
+
+        fx.Engine.Quit();
+        Assert.Contains("\"Coins\":{\"value\":2}", fx.Stored);
+        Assert.Equal(2, fx.Writes);
+
+        fx = Open();
+        Assert.Equal(2, fx.Game.Coins.Value);
+    }
+
+    [Fact]
+    public void Quitting_with_nothing_pending_writes_nothing()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+
+        fx.Engine.Quit();
+
+        Assert.Equal(1, fx.Writes);
+    }
+
+    [Fact]
+    public void Deactivating_the_save_system_writes_the_pending_change_and_ends_the_cool_down()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Game.Coins.Value = 2;
+
+        fx.System.GameObject.SetActive(false);
+        Assert.Equal(2, fx.Writes);
+        Assert.Contains("\"Coins\":{\"value\":2}", fx.Stored);
+
+        fx.System.GameObject.SetActive(true);
+        fx.Game.Coins.Value = 3;
+        Assert.Equal(3, fx.Writes);
+    }
+
+    [Fact]
+    public void The_save_system_survives_scene_loads()
+    {
+        var fx = Open();
+
+        Assert.Equal("DontDestroyOnLoad", fx.System.GameObject.Scene?.Name);
+    }
+}
