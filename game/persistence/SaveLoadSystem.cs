@@ -60,16 +60,26 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     {
         base.OnDisable();
 
-        // Deactivation ends the cool-down routines: write what they would have written, and let the
-        // next request write at once instead of waiting for a cool-down that no longer runs.
-        WritePending();
-        delay = 0f;
+        // Only deactivating the object ends the cool-down routines; a disabled component's run on.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            EndCoolDown();
+        }
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        EndCoolDown();
         Application.Quitting -= WritePending;
+    }
+
+    // The cool-down routines are gone: write what they would have written, and let the next request
+    // write at once instead of waiting for a cool-down that no longer runs.
+    private void EndCoolDown()
+    {
+        WritePending();
+        delay = 0f;
     }
 
     private void Write()

@@ -1,3 +1,5 @@
+using Shoal;
+
 namespace ReefRush.Tests.Persistence;
 
 public sealed class SaveDurabilityTests : SaveTestBase
@@ -45,6 +47,33 @@ public sealed class SaveDurabilityTests : SaveTestBase
         fx.System.GameObject.SetActive(true);
         fx.Game.Coins.Value = 3;
         Assert.Equal(3, fx.Writes);
+    }
+
+    [Fact]
+    public void Disabling_only_the_component_leaves_the_cool_down_running()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Game.Coins.Value = 2;
+
+        fx.System.Enabled = false;
+        Assert.Equal(1, fx.Writes);
+        fx.Step(125);
+
+        Assert.Equal(2, fx.Writes);
+    }
+
+    [Fact]
+    public void Destroying_the_save_system_writes_the_pending_change()
+    {
+        var fx = Open(saveDelay: 2f);
+        fx.Game.Coins.Value = 1;
+        fx.Game.Coins.Value = 2;
+
+        EngineObject.Destroy(fx.System.GameObject);
+        fx.Step();
+
+        Assert.Contains("\"Coins\":{\"value\":2}", fx.Stored);
     }
 
     [Fact]

@@ -1,0 +1,45 @@
+#version 330
+
+// A soft toy-aquarium look: light wraps round the shadow side so nothing goes black, the lit side
+// settles into a broad, gently banded tone, and a faint rim picks the silhouette out of the water.
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec4 fragColor;
+in vec3 fragNormal;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+
+uniform vec3 lightDirection;   // the way the light travels, unit length
+uniform vec3 lightColor;       // colour times intensity; black when the scene has no light
+uniform vec3 ambientColor;
+uniform vec3 viewPosition;
+uniform vec3 emission;
+uniform float unlit;           // 1 shows the colour as it is
+
+out vec4 finalColor;
+
+const float Wrap = 0.5;
+const float RimStrength = 0.22;
+
+void main()
+{
+    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 normal = normalize(fragNormal);
+    vec3 toEye = normalize(viewPosition - fragPosition);
+
+    float facing = dot(normal, -lightDirection);
+    float wrapped = clamp((facing + Wrap) / (1.0 + Wrap), 0.0, 1.0);
+
+    // Half smooth, half a soft two-step ramp: a toon hint without hard edges.
+    float ramp = smoothstep(0.25, 0.55, wrapped) * 0.75 + 0.25 * smoothstep(0.7, 0.95, wrapped);
+    float diffuse = mix(wrapped, ramp, 0.5);
+
+    float rim = pow(1.0 - clamp(dot(normal, toEye), 0.0, 1.0), 3.0) * RimStrength;
+
+    vec3 light = ambientColor + lightColor * diffuse;
+    vec3 lit = base.rgb * light + rim * (lightColor * 0.6 + ambientColor * 0.4);
+    vec3 color = mix(lit, base.rgb, unlit) + emission;
+
+    finalColor = vec4(color, base.a);
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Raylib_cs;
+using Shoal;
+using Material = Raylib_cs.Material;
+
+namespace ReefRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's meshes through one camera: opaque ones as they come, then transparent ones from
+/// the farthest to the nearest without writing depth, so that they blend over what is behind them.
+/// </summary>
+internal sealed unsafe class WorldDrawer : IDisposable
+{
+    private readonly LitShader _standard;
+    private readonly Dictionary<string, LitShader?> _custom = new(StringComparer.Ordinal);
+    private readonly MeshCache<Raylib_cs.Mesh> _meshes;
+    private readonly Shoal.Material _plain = new(Shoal.Color.White) { Name = "Plain" };
+    private Material _material;
+    private TransparentDraw[] _transparent = new TransparentDraw[64];
+
+    public WorldDrawer(LitShader standard, MeshCache<Raylib_cs.Mesh> meshes)
+    {
+        _standard = standard;
+        _meshes = meshes;
+
+        // One Raylib material carries each mesh's colour and shader in turn; its map is Raylib's white texture.
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = standard.Shader;
+    }
+
+    public void Draw(Camera camera, int frame)
+    {
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        Begin(CoordinateConversion.ViewMatrix(camera), CoordinateConversion.ProjectionMatrix(camera, camera.Aspect));
+        SetScene(SceneLighting.FromScene(), eye);
+
+        var renderers = RenderWorld.Renderers;
+        var transparentCount = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.ShouldDraw || renderer.Mesh!.VertexCount == 0 || renderer.Mesh.Triangles.Length < 3)
+            {
+                continue;
+            }
+
+            var material = renderer.Material ?? _plain;
+            if (!material.Transparent)
+            {
+                DrawOne(renderer, material, opaque: true, frame);
+                continue;
+            }
+
+            var center = Vector3.Transform(renderer.Mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);
+            if (transparentCount == _transparent.Length)
+            {
+                Array.Resize(ref _transparent, _transparent.Length * 2);
+            }
+
+            _transparent[transparentCount++] = new TransparentDraw(i, Vector3.Dot(center - eye, forward));
+        }
+
+        if (transparentCount > 0)
+        {
+            var waiting = _transparent.AsSpan(0, transparentCount);
+            waiting.Sort();
+            Rlgl.DisableDepthMask();
+            foreach (var draw in waiting)
+            {
+                var renderer = renderers[draw.RendererIndex];
+                DrawOne(renderer, renderer.Material ?? _plain, opaque: false, frame);
+            }
+
+            Rlgl.EnableDepthMask();
+        }
+
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in _custom.Values)
+        {
+            shader?.Dispose();
+        }
+
+        _custom.Clear();
+
+        // The standard shader has its own owner; only the material's map array is this class's.
+        Raylib.MemFree(_material.Maps);
+        _material = default;
+    }
+
+    /// <summary>Raylib's BeginMode3D with our own matrices; Raylib's EndMode3D undoes it.</summary>
+    private static void Begin(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(CoordinateConversion.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(CoordinateConversion.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private void SetScene(in SceneLighting lighting, Vector3 eye)
+    {
+        _standard.SetScene(lighting, eye);
+        foreach (var shader in _custom.Values)
+        {
+            shader?.SetScene(lighting, eye);
+        }
+    }
+
+    private void DrawOne(MeshRenderer renderer, Shoal.Material material, bool opaque, int frame)
+    {
+        var shader = ShaderFor(material);
+        shader.SetMaterial(new Vector3(material.Emission.R, material.Emission.G, material.Emission.B), material.Unlit);
+        _material.Shader = shader.Shader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? RaylibColors.Opaque(material.Color) : RaylibColors.ToRaylib(material.Color);
+        var mesh = _meshes.Get(renderer.Mesh!, frame);
+        Raylib.DrawMesh(mesh, _material, CoordinateConversion.ToRaylib(renderer.Transform.LocalToWorldMatrix));
+    }
+
+    private LitShader ShaderFor(Shoal.Material material)
+    {
+        if (material.Shader is not { } name)
+        {
+            return _standard;
+        }
+
+        if (!_custom.TryGetValue(name, out var shader))
+        {
+            shader = LitShader.LoadCustom(name);
+            _custom[name] = shader;
+        }
+
+        return shader ?? _standard;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// A fish on the track with a random level: it swims forward once the level has started, shows its
+/// level, and is tinted green while the player's fish may eat it and red while it may not.
+/// </summary>
+public sealed partial class EnemyFish : Component, ITriggerEnterHandler
+{
+    private static readonly Color Edible = new(0f, 1f, 0f, 1f);
+    private static readonly Color Inedible = new(1f, 0f, 0f, 1f);
+
+    public float moveSpeed;
+    public float minSpeed;
+    public float maxSpeed;
+    public Image? image;
+    public Transform? canvasTransform;
+    public int level;
+    public int state;
+    public List<FishState> fishStates = new();
+    public Transform? objectToScale;
+    public Vector3 minScale;
+    public Vector3 maxScale;
+    public TextLabel? levelText;
+    public float yVal;
+
+    // The mover this enemy registered with, so that it leaves the same list without a lookup.
+    private FishesMover? _mover;
+
+    // The player's fish, found once; after it is gone the tint simply stays.
+    private Fish? _player;
+
+    /// <summary>Draws the level and sets the look and the speed from it.</summary>
+    public void Init()
+    {
+        SetSkin();
+        SetScale();
+        SetSpeed();
+        SetColor();
+        UpdateText();
+    }
+
+    /// <summary>Draws the level and shows the skins of that level.</summary>
+    public void SetSkin()
+    {
+        state = GetStateForLevel();
+        for (var i = 0; i < fishStates.Count; i++)
+        {
+            fishStates[i].fishSkinObject?.SetActive(false);
+        }
+
+        for (var i = 0; i < fishStates.Count; i++)
+        {
+            if (fishStates[i].state == state)
+            {
+                fishStates[i].fishSkinObject?.SetActive(true);
+            }
+        }
+    }
+
+    public void SetScale()
+    {
+        if (objectToScale is not null)
+        {
+            objectToScale.LocalScale = minScale + ((maxScale - minScale) * LevelFraction());
+        }
+    }
+
+    public void SetSpeed() => moveSpeed = minSpeed + ((maxSpeed - minSpeed) * LevelFraction());
+
+    /// <summary>Green while the player's fish is at this level or above (equal levels are edible), red otherwise.</summary>
+    public void SetColor()
+    {
+        var player = Player();
+        if (player is null || image is null)
+        {
+            return;
+        }
+
+        image.Color = player.state >= state ? Edible : Inedible;
+    }
+
+    public void UpdateText()
+    {
+        if (levelText is not null)
+        {
+            levelText.Text = state.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A level from 1 to one below the number of skins, stored in <see cref="level"/> too.</summary>
+    public int GetStateForLevel()
+    {
+        level = GameRandom.Range(1, fishStates.Count);
+        return level;
+    }
+
+    /// <summary>One frame of swimming; past the finish line the fish also drifts up.</summary>
+    public void Move()
+    {
+        // The drift is per frame on purpose: past the finish the fish leave the view quickly.
+        Transform.Position += (Transform.Up * yVal) + (Transform.Forward * moveSpeed * Time.DeltaTime);
+        SetColor();
+    }
+
+    /// <summary>One frame of straight swimming, without drift or tint.</summary>
+    public void FinishMove() => Transform.Position += Transform.Forward * moveSpeed * Time.DeltaTime;
+
+    /// <summary>Starts the drift past the finish, for scene animations and events.</summary>
+    public void Fihish() => yVal = 0.2f;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(FinishObject.FinishTag))
+        {
+            yVal = 0.2f;
+        }
+    }
+
+    protected override void Start()
+    {
+        yVal = 0f;
+        _mover = FishesMover.Instance;
+        _mover?.enemies.Add(this);
+        Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_mover is not null)
+        {
+            _mover.enemies.Remove(this);
+            _mover = null;
+        }
+    }
+
+    private float LevelFraction() => Math.Clamp((state - 1) / 7f, 0f, 1f);
+
+    private Fish? Player()
+    {
+        if (_player is null)
+        {
+            _player = Fish.Instance;
+        }
+
+        // A destroyed fish compares equal to null; it is not looked up again.
+        return _player == null ? null : _player;
+    }
+}

@@ -1,0 +1,89 @@
+using Shoal;
+
+namespace ReefRush;
+
+public sealed partial class Fish
+{
+    private const float PunchFactor = 0.35f;
+    private const float PushBackDistance = 5f;
+
+    /// <summary>Growth points for eating a fish of <paramref name="level"/>: the square of the level, but 2 for level 1.</summary>
+    public static int GrowthPoints(int level) => level switch
+    {
+        1 => 2,
+        >= 2 and <= 8 => level * level,
+        _ => 0,
+    };
+
+    // Contacts count whether or not the fish is steered: a fish being pushed back still eats.
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(FinishObject.FinishTag))
+        {
+            GameC.Instance?.FinishTriggered();
+            Finish();
+        }
+
+        var enemy = other.GetComponent<EnemyFish>();
+        if (enemy == null)
+        {
+            return;
+        }
+
+        var enemyState = enemy.state;
+        if (enemyState > state)
+        {
+            PushBack();
+            return;
+        }
+
+        SetFishCounts(enemyState);
+        SetSkin();
+        Eat();
+        UpdateText();
+        Destroy(enemy.GameObject);
+    }
+
+    /// <summary>Adds the points of an eaten fish and rises at most one level, keeping the surplus.</summary>
+    public void SetFishCounts(int otherFishState)
+    {
+        fishCounts += GrowthPoints(otherFishState);
+        if (state <= 7 && TryGetNeedVal(state, out var needVal) && fishCounts >= needVal)
+        {
+            fishCounts -= needVal;
+            state += 1;
+        }
+    }
+
+    /// <summary>The eating pop; the body snaps to its level's scale when it ends.</summary>
+    public void Eat()
+    {
+        if (rotationTransform is null)
+        {
+            return;
+        }
+
+        _canScale = false;
+        rotationTransform.PunchScale(rotationTransform.LocalScale * PunchFactor, 0.25f, 5, 1f).OnComplete(EndEat);
+    }
+
+    /// <summary>A bigger fish throws the player's fish back along the track; steering resumes when the move ends.</summary>
+    public void PushBack()
+    {
+        _controlling = false;
+        CameraController.Instance?.Shake();
+        Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
+        rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true);
+    }
+
+    private void EndEat() => _canScale = true;
+
+    // A push-back that ends after the finish run began must not hand the steering back.
+    private void EndPushBack()
+    {
+        if (!_finishing)
+        {
+            _controlling = true;
+        }
+    }
+}

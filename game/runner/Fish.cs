@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive.Disposables;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The player's fish: swims forward once the level starts, slides sideways and yaws with the swerve
+/// input, grows by eating fish of its level or below, and at the finish either wins or fights the
+/// shark. Its body scale and skin follow its level 1 to 8.
+/// </summary>
+public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnterHandler
+{
+    public float forwardSpeed;
+    public float horizontalSpeed;
+    public float rotationSpeed;
+    public SwerveInputSystem? swerveInputSystem;
+    public Transform? playerTransform;
+    public Transform? rotationTransform;
+    public float clampX;
+    public List<FishState> fishStates = new();
+    public int state;
+    public GameObject? canvasObject;
+    public TextLabel? stateText;
+    public TextLabel? progressText;
+    public GameObject? finishCanvas;
+    public int fishCounts;
+    public Transform? objectToScale;
+    public Vector3 minScale;
+    public Vector3 maxScale;
+    public GameObject? blood;
+
+    internal bool _controlling;
+    internal bool _canScale;
+    internal int _hp;
+    internal float _time;
+    internal readonly CompositeDisposable _disposables = new();
+
+    // Set when the finish run begins: from then on nothing hands control back to the player.
+    internal bool _finishing;
+
+    private GameC? _game;
+
+    /// <summary>Starts swimming; the level has started.</summary>
+    public void StartPlay() => _controlling = true;
+
+    /// <summary>At level end: ends the fight input and the fish's routines and hides the fight overlay.</summary>
+    public void End(bool qwe)
+    {
+        _disposables.Clear();
+        StopAllCoroutines();
+        finishCanvas?.SetActive(false);
+    }
+
+    public void SetSkin()
+    {
+        for (var i = 0; i < fishStates.Count; i++)
+        {
+            fishStates[i].fishSkinObject?.SetActive(false);
+        }
+
+        for (var i = 0; i < fishStates.Count; i++)
+        {
+            if (fishStates[i].state == state)
+            {
+                fishStates[i].fishSkinObject?.SetActive(true);
+            }
+        }
+    }
+
+    public void CheckScale()
+    {
+        if (rotationTransform is null)
+        {
+            return;
+        }
+
+        var t = Math.Clamp((state - 1) / 7f, 0f, 1f);
+        rotationTransform.LocalScale = minScale + ((maxScale - minScale) * t);
+    }
+
+    public void UpdateText()
+    {
+        if (stateText is not null)
+        {
+            stateText.Text = state.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (progressText is not null)
+        {
+            var counts = fishCounts.ToString(CultureInfo.InvariantCulture);
+            progressText.Text = TryGetNeedVal(state, out var needVal)
+                ? counts + "/" + needVal.ToString(CultureInfo.InvariantCulture)
+                : counts;
+        }
+    }
+
+    void IUpdatable.Update()
+    {
+        Move();
+        if (_canScale)
+        {
+            CheckScale();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        // Each activation takes the best merged level as it is now (the board may have raised it).
+        state = SLS.Data.Game.MaxFishLevel.Value;
+        SetSkin();
+        CheckScale();
+        UpdateText();
+        fishCounts = 0;
+    }
+
+    protected override void Start()
+    {
+        _hp = 7;
+        _canScale = true;
+        _game = GameC.Instance;
+        if (_game != null)
+        {
+            _game.OnLevelStart += StartPlay;
+            _game.OnLevelEnd += End;
+        }
+
+        // From the second level on the merge board comes first; the gameplay layout shows the fish again.
+        if (SLS.Data.Game.Level.Value >= 2)
+        {
+            GameObject.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_game is not null)
+        {
+            _game.OnLevelStart -= StartPlay;
+            _game.OnLevelEnd -= End;
+            _game = null;
+        }
+
+        _disposables.Dispose();
+    }
+
+    // Every level from 1 to 8 must have its entry; a scene without one gets a clear error, not a crash.
+    private bool TryGetNeedVal(int level, out int needVal)
+    {
+        if (level >= 0 && level < fishStates.Count)
+        {
+            needVal = fishStates[level].needVal;
+            return true;
+        }
+
+        Log.Error($"[Fish] fishStates has no entry for level {level}; the level scene must give one for every level from 1 to 8.", this);
+        needVal = 0;
+        return false;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>A small fish that the player's fish knocks out of the way by touching it; it changes nothing in the game.</summary>
+public sealed class FishiFish : Component, ITriggerEnterHandler
+{
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(ObjectsTags.Player))
+        {
+            return;
+        }
+
+        Transform.Rotate(Transform.Forward * 270f, 1f);
+
+        // Along the world's up, unlike the fish and the shark, so a tumbled fish still leaps upwards.
+        Transform.Jump(Transform.Position + (Vector3.UnitY * 0.5f), 2f, 1, 0.5f).OnComplete(ShrinkAway);
+    }
+
+    private void ShrinkAway() => Transform.Scale(0f, 0.2f).OnComplete(DestroySelf);
+
+    private void DestroySelf() => Destroy(GameObject);
+}

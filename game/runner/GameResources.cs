@@ -1,0 +1,6 @@
+namespace ReefRush;
+
+/// <summary>A holder for shared game resources; it holds none yet.</summary>
+public static class GameResources
+{
+}

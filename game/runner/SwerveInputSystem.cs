@@ -1,0 +1,61 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The sideways steering input: how far the finger moved horizontally in this frame, in screen
+/// pixels (0 while it is held still or lifted). Left/right arrows and A/D steer too, as a steady
+/// drag of <see cref="keyboardPixelsPerSecond"/> pixels per second that adds to the finger's.
+/// </summary>
+public sealed class SwerveInputSystem : Component, IUpdatable
+{
+    /// <summary>How fast a held steering key drags, in screen pixels per second (a scene value).</summary>
+    public float keyboardPixelsPerSecond;
+
+    internal float _lastFrameFingerPositionX;
+    internal float _moveFactorX;
+
+    // The finger's part of the factor; the keys' part is worked out fresh every frame.
+    private float _fingerFactorX;
+
+    /// <summary>Pixels of horizontal movement in this frame; positive to the right.</summary>
+    public float MoveFactorX => _moveFactorX;
+
+    void IUpdatable.Update()
+    {
+        var x = Input.PointerPosition.X;
+        if (Input.PointerPressed)
+        {
+            _lastFrameFingerPositionX = x;
+            _fingerFactorX = 0f;
+        }
+        else if (Input.PointerHeld)
+        {
+            _fingerFactorX = x - _lastFrameFingerPositionX;
+            _lastFrameFingerPositionX = x;
+        }
+        else if (Input.PointerReleased)
+        {
+            _fingerFactorX = 0f;
+        }
+
+        _moveFactorX = _fingerFactorX + KeyboardFactorX();
+    }
+
+    // Pixels per second times the frame time, so a held key drags at the same speed at any frame rate.
+    private float KeyboardFactorX()
+    {
+        var direction = 0f;
+        if (Input.GetKey(Key.Right) || Input.GetKey(Key.D))
+        {
+            direction += 1f;
+        }
+
+        if (Input.GetKey(Key.Left) || Input.GetKey(Key.A))
+        {
+            direction -= 1f;
+        }
+
+        return direction * keyboardPixelsPerSecond * Time.DeltaTime;
+    }
+}
