@@ -31,11 +31,22 @@ internal sealed class RunSummary
 
     public double P99FrameMs { get; init; }
 
-    public static RunSummary FromTimer(FrameTimer timer) => new()
+    /// <summary>Of a frame's work, the part before drawing (input, the engine's frame).</summary>
+    public double? MeanUpdateMs { get; init; }
+
+    public double? MeanDrawMs { get; init; }
+
+    /// <summary>Managed bytes the frame work allocates in steady frames (bench runs only).</summary>
+    public double? AllocatedBytesPerFrame { get; init; }
+
+    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null) => new()
     {
         Frames = timer.Count,
         MeanFrameMs = Math.Round(timer.MeanMs, 3),
         P99FrameMs = Math.Round(timer.Percentile(0.99), 3),
+        MeanUpdateMs = costs is null ? null : Math.Round(costs.Update.MeanMs, 3),
+        MeanDrawMs = costs is null ? null : Math.Round(costs.Draw.MeanMs, 3),
+        AllocatedBytesPerFrame = costs?.AllocatedBytesPerFrame is double bytes ? Math.Round(bytes, 1) : null,
     };
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ReefRush.Desktop.Rendering;
 using Shoal;
 
 namespace ReefRush.Desktop;
@@ -21,6 +22,8 @@ internal sealed class WindowHost
     private readonly HostOptions _options;
     private readonly RunLimits _limits;
     private readonly FrameTimer _timer = new();
+    private readonly FrameCosts _costs;
+    private FrameRenderer? _renderer;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -32,6 +35,7 @@ internal sealed class WindowHost
     {
         _options = options;
         _limits = new RunLimits(options, stop);
+        _costs = new FrameCosts(countAllocations: options.Bench);
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
@@ -42,6 +46,7 @@ internal sealed class WindowHost
         OpenWindow();
         try
         {
+            _renderer = MakeRenderer();
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             engine.Start();
             while (!_limits.AreReached(_framesRun) && !Raylib.WindowShouldClose())
@@ -63,10 +68,11 @@ internal sealed class WindowHost
         }
         finally
         {
+            _renderer?.Dispose();
             Raylib.CloseWindow();
         }
 
-        return new HostResult(RunSummary.FromTimer(_timer), _failure);
+        return new HostResult(RunSummary.FromTimer(_timer, _costs), _failure);
     }
 
     private void OpenWindow()
@@ -107,7 +113,9 @@ internal sealed class WindowHost
         _wasMinimised = minimised;
         ApplyFrameRate();
 
+        _costs.BeginFrame();
         _timer.Begin();
+        _costs.Update.Begin();
         HandleHostKeys();
         if (!minimised)
         {
@@ -116,20 +124,36 @@ internal sealed class WindowHost
 
         RaylibInput.Feed(engine.Input, Screen.Height);
         engine.Frame(frameTime);
+        _costs.Update.End();
 
+        _costs.Draw.Begin();
         Raylib.BeginDrawing();
         Draw();
 
         // Submitting the batch here counts it as frame work; EndDrawing then only presents and waits.
         Rlgl.DrawRenderBatchActive();
+        _costs.Draw.End();
         _timer.End();
+        _costs.EndFrame();
         _framesRun++;
         SaveScreenshots();
         Raylib.EndDrawing();
     }
 
-    /// <summary>Draws one frame: the backdrop, with the scene's cameras and the UI canvases on top of it.</summary>
-    private static void Draw() => Backdrop.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Draws one frame: the scene's cameras (or the backdrop when there is none) and the UI canvases on top.</summary>
+    private void Draw() => _renderer!.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    private static FrameRenderer MakeRenderer()
+    {
+        try
+        {
+            return new FrameRenderer();
+        }
+        catch (ShaderLoadException exception)
+        {
+            throw new HostStartException($"cannot draw the world: {exception.Message}");
+        }
+    }
 
     private void HandleHostKeys()
     {

@@ -17,6 +17,8 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly Shoal.Material _plain = new(Shoal.Color.White) { Name = "Plain" };
     private Material _material;
     private TransparentDraw[] _transparent = new TransparentDraw[64];
+    private SceneLighting _lighting;
+    private Vector3 _eye;
 
     public WorldDrawer(LitShader standard, MeshCache<Raylib_cs.Mesh> meshes)
     {
@@ -106,6 +108,8 @@ internal sealed unsafe class WorldDrawer : IDisposable
 
     private void SetScene(in SceneLighting lighting, Vector3 eye)
     {
+        _lighting = lighting;
+        _eye = eye;
         _standard.SetScene(lighting, eye);
         foreach (var shader in _custom.Values)
         {
@@ -125,7 +129,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
 
     private LitShader ShaderFor(Shoal.Material material)
     {
-        if (material.Shader is not { } name)
+        if (material.Shader is not { } name || name == "lit")
         {
             return _standard;
         }
@@ -133,6 +137,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         if (!_custom.TryGetValue(name, out var shader))
         {
             shader = LitShader.LoadCustom(name);
+            shader?.SetScene(_lighting, _eye);
             _custom[name] = shader;
         }
 

@@ -51,7 +51,13 @@ public sealed class AudioVoice
     internal void Start(AudioClip clip, float scale, float pitch, bool loop, double delay, double offset)
     {
         Settle();
-        _backend = AudioBackend.Current;
+        if (!ReferenceEquals(_backend, AudioBackend.Current))
+        {
+            // The old backend must let go of a voice that now plays elsewhere.
+            Stop();
+            _backend = AudioBackend.Current;
+        }
+
         Clip = clip;
         _scale = scale;
         _pitch = pitch;
@@ -108,10 +114,6 @@ public sealed class AudioVoice
             // The position so far stays; only what follows runs at the new speed.
             var now = AudioClock.Now;
             Reanchor(UnwrappedAt(now), Math.Max(0, _startAt - now));
-        }
-        else if (_state == AudioVoiceState.Paused)
-        {
-            _pitch = pitch;
         }
 
         _pitch = pitch;

@@ -22,12 +22,14 @@ public static class AnalyticsHelper
 
     public static void CompleteLevel()
     {
-        if (!_levelWasStarted)
+        // Without the save system there is no progress to advance; its Instance has said so.
+        var system = SaveLoadSystem.Instance;
+        if (!_levelWasStarted || system == null)
         {
             return;
         }
 
-        var game = SLS.Data.Game;
+        var game = system.Data.Game;
         game.LevelMax.Value += 1;
         game.LevelTime.Value = 0;
         IncrementLevel();
@@ -37,12 +39,13 @@ public static class AnalyticsHelper
 
     public static void FailLevel()
     {
-        if (!_levelWasStarted)
+        var system = SaveLoadSystem.Instance;
+        if (!_levelWasStarted || system == null)
         {
             return;
         }
 
-        SLS.Data.Game.LevelTime.Value = 0;
+        system.Data.Game.LevelTime.Value = 0;
         _levelWasStarted = false;
     }
 

@@ -24,12 +24,14 @@ public sealed partial class UIAnimation : Component, IUpdatable
     public AnimationCurve? animationCurve;
     public float elapsedTime;
 
-    private float fromValue;
-    private float toValue;
-    private Color fromColor = new(1f, 1f, 1f, 1f);
-    private Color toColor = new(1f, 1f, 1f, 1f);
+    // Set by the factories, and by scene code for placed components.
+    internal float fromValue;
+    internal float toValue;
+    internal Color fromColor = new(1f, 1f, 1f, 1f);
+    internal Color toColor = new(1f, 1f, 1f, 1f);
+    internal bool destroyOnFinish;
+
     private bool isPlaying;
-    private bool destroyOnFinish;
     private bool isDestroyed;
     private RectTransform? rectT;
     private Graphic? graphic;

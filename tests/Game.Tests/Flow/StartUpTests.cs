@@ -89,8 +89,10 @@ public sealed class StartUpTests
         using var fx = new FlowEngine(new FlowSetup { WithSaveSystem = false });
 
         fx.Step(10);
+        fx.Game.LeveStart();
+        fx.Game.LevelEnd(true);
 
-        Assert.Equal(["scene+:Main", "init"], fx.Journal.WhatSince());
+        Assert.Equal(["scene+:Main", "init", "start", "win", "end(True)"], fx.Journal.WhatSince());
         Assert.True(fx.LogLines.Contains(LogLevel.Info, "ReefRush.SaveLoadSystem MonoSingletons is null"));
         Assert.Empty(fx.LogLines.Messages(LogLevel.Error));
     }

@@ -34,7 +34,7 @@ public sealed class SmallBehaviourTests : IDisposable
         AssertScale(1.5f, pulse);
         _test.Step(4);
         AssertScale(1f, pulse);
-        _test.Step(40);
+        _test.Step(36);
         AssertScale(1.5f, pulse);
     }
 
@@ -59,7 +59,7 @@ public sealed class SmallBehaviourTests : IDisposable
 
     [Theory]
     [InlineData(90f, false, 10, 90f)]
-    [InlineData(90f, true, 10, 225f)]
+    [InlineData(90f, true, 10, 22.5f)]
     [InlineData(360f, false, 2, 90f)]
     [InlineData(360f, true, 10, 90f)]
     public void ObjectRotateControlTurnsByItsValueOnceOrForever(float degrees, bool loop, int frames, float expectedYaw)

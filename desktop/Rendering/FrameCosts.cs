@@ -1,0 +1,40 @@
+namespace ReefRush.Desktop.Rendering;
+
+/// <summary>
+/// The cost of each frame split into its update and its drawing, and, in a bench run, the managed
+/// memory the frame work allocates once the first frames (loading, first uploads) are past.
+/// </summary>
+internal sealed class FrameCosts(bool countAllocations)
+{
+    public const int WarmUpFrames = 60;
+
+    private long _bytesAtFrameStart;
+    private long _allocatedBytes;
+    private int _frames;
+    private int _measuredFrames;
+
+    public FrameTimer Update { get; } = new();
+
+    public FrameTimer Draw { get; } = new();
+
+    /// <summary>Bytes allocated per frame after the warm-up; null when not counted or no frame was past it.</summary>
+    public double? AllocatedBytesPerFrame => countAllocations && _measuredFrames > 0 ? (double)_allocatedBytes / _measuredFrames : null;
+
+    public void BeginFrame()
+    {
+        if (countAllocations)
+        {
+            _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+        }
+    }
+
+    public void EndFrame()
+    {
+        _frames++;
+        if (countAllocations && _frames > WarmUpFrames)
+        {
+            _allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - _bytesAtFrameStart;
+            _measuredFrames++;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Shoal;
+
+namespace ReefRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws each frame: for every camera, lowest depth first, its background, the scene's meshes and its
+/// image effects; with no camera, the backdrop. Owns every GPU resource the world's drawing needs:
+/// make it after the window opens and dispose of it before the window closes.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly List<Camera> _cameras = new();
+    private readonly LitShader _litShader;
+    private readonly MeshCache<Raylib_cs.Mesh> _meshes;
+    private readonly WorldDrawer _world;
+    private readonly EffectShaders _effectShaders = new();
+    private readonly RenderTargets _targets = new();
+    private readonly RaylibEffectPasses _effectPasses;
+    private readonly ImageEffectChain _effects = new();
+    private int _frame;
+    private bool _disposed;
+
+    /// <summary>Loads the shaders; throws <see cref="ShaderLoadException"/> when the standard one is not usable.</summary>
+    public FrameRenderer()
+    {
+        _litShader = LitShader.LoadStandard();
+        _meshes = new MeshCache<Raylib_cs.Mesh>(new RaylibMeshes());
+        _world = new WorldDrawer(_litShader, _meshes);
+        _effectPasses = new RaylibEffectPasses(_effectShaders, _targets);
+    }
+
+    /// <summary>Meshes on the graphics device now.</summary>
+    public int UploadedMeshCount => _meshes.Count;
+
+    /// <summary>Draws the frame between Raylib's BeginDrawing and EndDrawing.</summary>
+    public void Draw(int width, int height)
+    {
+        _frame++;
+        RenderWorld.GetCamerasInDrawOrder(_cameras);
+        var drewCamera = false;
+        for (var i = 0; i < _cameras.Count; i++)
+        {
+            var camera = _cameras[i];
+            if (!camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            drewCamera = true;
+            DrawCamera(camera, width, height);
+        }
+
+        if (!drewCamera)
+        {
+            Backdrop.Draw(width, height);
+        }
+
+        _meshes.Sweep(_frame);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _world.Dispose();
+        _meshes.Dispose();
+        _targets.Dispose();
+        _effectShaders.Dispose();
+        _litShader.Dispose();
+        _cameras.Clear();
+    }
+
+    private void DrawCamera(Camera camera, int width, int height)
+    {
+        var withEffects = _effects.Prepare(camera, _effectPasses);
+        if (withEffects)
+        {
+            _targets.Ensure(width, height);
+            Raylib.BeginTextureMode(_targets[ImageEffectChain.CameraImage]);
+        }
+
+        CameraBackground.Draw(camera, width, height);
+        _world.Draw(camera, _frame);
+        if (withEffects)
+        {
+            Raylib.EndTextureMode();
+            _effects.Run(width, height, _effectPasses);
+        }
+    }
+}

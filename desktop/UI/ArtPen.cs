@@ -1,0 +1,79 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace ReefRush.Desktop.UI;
+
+/// <summary>Drawing helpers for the painted sprites, in the units of a 512-pixel square scaled to the texture.</summary>
+internal static unsafe class ArtPen
+{
+    public const float Units = 512f;
+
+    /// <summary>Pixels per art unit while a sprite is painted.</summary>
+    public static float Scale { get; set; } = 1f;
+
+    public static void Disc(float x, float y, float radius, RaylibColor color) =>
+        Raylib.DrawCircleSector(At(x, y), radius * Scale, 0f, 360f, 96, color);
+
+    /// <summary>A thick line with round ends.</summary>
+    public static void Stroke(float x1, float y1, float x2, float y2, float thickness, RaylibColor color)
+    {
+        var from = At(x1, y1);
+        var to = At(x2, y2);
+        var width = thickness * Scale;
+        Raylib.DrawLineEx(from, to, width, color);
+        Raylib.DrawCircleSector(from, width * 0.5f, 0f, 360f, 48, color);
+        Raylib.DrawCircleSector(to, width * 0.5f, 0f, 360f, 48, color);
+    }
+
+    /// <summary>A rounded box grown by <paramref name="grow"/> on every side (for an outline drawn beneath it).</summary>
+    public static void Box(float x, float y, float width, float height, float radius, RaylibColor color, float grow = 0f)
+    {
+        var rect = new Rectangle((x - grow) * Scale, (y - grow) * Scale, (width + (2f * grow)) * Scale, (height + (2f * grow)) * Scale);
+        var shorter = MathF.Min(rect.Width, rect.Height);
+        var roundness = shorter > 0f ? Math.Clamp(2f * (radius + grow) * Scale / shorter, 0f, 1f) : 0f;
+        Raylib.DrawRectangleRounded(rect, roundness, 24, color);
+    }
+
+    /// <summary>An arc band about (x, y), angles in degrees clockwise from the right, with round ends.</summary>
+    public static void Arc(float x, float y, float radius, float thickness, float fromDegrees, float toDegrees, RaylibColor color)
+    {
+        var center = At(x, y);
+        var inner = (radius - (thickness * 0.5f)) * Scale;
+        var outer = (radius + (thickness * 0.5f)) * Scale;
+        Raylib.DrawRing(center, inner, outer, fromDegrees, toDegrees, 64, color);
+        for (var end = 0; end < 2; end++)
+        {
+            var radians = (end == 0 ? fromDegrees : toDegrees) * (MathF.PI / 180f);
+            var tip = center + (radius * Scale * new Vector2(MathF.Cos(radians), MathF.Sin(radians)));
+            Raylib.DrawCircleSector(tip, thickness * 0.5f * Scale, 0f, 360f, 32, color);
+        }
+    }
+
+    /// <summary>A convex polygon, given as x, y pairs.</summary>
+    public static void Polygon(ReadOnlySpan<float> coordinates, RaylibColor color)
+    {
+        Span<Vector2> points = stackalloc Vector2[coordinates.Length / 2];
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i] = At(coordinates[2 * i], coordinates[(2 * i) + 1]);
+        }
+
+        fixed (Vector2* first = points)
+        {
+            Raylib.DrawTriangleFan(first, points.Length, color);
+        }
+    }
+
+    /// <summary>Clears what is drawn next back to transparent, to cut a gap between two shapes.</summary>
+    public static void BeginErasing()
+    {
+        // Destination × (1 − source alpha): an opaque stroke leaves nothing behind.
+        Rlgl.SetBlendFactors(0 /* GL_ZERO */, 0x0303 /* GL_ONE_MINUS_SRC_ALPHA */, 0x8006 /* GL_FUNC_ADD */);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+    }
+
+    public static void EndErasing() => Raylib.EndBlendMode();
+
+    private static Vector2 At(float x, float y) => new(x * Scale, y * Scale);
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Raylib_cs;
+using Shoal;
+using RaylibColor = Raylib_cs.Color;
+
+namespace ReefRush.Desktop.UI;
+
+/// <summary>
+/// The sprites the UI names, drawn by code: each is painted once into a mipmapped render texture
+/// and then drawn scaled and tinted by the element's colour, which gives smooth edges at every size.
+/// An unknown name draws a magenta box and is reported once. Made after the window opens.
+/// </summary>
+internal sealed class SpriteLibrary : IDisposable
+{
+    /// <summary>Pixels per side of each painted sprite; mipmaps smooth it down to the sizes drawn.</summary>
+    public const int TextureSize = 512;
+
+    public static readonly IReadOnlyList<string> Names =
+    [
+        "hand", "circle", "coin", "sound_on", "sound_off", "vibration_on", "vibration_off", "arrow", "check", "cross",
+    ];
+
+    private static readonly RaylibColor Placeholder = new(255, 0, 255, 255);
+
+    private readonly Dictionary<string, RenderTexture2D> _textures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Vector2[] _corners = new Vector2[4];
+    private readonly Vector2[] _clipped = new Vector2[8];
+    private readonly Vector2[] _scratch = new Vector2[8];
+
+    public SpriteLibrary()
+    {
+        for (var i = 0; i < Names.Count; i++)
+        {
+            _textures.Add(Names[i], Paint(Names[i]));
+        }
+    }
+
+    public static bool IsKnown(string name) => SpriteArt.CanPaint(name);
+
+    /// <summary>Draws the sprite into <paramref name="rect"/> (only the given fill pieces of it); sprites are square, so keeping the aspect centres a square.</summary>
+    public void Draw(string name, Rectangle rect, bool preserveAspect, ReadOnlySpan<FillPiece> pieces, RaylibColor tint)
+    {
+        if (!_textures.TryGetValue(name, out var target))
+        {
+            DrawPlaceholder(name, rect, tint);
+            return;
+        }
+
+        if (preserveAspect)
+        {
+            var side = MathF.Min(rect.Width, rect.Height);
+            rect = new Rectangle(rect.X + ((rect.Width - side) * 0.5f), rect.Y + ((rect.Height - side) * 0.5f), side, side);
+        }
+
+        var texture = target.Texture;
+        if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
+        {
+            // Render textures are stored upside down; the negative height flips them back.
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, -texture.Height), rect, Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        _corners[0] = new Vector2(rect.X, rect.Y);
+        _corners[1] = new Vector2(rect.X + rect.Width, rect.Y);
+        _corners[2] = new Vector2(rect.X + rect.Width, rect.Y + rect.Height);
+        _corners[3] = new Vector2(rect.X, rect.Y + rect.Height);
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var count = ConvexClipper.Clip(_corners, pieces[i], _scratch, _clipped);
+            TexturedFan(texture, rect, _clipped.AsSpan(0, count), tint);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _textures.Values)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        _textures.Clear();
+    }
+
+    private static RenderTexture2D Paint(string name)
+    {
+        var target = Raylib.LoadRenderTexture(TextureSize, TextureSize);
+        Raylib.BeginTextureMode(target);
+
+        // Transparent in the sprite's edge colour, so the mipmaps fade edges without a dark fringe.
+        Raylib.ClearBackground(SpriteArt.EdgeColor(name) with { A = 0 });
+
+        // The art's polygons wind either way.
+        Rlgl.DisableBackfaceCulling();
+        SpriteArt.Paint(name, TextureSize);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndTextureMode();
+        Raylib.GenTextureMipmaps(ref target.Texture);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        return target;
+    }
+
+    private void DrawPlaceholder(string name, Rectangle rect, RaylibColor tint)
+    {
+        if (_reported.Add(name))
+        {
+            Log.Warning($"There is no sprite called \"{name}\"; it is drawn as a magenta box. Known sprites: {string.Join(", ", Names)}.");
+        }
+
+        Raylib.DrawRectangleRec(rect, Placeholder with { A = tint.A });
+    }
+
+    private static void TexturedFan(Texture2D texture, Rectangle rect, ReadOnlySpan<Vector2> points, RaylibColor tint)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+
+        // Quads with the last corner doubled, as Raylib draws its own fans, so the batch keeps its mode.
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 1; i < points.Length - 1; i++)
+        {
+            Corner(rect, points[0]);
+            Corner(rect, points[i]);
+            Corner(rect, points[i + 1]);
+            Corner(rect, points[i + 1]);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Rectangle rect, Vector2 point)
+    {
+        // Upside down, like the whole-sprite draw.
+        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
+        Rlgl.Vertex2f(point.X, point.Y);
+    }
+}

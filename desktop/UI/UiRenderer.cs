@@ -1,0 +1,122 @@
+using Raylib_cs;
+using Shoal;
+
+namespace ReefRush.Desktop.UI;
+
+/// <summary>
+/// Draws the engine's canvases over the world each frame: images, sprites and text in the shipped
+/// font. Make it after the window opens (it loads the font and paints the sprites) and dispose it
+/// before the window closes. While it lives, the engine measures text with its font, so layout and
+/// drawing agree.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly List<UIDrawItem> _items = new(256);
+    private readonly UiFont _font;
+    private readonly SpriteLibrary _sprites;
+    private readonly ImageDrawer _images;
+    private readonly TextDrawer _text;
+    private bool _disposed;
+
+    public UiRenderer()
+        : this(UiFont.DefaultPath)
+    {
+    }
+
+    /// <summary>With the font at <paramref name="fontPath"/> (Raylib's built-in font, with a warning, when it cannot be used).</summary>
+    public UiRenderer(string fontPath)
+    {
+        _font = UiFont.Load(fontPath);
+        _sprites = new SpriteLibrary();
+        _images = new ImageDrawer(_sprites);
+        _text = new TextDrawer(_font);
+        FontMetrics.Current = _font.Metrics;
+    }
+
+    /// <summary>The metrics the engine measures with while this renderer lives.</summary>
+    public IFontMetrics Metrics => _font.Metrics;
+
+    internal UiFont Font => _font;
+
+    /// <summary>Draws every canvas in the engine's order. Call between BeginDrawing and EndDrawing, after the world.</summary>
+    public void Draw()
+    {
+        if (_disposed || !Engine.IsRunning)
+        {
+            return;
+        }
+
+        UIDrawList.Build(_items);
+        if (_items.Count == 0)
+        {
+            return;
+        }
+
+        // Shapes are wound both ways and turned elements may mirror nothing; culling would only lose triangles.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        float screenHeight = Raylib.GetScreenHeight();
+        for (var i = 0; i < _items.Count; i++)
+        {
+            DrawItem(_items[i], screenHeight);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (ReferenceEquals(FontMetrics.Current, _font.Metrics))
+        {
+            FontMetrics.Current = null;
+        }
+
+        _items.Clear();
+        _sprites.Dispose();
+        _font.Dispose();
+    }
+
+    private void DrawItem(in UIDrawItem item, float screenHeight)
+    {
+        var rect = UiCoordinates.ToRaylib(item.ScreenRect, screenHeight);
+        var isText = item.Graphic is TextGraphic;
+
+        // A world canvas with no camera to show it comes with an empty rectangle.
+        if (isText ? item.ScreenRect == default : !(rect.Width > 0f && rect.Height > 0f))
+        {
+            return;
+        }
+
+        var turned = item.Rotation != 0f;
+        if (turned)
+        {
+            var pivot = UiCoordinates.PivotPoint(rect, item.Pivot);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+            Rlgl.Rotatef(UiCoordinates.ToRaylibDegrees(item.Rotation), 0f, 0f, 1f);
+            Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+        }
+
+        switch (item.Graphic)
+        {
+            case Shoal.Image image:
+                _images.Draw(item, image, rect);
+                break;
+            case TextGraphic text:
+                _text.Draw(item, text, rect, turned);
+                break;
+        }
+
+        if (turned)
+        {
+            Rlgl.PopMatrix();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The few materials the art uses, shared by key. Most meshes carry their colours per vertex and are
+/// drawn with the plain white lit material; a coloured material tints a grey-scale mesh (coral).
+/// </summary>
+public static class ArtMaterials
+{
+    private static readonly Dictionary<string, Material> Materials = new(StringComparer.Ordinal);
+
+    /// <summary>White and lit: shows a mesh's vertex colours as they are.</summary>
+    public static Material VertexColors => Get("vertex-colors", Color.White);
+
+    public static Material Get(string key, Color color, Color? emission = null, bool transparent = false)
+    {
+        if (!Materials.TryGetValue(key, out var material))
+        {
+            material = new Material(color)
+            {
+                Name = key,
+                Emission = emission ?? Color.Black,
+                Transparent = transparent,
+            };
+            Materials.Add(key, material);
+        }
+
+        return material;
+    }
+}

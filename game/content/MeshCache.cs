@@ -1,0 +1,28 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// Every mesh the art builders make, built once per key and shared by all copies, across levels too,
+/// so the host uploads each shape once.
+/// </summary>
+public static class MeshCache
+{
+    private static readonly Dictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
+
+    public static int Count => Meshes.Count;
+
+    public static Mesh Get(string key, Func<Mesh> build)
+    {
+        if (!Meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = build();
+            Meshes.Add(key, mesh);
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Forgets every mesh; the next request builds afresh.</summary>
+    public static void Clear() => Meshes.Clear();
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using ReefRush.Tests.Toolkit;
+using Shoal;
+
+namespace ReefRush.Tests.Connectivity;
+
+public sealed class ConnectivityCheckTests : IDisposable
+{
+    private readonly ToolkitEngine _test = new();
+    private readonly List<bool> _answers = new();
+
+    public void Dispose() => _test.Dispose();
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(204, false)]
+    [InlineData(301, false)]
+    [InlineData(404, false)]
+    [InlineData(503, false)]
+    public void OnlyAnAnswerWithStatus200CountsAsConnected(int status, bool expected)
+    {
+        using var server = new EchoServer(status);
+
+        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 5, server.Url);
+        Assert.Empty(_answers);
+        RunUntilAnswered(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new[] { expected }, _answers);
+        Assert.Equal(1, server.Requests);
+    }
+
+    [Fact]
+    public void AClosedPortAnswersFalseWithinTheTimeOut()
+    {
+        var clock = Stopwatch.StartNew();
+
+        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 3, EchoServer.ClosedPortUrl());
+        RunUntilAnswered(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new[] { false }, _answers);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"took {clock.Elapsed}");
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersRunsIntoTheTimeOutAndAnswersFalse()
+    {
+        using var server = new EchoServer(status: null);
+        var clock = Stopwatch.StartNew();
+
+        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 1, server.Url);
+        RunUntilAnswered(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new[] { false }, _answers);
+        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(0.9), TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void AStoppedCheckNeverCallsBack()
+    {
+        using var server = new EchoServer(status: null);
+        var check = CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 1, server.Url);
+
+        _test.Step();
+        check.Stop();
+        RunFor(TimeSpan.FromSeconds(1.5));
+
+        Assert.Empty(_answers);
+    }
+
+    [Fact]
+    public void AChainStepSendsNothingUntilItIsStarted()
+    {
+        using var server = new EchoServer(200);
+        var check = CoroutineTemplate.CheckInternetConnection(_test.Host, false, _answers.Add, 5, server.Url);
+        RunFor(TimeSpan.FromSeconds(0.3));
+        Assert.Equal(0, server.Requests);
+
+        check.Start();
+        RunUntilAnswered(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(new[] { true }, _answers);
+    }
+
+    [Fact]
+    public void TheBuilderSendsNothingAndRefusesAMissingCallback()
+    {
+        using var server = new EchoServer(200);
+
+        var routine = CoroutineTemplate.CheckInternetConnection(_answers.Add, 5, server.Url);
+        RunFor(TimeSpan.FromSeconds(0.3));
+
+        Assert.NotNull(routine);
+        Assert.Equal(0, server.Requests);
+        Assert.Throws<ArgumentNullException>(() => CoroutineTemplate.CheckInternetConnection(null!, 5, server.Url));
+    }
+
+    private void RunUntilAnswered(TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (_answers.Count == 0 && clock.Elapsed < limit)
+        {
+            _test.Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    private void RunFor(TimeSpan span)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < span)
+        {
+            _test.Step();
+            Thread.Sleep(5);
+        }
+    }
+}
