@@ -23,7 +23,7 @@ public sealed class UiShowcaseTests
         Raylib.UnloadImage(image);
     }
 
-    private static RectTransform Box(Transform parent, float x, float y, float w, float h)
+    private static RectTransform Box(Shoal.Transform parent, float x, float y, float w, float h)
     {
         var rect = UIObject.RectOf(UIObject.Create("box", parent));
         rect.AnchorMin = Vector2.Zero;

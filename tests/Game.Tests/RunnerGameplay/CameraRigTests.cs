@@ -1,0 +1,163 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush.Tests.RunnerGameplay;
+
+public sealed class CameraRigTests
+{
+    private const float DesignAspect = 720f / 1280f;
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"{actual} is not {expected}");
+
+    private static float HorizontalFov(float verticalFov, float aspect) =>
+        2f * MathF.Atan(MathF.Tan(verticalFov * MathF.PI / 360f) * aspect) * 180f / MathF.PI;
+
+    [Fact]
+    public void Crossing_the_finish_line_turns_the_rig_to_the_finish_view_over_a_second_even_while_pushed_back()
+    {
+        using var stage = new RunnerStage(new StageOptions { FishLevel = 1 });
+        stage.StartLevel();
+        var rig = stage.Rig.Transform;
+        var startPos = rig.LocalPosition;
+        var startRot = rig.LocalEulerAngles;
+        stage.Touch(stage.SpawnEnemy(4));
+        Assert.False(stage.Fish._controlling);
+
+        stage.TouchFinishLine();
+        stage.Step(30);
+
+        Assert.Equal(1, stage.FinishTriggers);
+        AssertNear(Vector3.Lerp(startPos, stage.Rig.finishPos, 0.5f), rig.LocalPosition, 0.05f);
+        AssertNear(Vector3.Lerp(startRot, stage.Rig.finishRotation, 0.5f), Unwrapped(rig.LocalEulerAngles), 0.5f);
+
+        stage.Step(31);
+        Assert.Equal(stage.Rig.finishPos, rig.LocalPosition);
+        Assert.True(Rotations.Angle(Rotations.Euler(stage.Rig.finishRotation), rig.LocalRotation) < 0.01f);
+    }
+
+    [Fact]
+    public void Angles_are_interpolated_as_numbers_so_350_to_10_degrees_turns_the_long_way()
+    {
+        using var stage = new RunnerStage();
+        var rig = stage.Rig.Transform;
+        rig.LocalEulerAngles = new Vector3(0f, -10f, 0f);
+        stage.Rig.finishRotation = new Vector3(0f, 10f, 0f);
+
+        stage.Rig.SetFinish();
+        stage.Step(30);
+
+        // Half way from 350 to 10 as plain numbers is 180: the rig looks backwards.
+        Assert.Equal(180f, rig.LocalEulerAngles.Y, 0);
+    }
+
+    [Fact]
+    public void A_second_crossing_restarts_the_move_from_where_the_rig_is()
+    {
+        using var stage = new RunnerStage();
+        var rig = stage.Rig.Transform;
+        stage.Rig.SetFinish();
+        stage.Step(30);
+        var midway = rig.LocalPosition;
+
+        stage.Rig.SetFinish();
+        stage.Step(30);
+
+        AssertNear(Vector3.Lerp(midway, stage.Rig.finishPos, 0.5f), rig.LocalPosition, 0.05f);
+        stage.Step(31);
+        Assert.Equal(stage.Rig.finishPos, rig.LocalPosition);
+    }
+
+    [Fact]
+    public void The_shake_ends_where_it_began()
+    {
+        using var stage = new RunnerStage();
+        var rig = stage.Rig.Transform;
+        var at = rig.LocalPosition;
+
+        stage.Rig.Shake();
+        stage.Step(5);
+        Assert.NotEqual(at, rig.LocalPosition);
+        stage.StepSeconds(0.25f);
+
+        Assert.Equal(at, rig.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 0)]
+    [InlineData(1080, 1080, -1)]
+    [InlineData(1920, 1080, -1)]
+    [InlineData(1080, 2340, 1)]
+    public void A_perspective_camera_keeps_the_design_width_on_any_screen(int width, int height, int fovChange)
+    {
+        using var screen = new ScreenStage(width, height, 320f, camera =>
+        {
+            camera.GetComponent<Camera>()!.FieldOfView = 60f;
+            camera.AddComponent<CameraConstantWidth>();
+        });
+        var aspect = (float)width / height;
+
+        var fov = screen.Camera.FieldOfView;
+
+        Assert.Equal(fovChange, Math.Sign(MathF.Round(fov - 60f, 3)));
+        Assert.Equal(HorizontalFov(60f, DesignAspect), HorizontalFov(fov, aspect), 2);
+    }
+
+    [Fact]
+    public void Keeping_the_height_leaves_the_field_of_view_alone()
+    {
+        using var screen = new ScreenStage(1920, 1080, 320f, camera =>
+        {
+            camera.GetComponent<Camera>()!.FieldOfView = 60f;
+            camera.AddComponent<CameraConstantWidth>().widthOrHeight = 1f;
+        });
+
+        Assert.Equal(60f, screen.Camera.FieldOfView, 3);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2340)]
+    [InlineData(1536, 2048)]
+    public void An_orthographic_camera_keeps_the_design_width(int width, int height)
+    {
+        using var screen = new ScreenStage(width, height, 320f, camera =>
+        {
+            var cam = camera.GetComponent<Camera>()!;
+            cam.Orthographic = true;
+            cam.OrthographicSize = 5f;
+            camera.AddComponent<CameraConstantWidth>();
+        });
+
+        Assert.Equal(5f * DesignAspect, screen.Camera.OrthographicSize * width / height, 3);
+    }
+
+    [Theory]
+    [InlineData(799, 700, 10f, false)]
+    [InlineData(700, 799, 10f, false)]
+    [InlineData(800, 600, 100f, true)]
+    [InlineData(1080, 2340, 400f, false)]
+    [InlineData(1536, 2048, 264f, true)]
+    [InlineData(1080, 1920, 0f, true)]
+    public void Phones_and_tablets_are_told_apart_by_pixels_then_inches(int width, int height, float dpi, bool tablet)
+    {
+        using var screen = new ScreenStage(width, height, dpi, camera => camera.AddComponent<FixCamera>());
+
+        Assert.Equal(tablet, FixCamera.IsTablet());
+        Assert.Contains(tablet ? "[INFO] It's a tablet" : "[INFO] It's a phone", screen.LogLines.Messages(LogLevel.Info));
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, 400f, 13.43333f)]
+    [InlineData(1536, 2048, 264f, 12.4f)]
+    public void The_orthographic_size_keeps_the_scene_width_on_phones_and_is_fixed_on_tablets(int width, int height, float dpi, float size)
+    {
+        using var screen = new ScreenStage(width, height, dpi, camera => camera.AddComponent<FixCamera>());
+
+        Assert.Equal(size, screen.Camera.OrthographicSize, 4);
+        Assert.Same(screen.Camera, FixCamera.Instance!.mainCamera);
+    }
+
+    private static Vector3 Unwrapped(Vector3 degrees) =>
+        new(degrees.X > 180f ? degrees.X - 360f : degrees.X, degrees.Y > 180f ? degrees.Y - 360f : degrees.Y, degrees.Z > 180f ? degrees.Z - 360f : degrees.Z);
+}
