@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using ReefRush.Desktop.Demo;
 
 namespace ReefRush.Desktop;
 
@@ -26,6 +27,17 @@ internal static class HostCommandLine
         var ads = new Option<string>("--ads") { HelpName = "test|off|fail", Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
         ads.AcceptOnlyFromAmong("test", "off", "fail");
         var demo = new Option<bool>("--demo") { Description = "Demo mode." };
+        var scriptClick = new Option<string[]>("--script-click") { HelpName = "X,Y@FRAME", Hidden = true };
+        scriptClick.Validators.Add(result =>
+        {
+            foreach (var token in result.Tokens)
+            {
+                if (ScriptedClick.Parse(token.Value, out var problem) is null)
+                {
+                    result.AddError(problem!);
+                }
+            }
+        });
 
         screenshot.Validators.Add(NotBlank);
         screenshot.Validators.Add(result =>
@@ -40,7 +52,7 @@ internal static class HostCommandLine
 
         var root = new RootCommand("Reef Rush: eat smaller fish, grow, beat the shark, merge better fish.")
         {
-            headless, frames, screenshot, seed, dataDir, bench, autoplay, levels, ads, demo,
+            headless, frames, screenshot, seed, dataDir, bench, autoplay, levels, ads, demo, scriptClick,
         };
         root.Validators.Add(result =>
         {
@@ -84,6 +96,7 @@ internal static class HostCommandLine
             Levels = parsed.GetValue(levels),
             Ads = ToAdsMode(parsed.GetValue(ads)),
             Demo = parsed.GetValue(demo),
+            ScriptClicks = ToClicks(parsed.GetValue(scriptClick)),
         };
     }
 
@@ -117,6 +130,9 @@ internal static class HostCommandLine
             result.AddError($"{result.Option.Name} needs a value, not an empty one.");
         }
     }
+
+    private static ScriptedClick[] ToClicks(string[]? values) =>
+        values is null ? [] : Array.ConvertAll(values, value => ScriptedClick.Parse(value, out _)!);
 
     private static AdsMode ToAdsMode(string? value) => value switch
     {

@@ -21,7 +21,7 @@ internal static class HostEngine
         return new Engine(new EngineOptions
         {
             DataFolder = folder,
-            Scenes = BuildList.Create(),
+            Scenes = BuildList.For(options),
             Seed = options.Seed,
             Headless = headless,
             ScreenWidth = screenWidth,

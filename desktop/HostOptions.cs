@@ -1,3 +1,5 @@
+using ReefRush.Desktop.Demo;
+
 namespace ReefRush.Desktop;
 
 /// <summary>What the command line asked the host for.</summary>
@@ -28,4 +30,7 @@ public sealed record HostOptions
     public AdsMode Ads { get; init; } = AdsMode.Test;
 
     public bool Demo { get; init; }
+
+    /// <summary>Clicks played through the engine's input as if the player made them (a hidden option, for tests).</summary>
+    public IReadOnlyList<ScriptedClick> ScriptClicks { get; init; } = [];
 }

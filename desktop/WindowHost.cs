@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ReefRush.Desktop.Demo;
 using ReefRush.Desktop.Rendering;
 using Shoal;
 
@@ -24,6 +25,7 @@ internal sealed class WindowHost
     private readonly FrameTimer _timer = new();
     private readonly FrameCosts _costs;
     private FrameRenderer? _renderer;
+    private RaylibAudioBackend? _audio;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -47,6 +49,7 @@ internal sealed class WindowHost
         try
         {
             _renderer = MakeRenderer();
+            OpenAudio();
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             engine.Start();
             while (!_limits.AreReached(_framesRun) && !Raylib.WindowShouldClose())
@@ -68,6 +71,7 @@ internal sealed class WindowHost
         }
         finally
         {
+            CloseAudio();
             _renderer?.Dispose();
             Raylib.CloseWindow();
         }
@@ -123,7 +127,9 @@ internal sealed class WindowHost
         }
 
         RaylibInput.Feed(engine.Input, Screen.Height);
+        ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
+        _audio?.Update();
         _costs.Update.End();
 
         _costs.Draw.Begin();
@@ -153,6 +159,24 @@ internal sealed class WindowHost
         {
             throw new HostStartException($"cannot draw the world: {exception.Message}");
         }
+    }
+
+    /// <summary>Plays through the sound device when one opens; the engine stays on the silent backend otherwise.</summary>
+    private void OpenAudio()
+    {
+        _audio = RaylibAudioBackend.TryOpen();
+        if (_audio is not null)
+        {
+            AudioBackend.Current = _audio;
+        }
+    }
+
+    /// <summary>After the engine is gone (its sources stopped), before the window closes.</summary>
+    private void CloseAudio()
+    {
+        AudioBackend.Current = null;
+        _audio?.Dispose();
+        _audio = null;
     }
 
     private void HandleHostKeys()

@@ -32,6 +32,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
+            using var quiet = new QuietNativeErrors();
             Raylib.InitAudioDevice();
         }
         finally

@@ -1,12 +1,14 @@
 using Raylib_cs;
+using ReefRush.Desktop.UI;
 using Shoal;
 
 namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
 /// Draws each frame: for every camera, lowest depth first, its background, the scene's meshes and its
-/// image effects; with no camera, the backdrop. Owns every GPU resource the world's drawing needs:
-/// make it after the window opens and dispose of it before the window closes.
+/// image effects (with no camera, the backdrop), then the UI canvases on top. Owns every GPU resource
+/// of the drawing, the UI's included: make it after the window opens and dispose of it before the
+/// window closes.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RenderTargets _targets = new();
     private readonly RaylibEffectPasses _effectPasses;
     private readonly ImageEffectChain _effects = new();
+    private readonly UiRenderer _ui;
     private int _frame;
     private bool _disposed;
 
@@ -28,6 +31,7 @@ internal sealed class FrameRenderer : IDisposable
         _meshes = new MeshCache<Raylib_cs.Mesh>(new RaylibMeshes());
         _world = new WorldDrawer(_litShader, _meshes);
         _effectPasses = new RaylibEffectPasses(_effectShaders, _targets);
+        _ui = new UiRenderer();
     }
 
     /// <summary>Meshes on the graphics device now.</summary>
@@ -57,6 +61,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _meshes.Sweep(_frame);
+        _ui.Draw();
     }
 
     public void Dispose()
@@ -67,6 +72,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _disposed = true;
+        _ui.Dispose();
         _world.Dispose();
         _meshes.Dispose();
         _targets.Dispose();

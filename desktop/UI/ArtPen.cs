@@ -10,7 +10,17 @@ internal static unsafe class ArtPen
     public const float Units = 512f;
 
     /// <summary>Pixels per art unit while a sprite is painted.</summary>
-    public static float Scale { get; set; } = 1f;
+    public static float Scale { get; private set; } = 1f;
+
+    /// <summary>Where art unit (0, 0) lands, in pixels.</summary>
+    public static Vector2 Origin { get; private set; }
+
+    /// <summary>Maps the 512-unit square onto <paramref name="size"/> pixels, shrunk by <paramref name="shrink"/> about the middle.</summary>
+    public static void Frame(int size, float shrink = 1f)
+    {
+        Scale = size / Units * shrink;
+        Origin = new Vector2(size * (1f - shrink) * 0.5f);
+    }
 
     public static void Disc(float x, float y, float radius, RaylibColor color) =>
         Raylib.DrawCircleSector(At(x, y), radius * Scale, 0f, 360f, 96, color);
@@ -29,7 +39,8 @@ internal static unsafe class ArtPen
     /// <summary>A rounded box grown by <paramref name="grow"/> on every side (for an outline drawn beneath it).</summary>
     public static void Box(float x, float y, float width, float height, float radius, RaylibColor color, float grow = 0f)
     {
-        var rect = new Rectangle((x - grow) * Scale, (y - grow) * Scale, (width + (2f * grow)) * Scale, (height + (2f * grow)) * Scale);
+        var corner = At(x - grow, y - grow);
+        var rect = new Rectangle(corner.X, corner.Y, (width + (2f * grow)) * Scale, (height + (2f * grow)) * Scale);
         var shorter = MathF.Min(rect.Width, rect.Height);
         var roundness = shorter > 0f ? Math.Clamp(2f * (radius + grow) * Scale / shorter, 0f, 1f) : 0f;
         Raylib.DrawRectangleRounded(rect, roundness, 24, color);
@@ -75,5 +86,5 @@ internal static unsafe class ArtPen
 
     public static void EndErasing() => Raylib.EndBlendMode();
 
-    private static Vector2 At(float x, float y) => new(x * Scale, y * Scale);
+    private static Vector2 At(float x, float y) => Origin + new Vector2(x * Scale, y * Scale);
 }

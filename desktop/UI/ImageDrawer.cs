@@ -12,11 +12,21 @@ namespace ReefRush.Desktop.UI;
 /// </summary>
 internal sealed unsafe class ImageDrawer
 {
+    /// <summary>
+    /// Edges get a faint band this many pixels wide, so they look smooth where the window has no
+    /// multisampling (virtual displays, some drivers).
+    /// </summary>
+    private const float Feather = 0.75f;
+
+    private const float FeatherAlpha = 0.45f;
+
     private readonly SpriteLibrary _sprites;
     private readonly Vector2[] _outer = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _inner = new Vector2[ShapeGeometry.MaxPoints];
+    private readonly Vector2[] _edge = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _clipped = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _scratch = new Vector2[ShapeGeometry.MaxPoints];
+    private readonly Vector2[] _strip = new Vector2[(2 * ShapeGeometry.MaxPoints) + 2];
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly FillPiece[] _pieces = new FillPiece[FillRegion.MaxPieces];
 
@@ -43,26 +53,40 @@ internal sealed unsafe class ImageDrawer
 
         var radius = ShapeGeometry.ClampRadius(rect, image.CornerRadius * item.PixelScale);
         var segments = ShapeGeometry.CornerSegments(radius);
-        var outerCount = ShapeGeometry.RoundedRectangle(rect, radius, segments, _outer);
+        var count = ShapeGeometry.RoundedRectangle(rect, radius, segments, _outer);
         var outline = MathF.Min(image.OutlineWidth * item.PixelScale, MathF.Min(rect.Width, rect.Height) * 0.5f);
         var outlineColor = UiColors.Faded(image.OutlineColor, item.Alpha);
-        if (!(outline > 0f) || outlineColor.A == 0)
+        var hasOutline = outline > 0f && outlineColor.A > 0;
+        var rim = hasOutline ? outlineColor : color;
+        if (rim.A > 0)
         {
-            FillPieces(_outer.AsSpan(0, outerCount), pieces, color);
+            ShapeGeometry.RoundedRectangle(ShapeGeometry.Inset(rect, -Feather), radius + Feather, segments, _edge);
+            Band(_edge, _outer, count, pieces, Faint(rim));
+        }
+
+        if (!hasOutline)
+        {
+            Fill(_outer.AsSpan(0, count), pieces, color);
             return;
         }
 
         // The fill stops where the outline starts, so a see-through fill does not show the outline under it.
-        var innerCount = ShapeGeometry.RoundedRectangle(ShapeGeometry.Inset(rect, outline), MathF.Max(0f, radius - outline), segments, _inner);
+        var inset = ShapeGeometry.Inset(rect, outline);
+        var innerRadius = MathF.Max(0f, radius - outline);
+        ShapeGeometry.RoundedRectangle(inset, innerRadius, segments, _inner);
+        Band(_outer, _inner, count, pieces, outlineColor);
         if (color.A > 0)
         {
-            FillPieces(_inner.AsSpan(0, innerCount), pieces, color);
+            Fill(_inner.AsSpan(0, count), pieces, color);
         }
 
-        DrawRing(outerCount, pieces, outlineColor);
+        ShapeGeometry.RoundedRectangle(ShapeGeometry.Inset(inset, Feather), MathF.Max(0f, innerRadius - Feather), segments, _edge);
+        Band(_inner, _edge, count, pieces, Faint(outlineColor));
     }
 
-    private void FillPieces(ReadOnlySpan<Vector2> shape, ReadOnlySpan<FillPiece> pieces, RaylibColor color)
+    private static RaylibColor Faint(RaylibColor color) => color with { A = (byte)(color.A * FeatherAlpha) };
+
+    private void Fill(ReadOnlySpan<Vector2> shape, ReadOnlySpan<FillPiece> pieces, RaylibColor color)
     {
         for (var i = 0; i < pieces.Length; i++)
         {
@@ -71,17 +95,35 @@ internal sealed unsafe class ImageDrawer
         }
     }
 
-    /// <summary>The band between the outer and inner outlines, one convex quad per edge, each cut by the fill.</summary>
-    private void DrawRing(int count, ReadOnlySpan<FillPiece> pieces, RaylibColor color)
+    /// <summary>The band between two outlines that match point for point: one strip when whole, else one convex quad per edge, each cut by the fill.</summary>
+    private void Band(Vector2[] outside, Vector2[] inside, int count, ReadOnlySpan<FillPiece> pieces, RaylibColor color)
     {
+        if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
+        {
+            for (var i = 0; i <= count; i++)
+            {
+                var at = i == count ? 0 : i;
+                _strip[2 * i] = outside[at];
+                _strip[(2 * i) + 1] = inside[at];
+            }
+
+            fixed (Vector2* first = _strip)
+            {
+                // Raylib starts a fresh untextured batch entry for the strip's triangles.
+                Raylib.DrawTriangleStrip(first, (2 * count) + 2, color);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < count; i++)
         {
             var next = i + 1 == count ? 0 : i + 1;
-            _quad[0] = _outer[i];
-            _quad[1] = _outer[next];
-            _quad[2] = _inner[next];
-            _quad[3] = _inner[i];
-            FillPieces(_quad, pieces, color);
+            _quad[0] = outside[i];
+            _quad[1] = outside[next];
+            _quad[2] = inside[next];
+            _quad[3] = inside[i];
+            Fill(_quad, pieces, color);
         }
     }
 

@@ -34,10 +34,12 @@ internal static class SpriteArt
 
     public static void Paint(string name, int size)
     {
-        ArtPen.Scale = size / ArtPen.Units;
+        ArtPen.Frame(size);
         switch (name)
         {
             case "hand":
+                // The hand's outline reaches past the square; shrinking keeps a clear border.
+                ArtPen.Frame(size, 0.92f);
                 Hand();
                 break;
             case "circle":

@@ -98,6 +98,9 @@ internal sealed class SpriteLibrary : IDisposable
         Raylib.EndTextureMode();
         Raylib.GenTextureMipmaps(ref target.Texture);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+
+        // Repeating would bleed the opposite edge into a scaled-down sprite's border.
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         return target;
     }
 

@@ -52,7 +52,7 @@ internal sealed class UiRenderer : IDisposable
             return;
         }
 
-        // Shapes are wound both ways and turned elements may mirror nothing; culling would only lose triangles.
+        // The UI's polygons run clockwise on the screen, which culling would drop.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         float screenHeight = Raylib.GetScreenHeight();

@@ -48,7 +48,7 @@ public sealed partial class Fish
     public void SetFishCounts(int otherFishState)
     {
         fishCounts += GrowthPoints(otherFishState);
-        while (state <= 7 && TryGetNeedVal(state, out var needVal) && fishCounts >= needVal)
+        if (state <= 7 && TryGetNeedVal(state, out var needVal) && fishCounts >= needVal)
         {
             fishCounts -= needVal;
             state += 1;

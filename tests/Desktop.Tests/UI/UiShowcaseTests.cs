@@ -20,6 +20,18 @@ public sealed class UiShowcaseTests
         using var window = new UiWindow(width, height, Build);
         var image = window.Render(new Raylib_cs.Color(20, 80, 150, 255));
         Raylib.ExportImage(image, output);
+        var zooms = Environment.GetEnvironmentVariable("UI_SHOWCASE_ZOOM") ?? "";
+        var n = 0;
+        foreach (var zoom in zooms.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var v = zoom.Split(',').Select(int.Parse).ToArray();
+            var copy = Raylib.ImageCopy(image);
+            Raylib.ImageCrop(ref copy, new Rectangle(v[0], v[1], v[2], v[3]));
+            Raylib.ImageResizeNN(ref copy, v[2] * v[4], v[3] * v[4]);
+            Raylib.ExportImage(copy, output.Replace(".png", $"-zoom{n++}.png"));
+            Raylib.UnloadImage(copy);
+        }
+
         Raylib.UnloadImage(image);
     }
 

@@ -16,6 +16,7 @@ internal sealed class UiWindow : IDisposable
     {
         Log.WriteToConsole = false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, "Reef Rush UI test");
         Assert.True(Raylib.IsWindowReady(), "The test window did not open.");
         Engine = new Engine(new EngineOptions

@@ -261,14 +261,18 @@ public sealed class FinishAndFightTests
         stage.TouchFinishLine();
 
         stage.Touch(stage.SpawnEnemy(6));
-        stage.StepSeconds(1.5f);
+        var steered = false;
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            stage.Step();
+            steered |= stage.Fish._controlling;
+        }
 
-        Assert.False(stage.Fish._controlling);
-        stage.Input.PointerDown(new Vector2(500f, 900f));
-        stage.Step();
-        stage.Input.PointerMoved(new Vector2(700f, 900f));
-        stage.Step(2);
-        Assert.Equal(0f, stage.Player.LocalPosition.X);
+        // Steering again, the fish would swim over the line once more and run a second time, a level lower.
+        Assert.False(steered);
+        Assert.Equal(2, stage.Fish.state);
+        Assert.Equal(stage.FinishPoint(2), stage.Fish.Transform.Position);
+        Assert.Equal(1, stage.Wins);
     }
 
     [Fact]

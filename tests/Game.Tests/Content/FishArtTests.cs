@@ -1,0 +1,76 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush.Tests.Content;
+
+public sealed class FishArtTests
+{
+    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_skin_is_closed_and_faces_outward(int level)
+    {
+        var shape = FishShapes.ForLevel(level);
+        MeshAudit.AssertClosedAndOutward(FishMeshes.Body(shape));
+        MeshAudit.AssertClosedAndOutward(FishMeshes.Tail(shape));
+    }
+
+    [Fact]
+    public void Shark_knock_out_fish_and_their_tails_are_closed_and_face_outward()
+    {
+        MeshAudit.AssertClosedAndOutward(SharkArt.BuildBody());
+        MeshAudit.AssertClosedAndOutward(SharkArt.BuildTail());
+        MeshAudit.AssertClosedAndOutward(FishMeshes.Body(FishShapes.KnockOut));
+        MeshAudit.AssertClosedAndOutward(FishMeshes.Tail(FishShapes.KnockOut));
+    }
+
+    [Fact]
+    public void Every_level_has_its_own_outline()
+    {
+        var outlines = new List<(int Vertices, Vector3 Size)>();
+        for (var level = 1; level <= FishShapes.Levels; level++)
+        {
+            var body = FishMeshes.Body(FishShapes.ForLevel(level));
+            outlines.Add((body.VertexCount, FishArt.SkinBounds(level).Size));
+        }
+
+        for (var a = 0; a < outlines.Count; a++)
+        {
+            for (var b = a + 1; b < outlines.Count; b++)
+            {
+                var sameCount = outlines[a].Vertices == outlines[b].Vertices;
+                var sameSize = Vector3.Distance(outlines[a].Size, outlines[b].Size) < 0.05f;
+                Assert.False(sameCount && sameSize, $"Levels {a + 1} and {b + 1} have the same outline.");
+                Assert.False(sameSize, $"Levels {a + 1} and {b + 1} have the same size ({outlines[a].Size}) before scaling.");
+            }
+        }
+    }
+
+    [Fact]
+    public void Building_twice_gives_the_same_mesh()
+    {
+        for (var level = 1; level <= FishShapes.Levels; level++)
+        {
+            var shape = FishShapes.ForLevel(level);
+            var first = FishMeshes.Body(shape);
+            var second = FishMeshes.Body(shape);
+            Assert.Equal(first.Vertices, second.Vertices);
+            Assert.Equal(first.Triangles, second.Triangles);
+            Assert.Equal(first.Colors, second.Colors);
+        }
+    }
+
+    [Fact]
+    public void Copies_share_one_mesh_per_shape()
+    {
+        var root = GameObject.CreateTemplate("Fish");
+        var one = FishArt.BuildSkin(3, root.Transform);
+        var two = FishArt.BuildSkin(3, root.Transform);
+        var other = FishArt.BuildSkin(4, root.Transform);
+        Mesh? BodyOf(GameObject skin) => skin.Transform.Find("Body")!.GameObject.GetComponent<MeshRenderer>()!.Mesh;
+        Assert.Same(BodyOf(one), BodyOf(two));
+        Assert.NotSame(BodyOf(one), BodyOf(other));
+        Assert.Same(one.Transform.Find("Tail")!.GameObject.GetComponent<MeshRenderer>()!.Material, ArtMaterials.VertexColors);
+    }
+}

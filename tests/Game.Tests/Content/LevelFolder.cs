@@ -1,0 +1,51 @@
+using System.Text.Json.Nodes;
+
+namespace ReefRush.Tests.Content;
+
+/// <summary>A fresh temporary folder of level files, starting as a copy of the shipped ones, deleted afterwards.</summary>
+internal sealed class LevelFolder : IDisposable
+{
+    public LevelFolder(bool copyShipped = true)
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path);
+        if (copyShipped)
+        {
+            foreach (var file in Directory.EnumerateFiles(LevelDataLoader.DefaultFolder, "*.json"))
+            {
+                File.Copy(file, System.IO.Path.Combine(Path, System.IO.Path.GetFileName(file)));
+            }
+        }
+    }
+
+    public string Path { get; }
+
+    public LevelDataLoader Loader => new(Path);
+
+    public string FileOf(string name) => System.IO.Path.Combine(Path, name);
+
+    public void Write(string name, string text) => File.WriteAllText(FileOf(name), text);
+
+    public void Delete(string name) => File.Delete(FileOf(name));
+
+    /// <summary>Rewrites a level file after <paramref name="edit"/> has changed its JSON.</summary>
+    public void Edit(int level, Action<JsonObject> edit)
+    {
+        var name = LevelDataLoader.FileNameFor(level);
+        var json = JsonNode.Parse(File.ReadAllText(FileOf(name)))!.AsObject();
+        edit(json);
+        Write(name, json.ToJsonString());
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is no reason to fail a test.
+        }
+    }
+}
