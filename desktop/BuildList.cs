@@ -3,13 +3,46 @@ using Shoal;
 
 namespace ReefRush.Desktop;
 
-/// <summary>The scenes the host gives the engine; build index 0 is the main scene.</summary>
+/// <summary>
+/// The scenes the host gives the engine; build index 0 is the main scene, then one level scene per
+/// level file. The level files are read from assets/levels beside the executable, or from the folder
+/// named by the <see cref="LevelFolderVariable"/> environment variable (to try out level files, and
+/// for the tests of bad ones). They are read and checked once, before the window opens.
+/// </summary>
 internal static class BuildList
 {
-    // The game's scenes are registered here, main scene first. While the list is empty the engine
-    // runs an empty scene and the window shows only the backdrop.
-    public static IReadOnlyList<SceneDescription> Create() => Array.Empty<SceneDescription>();
+    public const string LevelFolderVariable = "REEF_RUSH_LEVELS";
+
+    private static IReadOnlyList<SceneDescription>? _game;
+
+    /// <summary>Reads and checks every level file; throws <see cref="HostStartException"/> naming the file and the field at fault.</summary>
+    public static void Prepare(HostOptions options)
+    {
+        if (!options.Demo)
+        {
+            _game ??= Load();
+        }
+    }
+
+    public static IReadOnlyList<SceneDescription> Create() => _game ??= Load();
 
     /// <summary>The scenes to run: the demo scene alone with --demo, else the game's.</summary>
     public static IReadOnlyList<SceneDescription> For(HostOptions options) => options.Demo ? [DemoScene.Description] : Create();
+
+    private static IReadOnlyList<SceneDescription> Load()
+    {
+        var folder = Environment.GetEnvironmentVariable(LevelFolderVariable);
+        try
+        {
+            return GameScenes.Create(string.IsNullOrWhiteSpace(folder) ? null : folder);
+        }
+        catch (LevelDataException exception)
+        {
+            throw new HostStartException($"{exception.Message}. Correct the level file and start again.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new HostStartException($"Cannot read the level files in {folder ?? LevelDataLoader.DefaultFolder}: {exception.Message}");
+        }
+    }
 }

@@ -13,20 +13,26 @@ internal static class HeadlessHost
     {
         var timer = new FrameTimer();
         var limits = new RunLimits(options, stop);
+        RunSummary summary;
         using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true))
+        using (var session = new RunSession(options.Autoplay, options.Levels))
         {
             engine.Start();
+            session.Begin();
             var driver = new HeadlessDriver(engine);
-            while (!limits.AreReached(driver.FramesRun))
+            while (!limits.AreReached(driver.FramesRun) && !session.IsOver)
             {
+                session.BeforeFrame(engine.Input);
                 timer.Begin();
                 driver.Step();
                 timer.End();
             }
 
+            session.End();
             engine.Quit();
+            summary = RunSummary.FromTimer(timer).With(session.Stats);
         }
 
-        return new HostResult(RunSummary.FromTimer(timer));
+        return new HostResult(summary);
     }
 }

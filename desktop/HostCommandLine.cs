@@ -131,8 +131,9 @@ internal static class HostCommandLine
         }
     }
 
+    // No clicks is the one shared empty list, so that options compare equal by value.
     private static ScriptedClick[] ToClicks(string[]? values) =>
-        values is null ? [] : Array.ConvertAll(values, value => ScriptedClick.Parse(value, out _)!);
+        values is null || values.Length == 0 ? Array.Empty<ScriptedClick>() : Array.ConvertAll(values, value => ScriptedClick.Parse(value, out _)!);
 
     private static AdsMode ToAdsMode(string? value) => value switch
     {

@@ -32,5 +32,5 @@ public sealed record HostOptions
     public bool Demo { get; init; }
 
     /// <summary>Clicks played through the engine's input as if the player made them (a hidden option, for tests).</summary>
-    public IReadOnlyList<ScriptedClick> ScriptClicks { get; init; } = [];
+    public IReadOnlyList<ScriptedClick> ScriptClicks { get; init; } = Array.Empty<ScriptedClick>();
 }

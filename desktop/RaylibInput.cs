@@ -6,29 +6,22 @@ using Shoal;
 namespace ReefRush.Desktop;
 
 /// <summary>
-/// Reports Raylib's mouse and keyboard to the engine. The mouse is the finger. Raylib's screen origin
+/// Reports Raylib's touch, mouse and keyboard to the engine. Where the platform reports touches, the
+/// first touch point is the finger; otherwise the mouse is. Raylib's screen origin
 /// is the top-left corner with y down; the engine's is the bottom-left corner with y up: this is
 /// the one place that converts.
 /// </summary>
 internal static class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
+    private static bool _touching;
+    private static Vector2 _lastTouch;
 
     public static void Feed(InputFeed feed, int screenHeight)
     {
-        var mouse = Raylib.GetMousePosition();
-        var position = new Vector2(mouse.X, screenHeight - mouse.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!FeedTouch(feed, screenHeight))
         {
-            feed.PointerDown(position);
-        }
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            feed.PointerUp(position);
-        }
-        else
-        {
-            feed.PointerMoved(position);
+            FeedMouse(feed, screenHeight);
         }
 
         for (var i = 0; i < Keys.Length; i++)
@@ -45,6 +38,55 @@ internal static class RaylibInput
         }
 
         FeedTypedText(feed);
+    }
+
+    /// <summary>The first touch point as the finger; false when no finger is down or was just lifted.</summary>
+    private static bool FeedTouch(InputFeed feed, int screenHeight)
+    {
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            var touch = Raylib.GetTouchPosition(0);
+            _lastTouch = new Vector2(touch.X, screenHeight - touch.Y);
+            if (_touching)
+            {
+                feed.PointerMoved(_lastTouch);
+            }
+            else
+            {
+                _touching = true;
+                feed.PointerDown(_lastTouch);
+            }
+
+            return true;
+        }
+
+        if (!_touching)
+        {
+            return false;
+        }
+
+        // Once the finger is off the glass its position is gone; it lifts where it was last seen.
+        _touching = false;
+        feed.PointerUp(_lastTouch);
+        return true;
+    }
+
+    private static void FeedMouse(InputFeed feed, int screenHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, screenHeight - mouse.Y);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            feed.PointerDown(position);
+        }
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            feed.PointerUp(position);
+        }
+        else
+        {
+            feed.PointerMoved(position);
+        }
     }
 
     private static void FeedTypedText(InputFeed feed)

@@ -49,5 +49,21 @@ internal sealed class RunSummary
         AllocatedBytesPerFrame = costs?.AllocatedBytesPerFrame is double bytes ? Math.Round(bytes, 1) : null,
     };
 
+    /// <summary>This summary with the run's level figures.</summary>
+    public RunSummary With(RunStats stats) => new()
+    {
+        Frames = Frames,
+        LevelsPlayed = stats.LevelsPlayed,
+        Won = stats.Won,
+        Lost = stats.Lost,
+        Coins = stats.Coins,
+        BestFishLevel = stats.BestFishLevel,
+        MeanFrameMs = MeanFrameMs,
+        P99FrameMs = P99FrameMs,
+        MeanUpdateMs = MeanUpdateMs,
+        MeanDrawMs = MeanDrawMs,
+        AllocatedBytesPerFrame = AllocatedBytesPerFrame,
+    };
+
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 }

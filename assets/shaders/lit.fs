@@ -1,7 +1,8 @@
 #version 330
 
 // A soft toy-aquarium look: light wraps round the shadow side so nothing goes black, the lit side
-// settles into a broad, gently banded tone, and a faint rim picks the silhouette out of the water.
+// settles into a broad, gently banded tone, a soft wide highlight rounds the shapes off, and a faint
+// rim picks the silhouette out of the water.
 // The light lifts a surface from the ambient level up to the light's own level rather than adding
 // to it, so a fully lit surface shows its colour as it is instead of washing out to white.
 in vec3 fragPosition;
@@ -22,7 +23,9 @@ uniform float unlit;           // 1 shows the colour as it is
 out vec4 finalColor;
 
 const float Wrap = 0.5;
-const float RimStrength = 0.25;
+const float RimStrength = 0.3;
+const float HighlightStrength = 0.16;
+const float HighlightBreadth = 20.0;
 
 void main()
 {
@@ -37,10 +40,12 @@ void main()
     float ramp = smoothstep(0.25, 0.55, wrapped) * 0.75 + 0.25 * smoothstep(0.7, 0.95, wrapped);
     float diffuse = mix(wrapped, ramp, 0.5);
 
-    float rim = pow(1.0 - clamp(dot(normal, toEye), 0.0, 1.0), 4.0) * RimStrength;
+    float rim = pow(1.0 - clamp(dot(normal, toEye), 0.0, 1.0), 3.0) * RimStrength;
+    vec3 halfway = normalize(toEye - lightDirection);
+    float highlight = pow(max(dot(normal, halfway), 0.0), HighlightBreadth) * HighlightStrength;
 
     vec3 light = ambientColor + max(lightColor - ambientColor, vec3(0.0)) * diffuse;
-    vec3 lit = base.rgb * light + rim * (lightColor * 0.6 + ambientColor * 0.4);
+    vec3 lit = base.rgb * light + rim * (lightColor * 0.6 + ambientColor * 0.4) + highlight * lightColor;
     vec3 color = mix(lit, base.rgb, unlit) + emission;
 
     finalColor = vec4(color, base.a);

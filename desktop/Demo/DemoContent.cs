@@ -24,8 +24,8 @@ public static class DemoContent
     /// <summary>Text sizes the game uses, in reference units; the screen canvas has one label of each (the largest is the title).</summary>
     public static readonly IReadOnlyList<int> TextSizes = [24, 36, 48, 64, 96, 120];
 
-    /// <summary>Screen labels: one per text size, the Cyrillic line, and one on each button.</summary>
-    public static int ScreenLabelCount => TextSizes.Count + 1 + ButtonCount;
+    /// <summary>Screen labels: one per text size, the Cyrillic line, the status line, and one on each button.</summary>
+    public static int ScreenLabelCount => TextSizes.Count + 2 + ButtonCount;
 
     public static int ImageCount => ButtonCount + PanelCount;
 

@@ -73,6 +73,7 @@ internal sealed class DemoControls : Component
 
         _music!.Label.Text = MusicOn ? DemoScreen.MusicOnText : DemoScreen.MusicOffText;
         Recolour(_music, MusicOn ? DemoPalette.MusicOnButton : DemoPalette.MusicOffButton);
+        Say(MusicOn ? "Music playing" : "Music stopped");
     }
 
     public void PopShapes()

@@ -12,7 +12,7 @@ internal static class DemoPalette
     public static readonly Color Ink = Color.FromBytes(12, 30, 70);
     public static readonly Color Title = Color.FromBytes(255, 236, 120);
     public static readonly Color Text = Color.FromBytes(255, 255, 255);
-    public static readonly Color Panel = Color.FromBytes(6, 24, 70, 120);
+    public static readonly Color Panel = Color.FromBytes(6, 24, 70, 190);
 
     public static readonly Color SoundButton = Color.FromBytes(255, 112, 84);
     public static readonly Color ShapesButton = Color.FromBytes(24, 178, 160);

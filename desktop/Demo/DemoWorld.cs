@@ -22,6 +22,14 @@ internal static class DemoWorld
     private const float IslandRadius = 11f;
     private const float LabelScale = 0.01f;
 
+    // Labelled shapes keep this far apart across and along the view, so that no two tags overlap.
+    private const float LabelGapAcross = 2.2f;
+    private const float LabelGapAlong = 1.5f;
+    private const float LabelInnerRadius = 2.6f;
+    private const float LabelOuterRadius = 9.2f;
+
+    private static readonly string[] LabelNames = ["box", "ball", "can", "cone", "pill"];
+
     /// <summary>Builds the camera, light and island; returns the object that holds every shape.</summary>
     public static GameObject Build()
     {
@@ -48,6 +56,7 @@ internal static class DemoWorld
         var holders = new Transform[DemoContent.MeshCount];
         var bodies = new Transform[DemoContent.MeshCount];
         var labels = new List<Transform>();
+        var labelled = new List<Vector3>();
         for (var i = 0; i < DemoContent.MeshCount; i++)
         {
             var hero = i == 0;
@@ -70,10 +79,14 @@ internal static class DemoWorld
 
             holders[i] = holder.Transform;
             bodies[i] = body.Transform;
-            if (labels.Count < DemoContent.WorldLabelCount && (hero || i % 7 == 3))
+            if (hero)
             {
-                var text = hero ? "Pearl" : $"{DemoContent.ShapeKinds[kind]} {i}";
-                labels.Add(BuildLabel(holder.Transform, text, hero ? HeroRadius + 0.55f : 0.85f, hero ? 1.6f : 1f));
+                labels.Add(BuildLabel(holder.Transform, "Pearl", HeroRadius + 0.6f, 1.6f));
+            }
+            else if (labels.Count < DemoContent.WorldLabelCount && KeepsClearOf(labelled, holder.Transform.LocalPosition))
+            {
+                labelled.Add(holder.Transform.LocalPosition);
+                labels.Add(BuildLabel(holder.Transform, LabelNames[kind], 0.8f, 1f));
             }
         }
 
@@ -87,6 +100,25 @@ internal static class DemoWorld
         var radius = Spacing * MathF.Sqrt(index + 6f);
         var angle = index * 2.399963f;
         return new Vector3(radius * MathF.Cos(angle), 0.1f, radius * MathF.Sin(angle));
+    }
+
+    private static bool KeepsClearOf(List<Vector3> labelled, Vector3 position)
+    {
+        var radius = new Vector2(position.X, position.Z).Length();
+        if (radius < LabelInnerRadius || radius > LabelOuterRadius)
+        {
+            return false;
+        }
+
+        foreach (var other in labelled)
+        {
+            if (MathF.Abs(other.X - position.X) < LabelGapAcross && MathF.Abs(other.Z - position.Z) < LabelGapAlong)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Camera BuildCamera()
@@ -135,7 +167,7 @@ internal static class DemoWorld
         UIObject.RectOf(labelObject).Stretch();
         var label = labelObject.AddComponent<TextLabel>();
         label.Text = text;
-        label.FontSize = 40f;
+        label.FontSize = 36f;
         label.Bold = true;
         label.Color = DemoPalette.Text;
         label.OutlineColor = DemoPalette.Ink;

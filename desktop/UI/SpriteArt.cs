@@ -67,8 +67,8 @@ internal static class SpriteArt
         Part(258, 200, 82, 110, 40, Knuckle, line);
         Part(168, 36, 94, 300, 47, White, line);
 
-        // The palm covers the folded fingers' lower ends.
-        ArtPen.Box(236, 318, 160, 100, 40, White);
+        // The palm covers the lower ends of the fingers and of the thumb.
+        ArtPen.Box(180, 318, 216, 104, 44, White);
     }
 
     private static void Part(float x, float y, float width, float height, float radius, RaylibColor fill, float line)

@@ -41,8 +41,9 @@ public static class FinishArt
             var point = level.FinishPoints[i].Position;
             var pad = ArtObjects.Create($"Pad {i + 1}", parent);
             pad.Transform.LocalPosition = new Vector3(point.X, top, point.Z);
-            var radius = PadRadius(i);
-            ArtObjects.CreateMesh("Top", pad.Transform, MeshCache.Get($"finish-pad:{i}", () => PadMesh(i, radius)), ArtMaterials.VertexColors);
+            var radius = PadRadius(level, i);
+            var key = FormattableString.Invariant($"finish-pad:{i}:{radius}");
+            ArtObjects.CreateMesh("Top", pad.Transform, MeshCache.Get(key, () => PadMesh(i, radius)), ArtMaterials.VertexColors);
             var pillarHeight = top - PadThickness - TrackArt.FloorY;
             if (pillarHeight > 0.01f)
             {
@@ -70,14 +71,20 @@ public static class FinishArt
         return level.FinishPoints[index].Position.Y - (FishArt.BodyBottom(index + 1) * scale.Y) + 0.05f;
     }
 
-    public static float PadRadius(int index) => 0.95f + (0.09f * index);
+    /// <summary>Wide enough for the body of level index + 1 to sit on at that level's scale.</summary>
+    public static float PadRadius(LevelData level, int index)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var scale = EnemyArt.ScaleFor(index + 1, level.MinScale, level.MaxScale);
+        return MathF.Max(0.9f, 0.42f * FishShapes.ForLevel(index + 1).Length * MathF.Max(scale.X, scale.Z));
+    }
 
     /// <summary>Where pad <paramref name="index"/>'s number goes: on the pad's side that faces back down the track.</summary>
     public static Vector3 PadLabelPosition(LevelData level, int index)
     {
         ArgumentNullException.ThrowIfNull(level);
         var point = level.FinishPoints[index].Position;
-        return new Vector3(point.X, PadTop(level, index) - (PadThickness * 0.5f), point.Z - PadRadius(index) - 0.05f);
+        return new Vector3(point.X, PadTop(level, index) - (PadThickness * 0.5f), point.Z - PadRadius(level, index) - 0.05f);
     }
 
     private static Mesh LineMesh(float halfWidth)

@@ -16,31 +16,31 @@ public static class FishShapes
     {
         new()
         {
-            Name = "Guppy", Length = 0.95f, Height = 0.62f, Width = 0.5f, TailTaper = 0.9f, NoseRound = 0.5f,
+            Name = "Guppy", Length = 0.95f, Height = 0.62f, Width = 0.58f, TailTaper = 0.9f, NoseRound = 0.5f,
             Back = Color.FromHex("#FFD23F"), Belly = Color.FromHex("#FFF3C4"), Fin = Color.FromHex("#FFA62B"), Accent = Color.FromHex("#FFA62B"),
             Dorsal = DorsalFin.Nub, Tail = TailFin.Round, TailSize = 0.85f, PectoralSize = 0.7f, EyeSize = 0.2f,
         },
         new()
         {
-            Name = "Minnow", Length = 1.15f, Height = 0.5f, Width = 0.4f, TailTaper = 1.3f, NoseRound = 0.6f,
+            Name = "Minnow", Length = 1.15f, Height = 0.5f, Width = 0.5f, TailTaper = 1.3f, NoseRound = 0.6f,
             Back = Color.FromHex("#FF8A2A"), Belly = Color.FromHex("#FFE0C2"), Fin = Color.FromHex("#FFC070"), Accent = Color.FromHex("#FFFFFF"),
-            Dorsal = DorsalFin.Triangle, Tail = TailFin.Forked, AnalFin = true, EyeSize = 0.17f,
+            Dorsal = DorsalFin.Triangle, Tail = TailFin.Forked, AnalFin = true, PectoralSize = 1.15f, EyeSize = 0.17f,
         },
         new()
         {
-            Name = "Angelfish", Length = 0.95f, Height = 0.82f, Width = 0.34f, TailTaper = 1.1f, NoseRound = 0.55f,
+            Name = "Angelfish", Length = 0.95f, Height = 0.82f, Width = 0.46f, TailTaper = 1.1f, NoseRound = 0.55f,
             Back = Color.FromHex("#86D43B"), Belly = Color.FromHex("#E4F7C8"), Fin = Color.FromHex("#B6EC7A"), Accent = Color.FromHex("#2E5E1A"),
-            Stripes = 2, Dorsal = DorsalFin.Tall, AnalFin = true, Tail = TailFin.Fan, PectoralSize = 0.6f, EyeSize = 0.13f,
+            Stripes = 2, Dorsal = DorsalFin.Tall, AnalFin = true, Tail = TailFin.Fan, PectoralSize = 0.9f, EyeSize = 0.13f,
         },
         new()
         {
-            Name = "Tang", Length = 1.15f, Height = 0.7f, Width = 0.4f, TailTaper = 1.2f, NoseRound = 0.5f,
+            Name = "Tang", Length = 1.15f, Height = 0.7f, Width = 0.52f, TailTaper = 1.2f, NoseRound = 0.5f,
             Back = Color.FromHex("#17BFAE"), Belly = Color.FromHex("#C8F4EE"), Fin = Color.FromHex("#FFD23F"), Accent = Color.FromHex("#0B6F66"),
             Dorsal = DorsalFin.Sail, AnalFin = true, Tail = TailFin.Crescent, PectoralSize = 1.2f, EyeSize = 0.14f,
         },
         new()
         {
-            Name = "Spineback", Length = 1.25f, Height = 0.6f, Width = 0.45f, TailTaper = 1.3f, NoseRound = 0.6f,
+            Name = "Spineback", Length = 1.25f, Height = 0.6f, Width = 0.55f, TailTaper = 1.3f, NoseRound = 0.6f,
             Back = Color.FromHex("#3578FF"), Belly = Color.FromHex("#D3E4FF"), Fin = Color.FromHex("#8DB8FF"), Accent = Color.FromHex("#FFFFFF"),
             Dorsal = DorsalFin.None, BackSpikes = 5, BackSpikeLength = 0.45f, Tail = TailFin.Forked, TailSize = 1.15f, EyeSize = 0.15f,
         },
@@ -52,14 +52,14 @@ public static class FishShapes
         },
         new()
         {
-            Name = "Lionfish", Length = 1.35f, Height = 0.62f, Width = 0.42f, TailTaper = 1.3f, NoseRound = 0.6f,
+            Name = "Lionfish", Length = 1.35f, Height = 0.62f, Width = 0.52f, TailTaper = 1.3f, NoseRound = 0.6f,
             Back = Color.FromHex("#E8336E"), Belly = Color.FromHex("#FFD6E2"), Fin = Color.FromHex("#FF9DBA"), Accent = Color.FromHex("#FFFFFF"),
             Stripes = 4, Dorsal = DorsalFin.Triangle, DorsalSize = 0.8f, BackSpikes = 7, BackSpikeLength = 0.85f,
             Tail = TailFin.Crescent, TailSize = 1.2f, PectoralSize = 1.8f, AnalFin = true, EyeSize = 0.14f,
         },
         new()
         {
-            Name = "King", Length = 1.4f, Height = 0.78f, Width = 0.58f, TailTaper = 1.2f, NoseRound = 0.55f,
+            Name = "King", Length = 1.4f, Height = 0.78f, Width = 0.66f, TailTaper = 1.2f, NoseRound = 0.55f,
             Back = Color.FromHex("#2B3252"), Belly = Color.FromHex("#6A7299"), Fin = Color.FromHex("#FFC21A"), Accent = Color.FromHex("#FFC21A"),
             Dorsal = DorsalFin.Sail, DorsalSize = 0.8f, BackSpikes = 4, BackSpikeLength = 0.3f, Crown = true, Armor = true,
             ArmorColor = Color.FromHex("#FFC21A"), Tail = TailFin.Crescent, TailSize = 1.3f, PectoralSize = 1.1f, EyeSize = 0.13f,

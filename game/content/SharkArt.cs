@@ -5,7 +5,7 @@ namespace ReefRush;
 
 /// <summary>
 /// The shark boss: a big grey-blue body with a pale belly, a tall dorsal fin, wide side fins, a
-/// heavy tail, angry brows and a mouth full of teeth. It faces +z and is about five units long, much
+/// heavy tail, angry brows and a mouth full of teeth. It faces +z and is over six units long, much
 /// bigger than a top-level fish.
 /// </summary>
 public static class SharkArt
@@ -17,7 +17,10 @@ public static class SharkArt
     private static readonly Color MouthColor = Color.FromHex("#6B1426");
     private static readonly Color Tooth = Color.FromHex("#FFFFFF");
 
-    /// <summary>The shark's outline; its colours are set by the builder.</summary>
+    /// <summary>The whole shark is drawn at this size over the one it is designed at (<see cref="Shape"/>, 5.2 units long).</summary>
+    public const float Size = 1.25f;
+
+    /// <summary>The shark's outline at its design size; its colours are set by the builder.</summary>
     internal static readonly FishShape Shape = new()
     {
         Name = "Shark", Length = 5.2f, Height = 1.3f, Width = 1.2f, TailTaper = 1.6f, NoseRound = 0.5f,
@@ -29,7 +32,7 @@ public static class SharkArt
     {
         var root = ArtObjects.Create("Shark Art", parent);
         ArtObjects.CreateMesh("Body", root.Transform, BodyMesh, ArtMaterials.VertexColors);
-        var tail = ArtObjects.CreateMesh("Tail", root.Transform, TailMesh, ArtMaterials.VertexColors, FishMeshes.TailJoint(Shape));
+        var tail = ArtObjects.CreateMesh("Tail", root.Transform, TailMesh, ArtMaterials.VertexColors, FishMeshes.TailJoint(Shape) * Size);
         var wag = tail.AddComponent<TailWag>();
         wag.amplitude = 10f;
         wag.frequency = 0.9f;
@@ -43,7 +46,8 @@ public static class SharkArt
     internal static Mesh BuildBody()
     {
         var profile = new FishBodyProfile(Shape);
-        var builder = new ShapeBuilder();
+        var scale = Matrix4x4.CreateScale(Size);
+        var builder = new ShapeBuilder { Placement = scale };
         builder.AddLathe(
             new Vector3(0f, 0f, profile.Z(0f)),
             new Vector3(0f, 0f, profile.Z(1f)),
@@ -61,17 +65,16 @@ public static class SharkArt
         AddMouth(builder, profile);
         for (var side = 0; side < 2; side++)
         {
-            builder.Placement = side == 0 ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1f, 1f, 1f);
+            builder.Placement = side == 0 ? scale : Matrix4x4.CreateScale(-1f, 1f, 1f) * scale;
             AddSideParts(builder, profile);
         }
 
-        builder.Placement = Matrix4x4.Identity;
         return builder.ToMesh("Shark body");
     }
 
     internal static Mesh BuildTail()
     {
-        var builder = new ShapeBuilder();
+        var builder = new ShapeBuilder { Placement = Matrix4x4.CreateScale(Size) };
         var length = 0.3f * Shape.Length;
         var height = 0.8f * Shape.Height;
         builder.AddSlab(

@@ -38,7 +38,7 @@ public static class TrackArt
             beyond = MathF.Max(beyond, level.FinishPoints[i].Position.Z);
         }
 
-        return level.TrackLength + beyond + 12f;
+        return level.TrackLength + beyond + 30f;
     }
 
     public static GameObject Build(LevelData level, Transform? parent)

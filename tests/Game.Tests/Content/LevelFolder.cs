@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace ReefRush.Tests.Content;
 
 /// <summary>A fresh temporary folder of level files, starting as a copy of the shipped ones, deleted afterwards.</summary>
-internal sealed class LevelFolder : IDisposable
+public sealed class LevelFolder : IDisposable
 {
     public LevelFolder(bool copyShipped = true)
     {

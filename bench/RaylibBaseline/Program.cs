@@ -1,0 +1,80 @@
+using System.Globalization;
+using Raylib_cs;
+using ReefRush.Bench.RaylibBaseline;
+using ReefRush.Desktop.Demo;
+
+// A plain Raylib-cs program drawing what the game's demo scene draws (the same counts of meshes,
+// labels and images, the same shader and font) with direct calls, to measure the frame cost the
+// game's engine and host add. It prints the same JSON timing fields as the game's --bench run.
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png]
+var frames = 600;
+string? screenshot = null;
+for (var i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+    {
+        frames = n;
+        i++;
+    }
+    else if (args[i] == "--screenshot" && i + 1 < args.Length)
+    {
+        screenshot = Path.GetFullPath(args[++i]);
+    }
+    else
+    {
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png]");
+        return 2;
+    }
+}
+
+// Initialise: the game's window (540 x 960, resizable, 4x MSAA, no vsync, no frame cap).
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(540, 960, "Reef Rush baseline");
+if (!Raylib.IsWindowReady())
+{
+    Console.Error.WriteLine("The window did not open; run under a display, e.g. xvfb-run -a.");
+    return 1;
+}
+
+Raylib.SetTargetFPS(0);
+var font = BaselineFont.Load();
+var field = new ShapeField(font);
+var ui = new ScreenUi(font);
+var camera = SceneLayout.Camera();
+var sun = SceneLayout.SunDirection();
+var stats = new FrameStats(frames);
+var seconds = 0f;
+
+for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+{
+    // Update: the shapes move and the labels follow them on the screen.
+    stats.BeginFrame();
+    seconds += Raylib.GetFrameTime();
+    field.Update(seconds, camera, Raylib.GetScreenHeight());
+
+    // Draw: the water, the island and shapes, the labels, the screen canvas.
+    stats.BeginDraw();
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(SceneLayout.WaterTop);
+    Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneLayout.WaterTop, SceneLayout.WaterBottom);
+    if (Environment.GetEnvironmentVariable("NO3D") is null) field.DrawWorld(camera, sun);
+    if (Environment.GetEnvironmentVariable("NOUI") is null) { field.DrawLabels(); ui.Draw(); }
+    Rlgl.DrawRenderBatchActive();
+    stats.EndFrame();
+    if (screenshot is not null && frame == frames - 1)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, screenshot);
+        Raylib.UnloadImage(image);
+    }
+
+    Raylib.EndDrawing();
+}
+
+// Unload: everything made after the window opened, before it closes.
+field.Dispose();
+Raylib.UnloadFont(font);
+Raylib.CloseWindow();
+Console.Out.WriteLine(stats.ToJson());
+return 0;

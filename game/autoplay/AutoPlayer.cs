@@ -1,0 +1,204 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The built-in player. Before each frame it decides what a finger would do and reports it through
+/// the engine's input feed, as the host reports a real pointer: it taps to start a level, drags
+/// sideways towards edible fish and away from bigger ones, taps rapidly in the shark fight, and taps
+/// to go on after a level ends. It follows the level's life through the game's events.
+/// </summary>
+public sealed class AutoPlayer
+{
+    // Frames between taps while waiting for a level to start, and the first of them.
+    private const int StartTapEvery = 20;
+    private const int FirstStartTap = 10;
+
+    // Frames between taps in the fight: far quicker than the fish's attack cooldown, so no attack is lost.
+    private const int FightTapEvery = 4;
+
+    // After a level ends: long enough for the result to show, then a tap now and then.
+    private const int FirstContinueTap = 45;
+    private const int ContinueTapEvery = 30;
+
+    // Where the finger rests, as a share of the screen, and how close to an edge it may drag.
+    private const float RestHeight = 0.35f;
+    private const float EdgeMargin = 0.1f;
+
+    // Only for a fish without its sphere, which a level never builds.
+    private const float DefaultRadius = 0.5f;
+
+    private static readonly List<EnemyFish> NoEnemies = new();
+
+    private readonly SteeringPlanner _planner = new();
+    private GameC? _game;
+    private Fish? _fish;
+    private FishesMover? _mover;
+    private int _framesInPhase;
+    private bool _held;
+    private Vector2 _pointer;
+    private float _target;
+
+    public AutoPlayerPhase Phase { get; private set; } = AutoPlayerPhase.Loading;
+
+    public SteeringPlanner Planner => _planner;
+
+    public void Attach(GameC game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        Detach();
+        _game = game;
+        game.OnLevelStartLoading += OnLevelStartLoading;
+        game.OnLevelLoaded += OnLevelLoaded;
+        game.OnLevelStart += OnLevelStart;
+        game.OnLevelEnd += OnLevelEnd;
+    }
+
+    public void Detach()
+    {
+        if (_game is null)
+        {
+            return;
+        }
+
+        _game.OnLevelStartLoading -= OnLevelStartLoading;
+        _game.OnLevelLoaded -= OnLevelLoaded;
+        _game.OnLevelStart -= OnLevelStart;
+        _game.OnLevelEnd -= OnLevelEnd;
+        _game = null;
+    }
+
+    /// <summary>Reports this frame's finger to <paramref name="input"/>; call before the engine's frame.</summary>
+    public void BeforeFrame(InputFeed input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        _framesInPhase++;
+        switch (Phase)
+        {
+            case AutoPlayerPhase.Waiting:
+                Release(input);
+                if (_framesInPhase >= FirstStartTap && (_framesInPhase - FirstStartTap) % StartTapEvery == 0)
+                {
+                    Tap(input);
+                }
+
+                break;
+            case AutoPlayerPhase.Playing:
+                Play(input);
+                break;
+            case AutoPlayerPhase.Ended:
+                Release(input);
+                if (_framesInPhase >= FirstContinueTap && (_framesInPhase - FirstContinueTap) % ContinueTapEvery == 0)
+                {
+                    Tap(input);
+                }
+
+                break;
+            default:
+                Release(input);
+                break;
+        }
+    }
+
+    private void Play(InputFeed input)
+    {
+        var fish = _fish;
+        if (fish == null || fish.playerTransform is null)
+        {
+            Release(input);
+            return;
+        }
+
+        if (fish._finishing)
+        {
+            Release(input);
+            var overlay = fish.finishCanvas;
+            if (overlay is not null && overlay.ActiveSelf && _framesInPhase % FightTapEvery == 0)
+            {
+                Tap(input);
+            }
+
+            return;
+        }
+
+        Steer(input, fish, fish.playerTransform);
+    }
+
+    private void Steer(InputFeed input, Fish fish, Transform body)
+    {
+        if (!_held)
+        {
+            // A press by itself moves nothing: the drag counts from the next frame.
+            _pointer = new Vector2(Screen.Width * 0.5f, Screen.Height * RestHeight);
+            input.PointerDown(_pointer);
+            _held = true;
+            return;
+        }
+
+        var position = body.Position;
+        var radius = fish.GetComponent<SphereCollider>() is { } sphere ? sphere.Bounds.Extents.X : DefaultRadius;
+        var situation = new SteeringSituation(position.X, position.Z, fish.state, fish.forwardSpeed, fish.clampX, radius);
+        var enemies = _mover == null ? NoEnemies : _mover.enemies;
+        _target = _planner.ChooseX(situation, enemies, _target);
+
+        var frame = Time.UnscaledDeltaTime > 0f ? Time.UnscaledDeltaTime : Time.FixedDeltaTime;
+        var most = _planner.lateralSpeed * frame;
+        var step = Math.Clamp(_target - position.X, -most, most);
+        if (fish.horizontalSpeed <= 0f || MathF.Abs(step) < 1e-4f)
+        {
+            return;
+        }
+
+        var x = _pointer.X + (step / fish.horizontalSpeed);
+        var margin = Screen.Width * EdgeMargin;
+        if (x < margin || x > Screen.Width - margin)
+        {
+            // Out of room on the screen: lift the finger and put it down again in the middle.
+            input.PointerUp(_pointer);
+            _held = false;
+            return;
+        }
+
+        _pointer.X = x;
+        input.PointerMoved(_pointer);
+    }
+
+    private void Tap(InputFeed input)
+    {
+        var point = new Vector2(Screen.Width * 0.5f, Screen.Height * RestHeight);
+        input.PointerDown(point);
+        input.PointerUp(point);
+        _pointer = point;
+    }
+
+    private void Release(InputFeed input)
+    {
+        if (_held)
+        {
+            input.PointerUp(_pointer);
+            _held = false;
+        }
+    }
+
+    private void Enter(AutoPlayerPhase phase)
+    {
+        Phase = phase;
+        _framesInPhase = 0;
+    }
+
+    private void OnLevelStartLoading(int level) => Enter(AutoPlayerPhase.Loading);
+
+    private void OnLevelLoaded(int level) => Enter(AutoPlayerPhase.Waiting);
+
+    private void OnLevelStart()
+    {
+        // Both are in the level just started; looked up once here rather than every frame.
+        _fish = Fish.Instance;
+        _mover = FishesMover.Instance;
+        _target = 0f;
+        Enter(AutoPlayerPhase.Playing);
+    }
+
+    private void OnLevelEnd(bool won) => Enter(AutoPlayerPhase.Ended);
+}

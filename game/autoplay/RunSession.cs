@@ -1,0 +1,51 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// What a host adds to a run of the game: the run's figures, the built-in player when asked for, and
+/// the end of the run after a number of level ends. Begin it once the main scene is up.
+/// </summary>
+public sealed class RunSession : IDisposable
+{
+    private readonly int? _levels;
+
+    public RunSession(bool autoplay, int? levels)
+    {
+        Player = autoplay ? new AutoPlayer() : null;
+        _levels = levels;
+    }
+
+    public RunStats Stats { get; } = new();
+
+    /// <summary>The built-in player, or null when a person plays.</summary>
+    public AutoPlayer? Player { get; }
+
+    /// <summary>True once the asked-for number of levels has ended.</summary>
+    public bool IsOver => _levels is int levels && Stats.LevelsPlayed >= levels;
+
+    /// <summary>Starts following the game; call after the engine has loaded the main scene.</summary>
+    public void Begin()
+    {
+        var game = GameC.Instance;
+        if (game == null)
+        {
+            return;
+        }
+
+        Stats.Attach(game);
+        Player?.Attach(game);
+    }
+
+    /// <summary>Lets the built-in player report its finger; call before each engine frame.</summary>
+    public void BeforeFrame(InputFeed input) => Player?.BeforeFrame(input);
+
+    /// <summary>Stops following the game, taking the saved game's last figures; call before the engine goes.</summary>
+    public void End()
+    {
+        Stats.Detach();
+        Player?.Detach();
+    }
+
+    public void Dispose() => End();
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The scene values every level shares (its own values come from its level file): where the camera
+/// sits, the water and the light, the labels' sizes, the colliders' sizes and the stand-ins' texts.
+/// </summary>
+internal static class LevelLook
+{
+    // The rig rides on the fish's root, behind and above it, looking down the track.
+    public static readonly Vector3 RigPosition = new(0f, 7f, -9f);
+    public static readonly Vector3 RigAngles = new(30f, 0f, 0f);
+    public const float FieldOfView = 70f;
+
+    // The finish view looks at the rising pads and the shark from behind and to the right.
+    public static readonly Vector3 FinishViewPosition = new(6f, 4.5f, -8f);
+    public static readonly Vector3 FinishViewAngles = new(20f, -28f, 0f);
+
+    public static readonly Color WaterTop = Color.FromHex("#0A4C9C");
+    public static readonly Color WaterBottom = Color.FromHex("#43C6DB");
+    public static readonly Color Ambient = Color.FromHex("#8FA9C9");
+    public static readonly Color Sunlight = Color.FromHex("#FFF4DE");
+    public static readonly Vector3 SunAngles = new(55f, -25f, 0f);
+    public const float SunIntensity = 0.75f;
+
+    /// <summary>World units per canvas unit of the labels over fish.</summary>
+    public const float LabelScale = 0.01f;
+
+    public static readonly Color BadgeColor = Color.FromHex("#10233F").WithAlpha(0.85f);
+    public static readonly Color TextColor = Color.White;
+    public static readonly Color TextOutline = Color.FromHex("#10233F");
+    public const float LabelGap = 0.25f;
+
+    /// <summary>Sphere radius at body scale 1: about half a skin's length, so bodies touch when they meet.</summary>
+    public const float FishRadius = 0.45f;
+    public const float KnockOutFishRadius = 0.35f;
+    public const int KnockOutFishCount = 3;
+
+    /// <summary>The finish trigger reaches this far beyond the lane on each side and spans this height.</summary>
+    public const float FinishTriggerMargin = 2f;
+    public const float FinishTriggerHeight = 8f;
+
+    /// <summary>How fast a held arrow or A/D key steers, in screen pixels per second.</summary>
+    public const float KeyboardPixelsPerSecond = 400f;
+
+    public const string StartHint = "Tap to start";
+    public const string WonHint = "Level complete! Tap to go on";
+    public const string LostHint = "The shark won. Tap to try again";
+    public const string FightHint = "TAP TO BITE!";
+}

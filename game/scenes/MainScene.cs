@@ -1,0 +1,41 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The main scene (build index 0): what lives for the whole run. The game controller, the levels
+/// controller with its scene provider, the save system, the pools, and one screen canvas whose
+/// bottom element is the full-screen pointer surface of the input system, with the hidden level
+/// console above it.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    /// <summary>Seconds between two ordinary writes of the saved game.</summary>
+    public const float SaveDelay = 0.5f;
+
+    public static SceneDescription Describe(int levelOffset) => new(Name, _ => Build(levelOffset));
+
+    public static void Build(int levelOffset)
+    {
+        new GameObject("GameC").AddComponent<GameC>();
+
+        // The provider first: the controller looks for it on its object when it wakes.
+        var levels = new GameObject("Levels");
+        levels.AddComponent<SceneLevelsProvider>().activateNewScene = true;
+        levels.AddComponent<LevelsController>().levelOffset = levelOffset;
+
+        new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
+        new GameObject("PoolManager").AddComponent<PoolManager>();
+
+        var canvas = UIObject.CreateCanvas("Canvas", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 0);
+
+        // Takes every press that no button above it takes; clear, so it shows nothing.
+        var surface = SceneUi.Fill("Input", canvas.Transform);
+        SceneUi.Image(surface, Color.Clear);
+        surface.GameObject.AddComponent<InputSystem>();
+
+        QAConsoleBuilder.Build(canvas.Transform);
+    }
+}
