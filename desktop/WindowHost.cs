@@ -26,6 +26,7 @@ internal sealed class WindowHost
     private readonly FrameCosts _costs;
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
+    private RunSession? _session;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -52,7 +53,9 @@ internal sealed class WindowHost
             OpenAudio();
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             engine.Start();
-            while (!_limits.AreReached(_framesRun) && !Raylib.WindowShouldClose())
+            _session = new RunSession(_options.Autoplay, _options.Levels);
+            _session.Begin();
+            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose())
             {
                 RunFrame(engine);
             }
@@ -67,6 +70,7 @@ internal sealed class WindowHost
                 Raylib.EndDrawing();
             }
 
+            _session.End();
             engine.Quit();
         }
         finally
@@ -76,7 +80,8 @@ internal sealed class WindowHost
             Raylib.CloseWindow();
         }
 
-        return new HostResult(RunSummary.FromTimer(_timer, _costs), _failure);
+        var summary = RunSummary.FromTimer(_timer, _costs);
+        return new HostResult(_session is null ? summary : summary.With(_session.Stats), _failure);
     }
 
     private void OpenWindow()
@@ -126,7 +131,16 @@ internal sealed class WindowHost
             UpdateScreenSize();
         }
 
-        RaylibInput.Feed(engine.Input, Screen.Height);
+        if (_session?.Player is null)
+        {
+            RaylibInput.Feed(engine.Input, Screen.Height);
+        }
+        else
+        {
+            // The built-in player is the finger; the mouse would fight it.
+            _session.BeforeFrame(engine.Input);
+        }
+
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
         _audio?.Update();

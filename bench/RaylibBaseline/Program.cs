@@ -58,8 +58,9 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     Raylib.BeginDrawing();
     Raylib.ClearBackground(SceneLayout.WaterTop);
     Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneLayout.WaterTop, SceneLayout.WaterBottom);
-    if (Environment.GetEnvironmentVariable("NO3D") is null) field.DrawWorld(camera, sun);
-    if (Environment.GetEnvironmentVariable("NOUI") is null) { field.DrawLabels(); ui.Draw(); }
+    field.DrawWorld(camera, sun);
+    field.DrawLabels();
+    ui.Draw();
     Rlgl.DrawRenderBatchActive();
     stats.EndFrame();
     if (screenshot is not null && frame == frames - 1)

@@ -59,22 +59,14 @@ internal sealed unsafe class ShapeField : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
 
-        // The demo's shapes: box, sphere, cylinder, cone, capsule (a stretched sphere: Raylib has no capsule).
-        _meshes[0] = Raylib.GenMeshCube(0.62f, 0.62f, 0.62f);
-        _meshes[1] = Raylib.GenMeshSphere(0.4f, 10, 20);
-        _meshes[2] = Raylib.GenMeshCylinder(0.3f, 0.7f, 18);
-        _meshes[3] = Raylib.GenMeshCone(0.36f, 0.8f, 18);
-        _meshes[4] = Raylib.GenMeshSphere(0.24f, 10, 16);
-        Matrix4x4[] kindScale =
-        [
-            Matrix4x4.Identity,
-            Matrix4x4.Identity,
-            Matrix4x4.CreateTranslation(0f, -0.35f, 0f),
-            Matrix4x4.CreateTranslation(0f, -0.4f, 0f),
-            Matrix4x4.CreateScale(1f, 0.85f / 0.48f, 1f),
-        ];
-        _floor = Raylib.GenMeshCylinder(SceneLayout.IslandRadius, 0.5f, 72);
-        _floorModel = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0f, -0.6f, 0f));
+        // The demo's shapes: box, sphere, cylinder, cone, capsule, and the sand island.
+        _meshes[0] = ShapeMeshes.Upload(Shoal.Mesh.Box(new Vector3(0.62f)));
+        _meshes[1] = ShapeMeshes.Upload(Shoal.Mesh.Sphere(0.4f, 20));
+        _meshes[2] = ShapeMeshes.Upload(Shoal.Mesh.Cylinder(0.3f, 0.7f, 18));
+        _meshes[3] = ShapeMeshes.Upload(Shoal.Mesh.Cone(0.36f, 0.8f, 18));
+        _meshes[4] = ShapeMeshes.Upload(Shoal.Mesh.Capsule(0.24f, 0.85f, 16));
+        _floor = ShapeMeshes.Upload(Shoal.Mesh.Cylinder(SceneLayout.IslandRadius, 0.5f, 72));
+        _floorModel = Matrix4x4.Transpose(Matrix4x4.CreateTranslation(0f, -0.35f, 0f));
 
         _shapeScale = new Matrix4x4[_count];
         _rests = new Vector3[_count];
@@ -88,7 +80,7 @@ internal sealed unsafe class ShapeField : IDisposable
         {
             var hero = i == 0;
             _kinds[i] = hero ? 1 : i % 5;
-            _shapeScale[i] = hero ? Matrix4x4.CreateScale(SceneLayout.HeroRadius / 0.4f) : kindScale[_kinds[i]];
+            _shapeScale[i] = hero ? Matrix4x4.CreateScale(SceneLayout.HeroRadius / 0.4f) : Matrix4x4.Identity;
             _rests[i] = hero ? SceneLayout.HeroPosition : SceneLayout.SpiralPosition(i);
             _colors[i] = hero ? SceneLayout.Hero : SceneLayout.ShapeColors[(i * 7) % SceneLayout.ShapeColors.Length];
             var angle = i * 2.399963f;

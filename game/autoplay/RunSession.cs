@@ -27,7 +27,8 @@ public sealed class RunSession : IDisposable
     /// <summary>Starts following the game; call after the engine has loaded the main scene.</summary>
     public void Begin()
     {
-        var game = GameC.Instance;
+        // Looked up quietly: a host may run other scenes than the game's.
+        var game = EngineObject.FindObjectOfType<GameC>();
         if (game == null)
         {
             return;

@@ -5,8 +5,8 @@ namespace ReefRush;
 /// <summary>
 /// Chooses where across the lane the built-in player steers: it tries points across the lane and
 /// scores each by the fish it would meet on the way there within <see cref="horizon"/> seconds:
-/// points for edible fish (sooner is better), a heavy penalty for bigger ones, and a little for the
-/// distance to move. The track is taken to run along +z with the lane across x.
+/// points for edible fish (sooner is better), a heavy penalty for coming close to bigger ones (the
+/// heaviest for touching), and a little for the distance to move. The track is taken to run along +z with the lane across x.
 /// </summary>
 public sealed class SteeringPlanner
 {
@@ -64,25 +64,23 @@ public sealed class SteeringPlanner
                 continue;
             }
 
+            // The fish overlaps this enemy along the track from tIn to tOut seconds from now; any
+            // lane position it passes through in that time counts, so sliding into a fish beside it does too.
             var position = enemy.Transform.Position;
-            var ahead = position.Z - fish.Z;
-            if (ahead < -fish.Radius)
-            {
-                continue;
-            }
-
-            var seconds = MathF.Max(0f, ahead) / MathF.Max(MinClosingSpeed, fish.ForwardSpeed - enemy.moveSpeed);
-            if (seconds > horizon)
-            {
-                continue;
-            }
-
-            // Where the fish will be across the lane when it reaches this enemy, moving towards x.
-            var reach = lateralSpeed * seconds;
-            var across = fish.X + Math.Clamp(x - fish.X, -reach, reach);
-            var gap = MathF.Abs(across - position.X);
             var touch = fish.Radius + RadiusOf(enemy);
-            var weight = 1f / (1f + seconds);
+            var ahead = position.Z - fish.Z;
+            var closing = MathF.Max(MinClosingSpeed, fish.ForwardSpeed - enemy.moveSpeed);
+            var tOut = (ahead + touch) / closing;
+            var tIn = MathF.Max(0f, (ahead - touch) / closing);
+            if (tOut < 0f || tIn > horizon)
+            {
+                continue;
+            }
+
+            var xIn = LaneAt(x, fish.X, tIn);
+            var xOut = LaneAt(x, fish.X, tOut);
+            var gap = DistanceToRange(position.X, MathF.Min(xIn, xOut), MathF.Max(xIn, xOut));
+            var weight = 1f / (1f + tIn);
             if (enemy.state <= fish.Level)
             {
                 if (gap < touch * 0.75f)
@@ -92,12 +90,24 @@ public sealed class SteeringPlanner
             }
             else if (gap < touch + dangerMargin)
             {
-                score -= DangerPenalty * weight;
+                // Graded, so that between two bigger fish the middle of the gap wins; a touch costs most.
+                var closeness = 1f - (gap / (touch + dangerMargin));
+                score -= DangerPenalty * weight * (gap < touch ? 1f + closeness : 0.5f * closeness);
             }
         }
 
         return score;
     }
+
+    // Where across the lane the fish is after moving towards x for some seconds at the finger's speed.
+    private float LaneAt(float x, float from, float seconds)
+    {
+        var reach = lateralSpeed * seconds;
+        return from + Math.Clamp(x - from, -reach, reach);
+    }
+
+    private static float DistanceToRange(float value, float low, float high) =>
+        value < low ? low - value : value > high ? value - high : 0f;
 
     private static float RadiusOf(EnemyFish enemy)
     {

@@ -69,9 +69,21 @@ public static class FishShapes
     /// <summary>The little striped fish that tumbles away when the player's fish bumps it.</summary>
     public static FishShape KnockOut { get; } = new()
     {
-        Name = "KnockOut", Length = 0.6f, Height = 0.36f, Width = 0.28f, TailTaper = 1f, NoseRound = 0.5f,
-        Back = Color.FromHex("#FF7A1A"), Belly = Color.FromHex("#FFB066"), Fin = Color.FromHex("#FF7A1A"), Accent = Color.FromHex("#FFFFFF"),
-        Stripes = 3, Dorsal = DorsalFin.Nub, Tail = TailFin.Round, PectoralSize = 0.8f, EyeSize = 0.2f,
+        Name = "KnockOut",
+        Length = 0.6f,
+        Height = 0.36f,
+        Width = 0.28f,
+        TailTaper = 1f,
+        NoseRound = 0.5f,
+        Back = Color.FromHex("#FF7A1A"),
+        Belly = Color.FromHex("#FFB066"),
+        Fin = Color.FromHex("#FF7A1A"),
+        Accent = Color.FromHex("#FFFFFF"),
+        Stripes = 3,
+        Dorsal = DorsalFin.Nub,
+        Tail = TailFin.Round,
+        PectoralSize = 0.8f,
+        EyeSize = 0.2f,
     };
 
     /// <summary>The fish of <paramref name="level"/>, clamped to 1..8.</summary>

@@ -6,11 +6,11 @@ namespace ReefRush;
 /// <summary>The flat floors of the track, facing up, centred on their origin along z.</summary>
 internal static class FloorMeshes
 {
-    private static readonly Color SandLight = Color.FromHex("#F6E2B0");
-    private static readonly Color SandDark = Color.FromHex("#E2C186");
-    private static readonly Color SandEdge = Color.FromHex("#CFAE76");
-    private static readonly Color SeabedNear = Color.FromHex("#4FA3A5");
-    private static readonly Color SeabedFar = Color.FromHex("#2E7D95");
+    private static readonly Color SandLight = Color.FromHex("#FFF1CC");
+    private static readonly Color SandDark = Color.FromHex("#F2D8A0");
+    private static readonly Color SandEdge = Color.FromHex("#E2C48C");
+    private static readonly Color SeabedNear = Color.FromHex("#5DB8B8");
+    private static readonly Color SeabedFar = Color.FromHex("#3A8FA8");
 
     /// <summary>
     /// The sandy strip, <paramref name="halfWidth"/> each side of the lane. Ripple bands across it show

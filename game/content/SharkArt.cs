@@ -23,8 +23,18 @@ public static class SharkArt
     /// <summary>The shark's outline at its design size; its colours are set by the builder.</summary>
     internal static readonly FishShape Shape = new()
     {
-        Name = "Shark", Length = 5.2f, Height = 1.3f, Width = 1.2f, TailTaper = 1.6f, NoseRound = 0.5f,
-        Back = Back, Belly = Belly, Fin = FinColor, Accent = Dark, Tail = TailFin.Crescent, TailSize = 1f,
+        Name = "Shark",
+        Length = 5.2f,
+        Height = 1.3f,
+        Width = 1.2f,
+        TailTaper = 1.6f,
+        NoseRound = 0.5f,
+        Back = Back,
+        Belly = Belly,
+        Fin = FinColor,
+        Accent = Dark,
+        Tail = TailFin.Crescent,
+        TailSize = 1f,
     };
 
     /// <summary>The shark's look under <paramref name="parent"/>: a root with the body and a slowly swinging tail.</summary>
