@@ -11,6 +11,10 @@ namespace ReefRush.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WorldDrawer : IDisposable
 {
+    // rlgl's face-culling modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private readonly LitShader _standard;
     private readonly Dictionary<string, LitShader?> _custom = new(StringComparer.Ordinal);
     private readonly MeshCache<Raylib_cs.Mesh> _meshes;
@@ -124,7 +128,20 @@ internal sealed unsafe class WorldDrawer : IDisposable
         _material.Shader = shader.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? RaylibColors.Opaque(material.Color) : RaylibColors.ToRaylib(material.Color);
         var mesh = _meshes.Get(renderer.Mesh!, frame);
-        Raylib.DrawMesh(mesh, _material, CoordinateConversion.ToRaylib(renderer.Transform.LocalToWorldMatrix));
+        var world = renderer.Transform.LocalToWorldMatrix;
+
+        // A mirrored object (an odd number of negative scales) turns its triangles' winding round.
+        var mirrored = world.GetDeterminant() < 0f;
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullFront);
+        }
+
+        Raylib.DrawMesh(mesh, _material, CoordinateConversion.ToRaylib(world));
+        if (mirrored)
+        {
+            Rlgl.SetCullFace(CullBack);
+        }
     }
 
     private LitShader ShaderFor(Shoal.Material material)

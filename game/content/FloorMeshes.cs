@@ -6,9 +6,9 @@ namespace ReefRush;
 /// <summary>The flat floors of the track, facing up, centred on their origin along z.</summary>
 internal static class FloorMeshes
 {
-    private static readonly Color SandLight = Color.FromHex("#FFF1CC");
-    private static readonly Color SandDark = Color.FromHex("#F2D8A0");
-    private static readonly Color SandEdge = Color.FromHex("#E2C48C");
+    private static readonly Color SandLight = Color.FromHex("#FFEAB0");
+    private static readonly Color SandDark = Color.FromHex("#F5D38C");
+    private static readonly Color SandEdge = Color.FromHex("#E6C283");
     private static readonly Color SeabedNear = Color.FromHex("#5DB8B8");
     private static readonly Color SeabedFar = Color.FromHex("#3A8FA8");
 

@@ -40,6 +40,19 @@ internal static class EnemyBuilder
         return controller;
     }
 
+    /// <summary>Lets every enemy's label go once <paramref name="fish"/> has passed the enemy.</summary>
+    public static void HideLabelsBehind(EnemiesController controller, Transform fish)
+    {
+        for (var i = 0; i < controller.enemiesFish.Count; i++)
+        {
+            var enemy = controller.enemiesFish[i];
+            var hider = enemy.GameObject.AddComponent<LabelBehindFishHider>();
+            hider.label = enemy.canvasTransform?.GameObject;
+            hider.fish = fish;
+            hider.margin = LevelLook.LabelHideMargin;
+        }
+    }
+
     private static EnemyFish BuildEnemy(EnemyLayoutData layout, string name, Vector3 place, Transform parent, float labelHeight)
     {
         var root = new GameObject(name, parent);

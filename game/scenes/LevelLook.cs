@@ -10,9 +10,9 @@ namespace ReefRush;
 internal static class LevelLook
 {
     // The rig rides on the fish's root, behind and above it, looking down the track.
-    public static readonly Vector3 RigPosition = new(0f, 7f, -9f);
+    public static readonly Vector3 RigPosition = new(0f, 6.5f, -8.5f);
     public static readonly Vector3 RigAngles = new(30f, 0f, 0f);
-    public const float FieldOfView = 70f;
+    public const float FieldOfView = 72f;
 
     // The finish view looks at the rising pads and the shark from behind and to the right.
     public static readonly Vector3 FinishViewPosition = new(6f, 4.5f, -8f);
@@ -32,6 +32,12 @@ internal static class LevelLook
     public static readonly Color TextColor = Color.White;
     public static readonly Color TextOutline = Color.FromHex("#10233F");
     public const float LabelGap = 0.25f;
+
+    /// <summary>An enemy's label goes when the enemy is this far behind the player's fish.</summary>
+    public const float LabelHideMargin = 0.8f;
+
+    /// <summary>The player's labels draw over the enemies' labels.</summary>
+    public const int PlayerLabelOrder = 1;
 
     /// <summary>Sphere radius at body scale 1: about half a skin's length, so bodies touch when they meet.</summary>
     public const float FishRadius = 0.45f;

@@ -31,11 +31,12 @@ public static class LevelScene
         TrackArt.Build(level, null);
         var swerve = new GameObject("Swerve Input").AddComponent<SwerveInputSystem>();
         swerve.keyboardPixelsPerSecond = LevelLook.KeyboardPixelsPerSecond;
-        EnemyBuilder.Build(level);
+        var enemies = EnemyBuilder.Build(level);
         FinishBuilder.Build(level);
         SharkBuilder.Build(level);
         KnockOutFishBuilder.Build(level);
         var fish = PlayerFishBuilder.Build(level, swerve);
+        EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
         StandInBuilder.Build(fish);
     }
 }

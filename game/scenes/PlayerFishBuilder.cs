@@ -79,6 +79,7 @@ internal static class PlayerFishBuilder
     private static void AddLabels(Fish fish, Transform player)
     {
         var canvas = LabelCanvas.Create("Labels", player, Vector3.Zero, LabelSize);
+        canvas.SortOrder = LevelLook.PlayerLabelOrder;
         var badge = SceneUi.Rect("Badge", canvas.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(BadgeSize));
         SceneUi.Image(badge, LevelLook.BadgeColor, BadgeSize * 0.5f, takesPointer: false);
         fish.stateText = LabelCanvas.Text("State", badge, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BadgeSize), 54f);

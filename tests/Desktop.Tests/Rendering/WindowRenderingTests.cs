@@ -25,13 +25,15 @@ public sealed class WindowRenderingTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    [WindowFact]
-    public void ARedCubeInFrontOfTheCameraFillsTheCentreAndTheBackgroundTheCorners()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARedCubeInFrontOfTheCameraFillsTheCentreAndTheBackgroundTheCorners(bool mirroredSquare)
     {
-        BuildCubeAndSquare();
+        BuildCubeAndSquare(mirroredSquare);
 
         using var window = new RenderWindow();
-        var picture = window.Draw(_world.Engine, "red-cube");
+        var picture = window.Draw(_world.Engine, mirroredSquare ? "red-cube-mirrored" : "red-cube");
 
         AssertCubeAndSquare(picture);
     }
@@ -115,14 +117,14 @@ public sealed class WindowRenderingTests : IDisposable
         Assert.Contains("missing", warning);
     }
 
-    private void BuildCubeAndSquare()
+    private static void BuildCubeAndSquare(bool mirroredSquare = false)
     {
         RenderTestWorld.Draw("Cube", Mesh.Box(Vector3.One), Shoal.Color.Red, new Vector3(0f, 0f, 4f));
 
         // A single-sided square up and to the right: seen only if front faces survive culling, x is
         // not mirrored and the picture is the right way up.
         var square = RenderTestWorld.Draw("Square", RenderTestWorld.QuadFacingMinusZ(), Shoal.Color.Green, SquarePlace);
-        square.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
+        square.Transform.LocalScale = new Vector3(mirroredSquare ? -0.4f : 0.4f, 0.4f, 1f);
     }
 
     private void AssertCubeAndSquare(Picture picture)
