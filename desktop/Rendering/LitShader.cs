@@ -36,7 +36,10 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Loads the standard shader; throws <see cref="ShaderLoadException"/> with the reason when it is not usable.</summary>
-    public static LitShader LoadStandard() => Load(FragmentFile, required: true)!;
+    public static LitShader LoadStandard() => LoadStandard(ShaderFiles.Folder);
+
+    /// <summary>The standard shader from <paramref name="folder"/> instead of the game's own.</summary>
+    internal static LitShader LoadStandard(string folder) => Load(folder, FragmentFile, required: true)!;
 
     /// <summary>A custom fragment shader on the standard vertex shader; null (after a warning) when it cannot be used.</summary>
     public static LitShader? LoadCustom(string name)
@@ -49,7 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
 
         try
         {
-            return Load(name + ".fs", required: false);
+            return Load(ShaderFiles.Folder, name + ".fs", required: false);
         }
         catch (ShaderLoadException exception)
         {
@@ -86,10 +89,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 
-    private static LitShader? Load(string fragmentFile, bool required)
+    private static LitShader? Load(string folder, string fragmentFile, bool required)
     {
-        var vertexPath = ShaderFiles.PathOf(VertexFile);
-        var fragmentPath = ShaderFiles.PathOf(fragmentFile);
+        var vertexPath = Path.Combine(folder, VertexFile);
+        var fragmentPath = Path.Combine(folder, fragmentFile);
         foreach (var path in (ReadOnlySpan<string>)[vertexPath, fragmentPath])
         {
             if (!File.Exists(path))

@@ -8,8 +8,6 @@ internal static class ShaderFiles
     /// <summary>The file of an image effect's fragment shader, e.g. effects/tint.fs.</summary>
     public static string EffectPath(string effectName) => Path.Combine(Folder, "effects", effectName + ".fs");
 
-    public static string PathOf(string fileName) => Path.Combine(Folder, fileName);
-
     /// <summary>
     /// Whether a shader name from a scene is safe to turn into a path: letters, digits, '-' and '_',
     /// with '/' only between folder names, so it cannot reach outside the shaders folder.

@@ -83,9 +83,10 @@ public sealed class SteeringPlanner
             var weight = 1f / (1f + tIn);
             if (enemy.state <= fish.Level)
             {
-                if (gap < touch * 0.75f)
+                // Graded too: aiming at the middle of an edible fish still eats it when the aim is a little off.
+                if (gap < touch)
                 {
-                    score += Fish.GrowthPoints(enemy.state) * weight;
+                    score += Fish.GrowthPoints(enemy.state) * weight * (1f - (gap / touch));
                 }
             }
             else if (gap < touch + dangerMargin)

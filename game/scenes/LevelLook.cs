@@ -14,9 +14,12 @@ internal static class LevelLook
     public static readonly Vector3 RigAngles = new(30f, 0f, 0f);
     public const float FieldOfView = 72f;
 
+    /// <summary>How far the camera backs away along its view per unit of the fish's scale above 1.</summary>
+    public const float CameraPullBackPerScale = 4f;
+
     // The finish view looks at the rising pads and the shark from behind and to the right.
-    public static readonly Vector3 FinishViewPosition = new(6f, 4.5f, -8f);
-    public static readonly Vector3 FinishViewAngles = new(20f, -28f, 0f);
+    public static readonly Vector3 FinishViewPosition = new(2.6f, 4.3f, -3.2f);
+    public static readonly Vector3 FinishViewAngles = new(30f, -22f, 0f);
 
     public static readonly Color WaterTop = Color.FromHex("#0A4C9C");
     public static readonly Color WaterBottom = Color.FromHex("#43C6DB");

@@ -44,7 +44,7 @@ internal static class PlayerFishBuilder
 
         AddLabels(fish, player);
         fish.finishCanvas = BuildFightOverlay(root.Transform);
-        BuildCameraRig(root.Transform);
+        BuildCameraRig(root.Transform, fish);
         return fish;
     }
 
@@ -109,7 +109,7 @@ internal static class PlayerFishBuilder
         return canvas.GameObject;
     }
 
-    private static void BuildCameraRig(Transform root)
+    private static void BuildCameraRig(Transform root, Fish fish)
     {
         var rig = new GameObject("Camera Rig", root);
         rig.Transform.LocalPosition = LevelLook.RigPosition;
@@ -117,6 +117,8 @@ internal static class PlayerFishBuilder
         var controller = rig.AddComponent<CameraController>();
         controller.finishPos = LevelLook.FinishViewPosition;
         controller.finishRotation = LevelLook.FinishViewAngles;
-        BuildCamera("Main Camera", rig.Transform);
+        var pullBack = BuildCamera("Main Camera", rig.Transform).AddComponent<CameraPullBack>();
+        pullBack.fish = fish;
+        pullBack.perScale = LevelLook.CameraPullBackPerScale;
     }
 }

@@ -12,6 +12,9 @@ internal static class StandInBuilder
         var canvas = UIObject.CreateCanvas("Stand-in Canvas", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 1, parent: standIns.Transform);
         var hint = SceneUi.Rect("Hint", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(1000f, 140f));
         var text = SceneUi.Label("Text", hint, LevelLook.StartHint, 80f);
+        text.AutoSize = true;
+        text.FontSizeMin = 40f;
+        text.FontSizeMax = 80f;
         text.ShadowColor = SceneUi.Ink.WithAlpha(0.6f);
 
         var startView = PlayerFishBuilder.BuildCamera("Start View", standIns.Transform);

@@ -8,17 +8,16 @@ namespace ReefRush.Tests.Scenes;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(bool autoplay = true, int? levels = null, Action<PreferenceStore>? seedSave = null, string? levelFolder = null)
+    /// <summary>The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>.</summary>
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null)
     {
         Log.WriteToConsole = false;
         LogLines = Log.Capture();
         DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        if (seedSave is not null)
+        if (level != 1 || fishLevel != 1)
         {
-            var store = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
-            seedSave(store);
-            store.Flush();
+            SeedSave(level, fishLevel);
         }
 
         Scenes = GameScenes.Create(levelFolder);
@@ -31,6 +30,11 @@ public sealed class GameRun : IDisposable
 
     public Engine Engine { get; }
 
+    public GameC Game => GameC.Instance!;
+
+    /// <summary>The loaded level's player fish, found without the singleton's log line when there is none.</summary>
+    public Fish? Fish => EngineObject.FindObjectOfType<Fish>(includeInactive: true);
+
     public HeadlessDriver Driver { get; }
 
     public RunSession Session { get; }
@@ -40,6 +44,32 @@ public sealed class GameRun : IDisposable
     public string DataFolder { get; }
 
     public LogCapture LogLines { get; }
+
+    /// <summary>Runs until the level scene of <paramref name="number"/> is loaded and its level announced.</summary>
+    public void RunUntilLevelLoaded(int number)
+    {
+        var loaded = 0;
+        void OnLoaded(int level) => loaded = level;
+        Game.OnLevelLoaded += OnLoaded;
+        try
+        {
+            Assert.True(RunUntil(() => loaded != 0, 600), $"Level {number} did not load.");
+        }
+        finally
+        {
+            Game.OnLevelLoaded -= OnLoaded;
+        }
+
+        Assert.Equal(LevelScene.NameOf(number), SceneManager.GetActiveScene().Name);
+    }
+
+    /// <summary>A tap seen by the next frame.</summary>
+    public void Tap()
+    {
+        Engine.Input.PointerDown(new System.Numerics.Vector2(540f, 700f));
+        Engine.Input.PointerUp(new System.Numerics.Vector2(540f, 700f));
+        Step();
+    }
 
     /// <summary>One frame, with the built-in player's finger reported first.</summary>
     public void Step()
@@ -61,6 +91,16 @@ public sealed class GameRun : IDisposable
         }
 
         return false;
+    }
+
+    private void SeedSave(int level, int fishLevel)
+    {
+        var data = new SaveLoadData();
+        data.Game.Level.value = level;
+        data.Game.MaxFishLevel.value = fishLevel;
+        var store = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
+        store.SetString(SaveLoadSystem.DataKey, new SaveTextWriter().ToText(data));
+        store.Flush();
     }
 
     public void Dispose()

@@ -1,0 +1,53 @@
+using Shoal;
+
+namespace ReefRush.Tests.Scenes;
+
+public sealed class MainSceneTests
+{
+    [Fact]
+    public void TheMainSceneHoldsTheLongLivedObjects()
+    {
+        using var run = new GameRun(autoplay: false);
+
+        Assert.NotNull(EngineObject.FindObjectOfType<GameC>());
+        var levels = EngineObject.FindObjectOfType<LevelsController>()!;
+        var provider = levels.GetComponent<SceneLevelsProvider>()!;
+        Assert.True(provider.activateNewScene);
+        Assert.Equal(run.Scenes.Count - 1, levels.LevelsCount);
+        Assert.Equal(new LevelDataLoader().LoadLevelOffset(levels.LevelsCount), levels.levelOffset);
+        Assert.Equal(MainScene.SaveDelay, EngineObject.FindObjectOfType<SaveLoadSystem>()!.saveDelay);
+        Assert.NotNull(EngineObject.FindObjectOfType<PoolManager>());
+
+        var canvas = Assert.Single(EngineObject.FindObjectsOfType<Canvas>(), c => c.GameObject.Scene == SceneManager.GetSceneAt(0));
+        Assert.Equal(CanvasRenderMode.ScreenSpaceOverlay, canvas.RenderMode);
+        Assert.Equal(0, canvas.SortOrder);
+
+        // The pointer surface is the canvas's first element, full-screen and clear, and takes presses.
+        var surface = (RectTransform)canvas.Transform.GetChild(0);
+        Assert.NotNull(surface.GameObject.GetComponent<InputSystem>());
+        Assert.Equal(System.Numerics.Vector2.Zero, surface.AnchorMin);
+        Assert.Equal(System.Numerics.Vector2.One, surface.AnchorMax);
+        var image = surface.GameObject.GetComponent<Image>()!;
+        Assert.Equal(0f, image.Color.A);
+        Assert.True(image.RaycastTarget);
+
+        var console = EngineObject.FindObjectOfType<QAConsole>()!;
+        Assert.False(console.showQAConsoleButton!.GameObject.ActiveSelf);
+        Assert.False(console.qaPanel!.ActiveSelf);
+        Assert.NotNull(console.levelInputField);
+        Assert.NotNull(console.loadLevelButton);
+    }
+
+    [Fact]
+    public void TheFirstLevelLoadsBesideTheMainSceneAndBecomesActive()
+    {
+        using var run = new GameRun(autoplay: false);
+
+        run.RunUntilLevelLoaded(1);
+
+        Assert.Equal(2, SceneManager.SceneCount);
+        Assert.Equal(MainScene.Name, SceneManager.GetSceneAt(0).Name);
+        Assert.Empty(run.LogLines.Messages(LogLevel.Error));
+        Assert.Empty(run.LogLines.Messages(LogLevel.Warning));
+    }
+}
