@@ -6,9 +6,9 @@ namespace Shoal;
 /// <summary>
 /// Copies an object with its components and children. Fields of the copied components that point
 /// at objects or components inside the original hierarchy are pointed at their copies; arrays,
-/// lists, dictionaries, sets, queues and stacks are copied so that no two objects share one; event
-/// subscribers are not copied; any other reference is shared with the original. The copy wakes
-/// once it is complete.
+/// lists, dictionaries, sets, queues and stacks are copied so that no two objects share one;
+/// [Serializable] records are copied by value; event subscribers are not copied; any other
+/// reference is shared with the original. The copy wakes once it is complete.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -25,11 +25,12 @@ internal static class TemplateCopier
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copy = CopyHierarchy(original, map);
         copy.Name = original.Name + "(Clone)";
+        var values = new CopiedValues(map);
         foreach (var pair in map)
         {
             if (pair.Value is Component component and not Transform)
             {
-                Remap(component, map);
+                Remap(component, values);
             }
         }
 
@@ -86,46 +87,15 @@ internal static class TemplateCopier
         return copy;
     }
 
-    private static void Remap(Component component, Dictionary<EngineObject, EngineObject> map)
+    private static void Remap(Component component, CopiedValues values)
     {
-        object? MapItem(object? item) => item is EngineObject target && map.TryGetValue(target, out var mapped) ? mapped : item;
-
         foreach (var field in FieldsOf(component.GetType()))
         {
             var value = field.GetValue(component);
-            switch (value)
+            var copy = values.Copy(value);
+            if (!ReferenceEquals(copy, value))
             {
-                case null:
-                    break;
-                case Delegate:
-                    field.SetValue(component, null);
-                    break;
-                case EngineObject target:
-                    if (map.TryGetValue(target, out var mapped))
-                    {
-                        field.SetValue(component, mapped);
-                    }
-
-                    break;
-                case Array array:
-                    var arrayCopy = (Array)array.Clone();
-                    for (var i = 0; i < arrayCopy.Length; i++)
-                    {
-                        if (arrayCopy.GetValue(i) is EngineObject element && map.TryGetValue(element, out var mappedElement))
-                        {
-                            arrayCopy.SetValue(mappedElement, i);
-                        }
-                    }
-
-                    field.SetValue(component, arrayCopy);
-                    break;
-                default:
-                    if (CollectionCopy.TryCopy(value, MapItem, out var collectionCopy))
-                    {
-                        field.SetValue(component, collectionCopy);
-                    }
-
-                    break;
+                field.SetValue(component, copy);
             }
         }
     }

@@ -53,6 +53,31 @@ public sealed class InstantiateTests
     }
 
     [Fact]
+    public void RecordsAreCopiedByValueWithTheirReferencesPointedAtTheCopy()
+    {
+        using var test = new TestEngine();
+        var template = GameObject.CreateTemplate("Enemy");
+        var skin = new GameObject("Skin", template.Transform);
+        var table = template.AddComponent<SkinTable>();
+        var entry = new SkinEntry { Skin = skin, Level = 3 };
+        table.Entries.Add(entry);
+        table.Favourite = entry;
+        table.Settings = new SharedSettings { Speed = 2 };
+
+        var copy = EngineObject.Instantiate(template).GetComponent<SkinTable>()!;
+
+        var copiedEntry = Assert.Single(copy.Entries);
+        Assert.NotSame(entry, copiedEntry);
+        Assert.Same(copy.Transform.Find("Skin")!.GameObject, copiedEntry.Skin);
+        Assert.Equal(3, copiedEntry.Level);
+        Assert.Same(copiedEntry, copy.Favourite);
+        Assert.Same(table.Settings, copy.Settings);
+
+        copiedEntry.Level = 5;
+        Assert.Equal(3, entry.Level);
+    }
+
+    [Fact]
     public void TheCopyWakesOnlyOnceItIsComplete()
     {
         using var test = new TestEngine();
