@@ -209,6 +209,8 @@ public sealed class Engine : IDisposable
         {
             _physicsAccumulator = 0;
         }
+
+        InputState.AfterPhysicsSteps(steps);
     }
 
     private void EndFrame()

@@ -15,13 +15,16 @@ public static class Input
     /// <summary>How far the pointer moved since the previous frame.</summary>
     public static Vector2 PointerDelta => State.PointerDelta;
 
-    /// <summary>The pointer went down during this frame.</summary>
-    public static bool PointerPressed => State.PointerPressed;
+    /// <summary>
+    /// The pointer went down during this frame. Inside a physics step it also holds for a press in
+    /// the previous frame when that frame was too short to run a step.
+    /// </summary>
+    public static bool PointerPressed => Time.InFixedStep ? State.PointerPressedForSteps : State.PointerPressed;
 
     public static bool PointerHeld => State.PointerHeld;
 
-    /// <summary>The pointer went up during this frame.</summary>
-    public static bool PointerReleased => State.PointerReleased;
+    /// <summary>The pointer went up during this frame (inside a physics step, as for <see cref="PointerPressed"/>).</summary>
+    public static bool PointerReleased => Time.InFixedStep ? State.PointerReleasedForSteps : State.PointerReleased;
 
     /// <summary>Characters typed since the previous frame.</summary>
     public static ReadOnlySpan<char> TypedCharacters => State.Typed;

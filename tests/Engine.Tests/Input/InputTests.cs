@@ -61,6 +61,29 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void APressInAFrameTooShortForAStepReachesTheNextFramesStepOnce()
+    {
+        using var test = new TestEngine();
+        var probe = new GameObject("A").AddComponent<Probe>();
+        test.Step();
+        var pressesSeenBySteps = 0;
+        probe.OnFixedUpdate = _ => pressesSeenBySteps += Shoal.Input.PointerPressed ? 1 : 0;
+
+        // Frames of 1/120 s: one physics step every second frame.
+        test.Driver.FrameTimeSeconds = 1f / 120f;
+        test.Driver.Run(2);
+        test.Driver.Tap(new Vector2(10, 10));
+        Assert.Equal(0, pressesSeenBySteps);
+
+        test.Driver.Run(1);
+        Assert.Equal(1, pressesSeenBySteps);
+        Assert.False(Shoal.Input.PointerPressed);
+
+        test.Driver.Run(4);
+        Assert.Equal(1, pressesSeenBySteps);
+    }
+
+    [Fact]
     public void PointerDeltaIsTheMoveSinceThePreviousFrame()
     {
         using var test = new TestEngine();
