@@ -10,21 +10,14 @@ public class FrameBenchmarks
     private const int ObjectCount = 1000;
     private const float FrameTime = 1f / 60f;
 
-    private string _folder = "";
+    private BenchEngine? _bench;
     private Engine? _engine;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "reef-rush-bench", Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions
-        {
-            DataFolder = _folder,
-            Seed = 1,
-            Scenes = [new SceneDescription("Drifters", BuildDrifters)],
-        });
-        _engine.Start();
+        _bench = new BenchEngine("Drifters", BuildDrifters);
+        _engine = _bench.Engine;
 
         // The first frames make the first-frame calls and size the engine's lists; only steady frames are measured.
         for (var i = 0; i < 3; i++)
@@ -46,16 +39,9 @@ public class FrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine?.Dispose();
+        _bench?.Dispose();
+        _bench = null;
         _engine = null;
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
     }
 
     private static void BuildDrifters(Scene scene)

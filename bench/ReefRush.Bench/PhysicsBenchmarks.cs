@@ -16,22 +16,15 @@ public class PhysicsBenchmarks
 
     private readonly Transform[] _movers = new Transform[ColliderCount];
     private readonly Vector3[] _homes = new Vector3[ColliderCount];
-    private string _folder = "";
+    private BenchEngine? _bench;
     private Engine? _engine;
     private int _step;
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "reef-rush-bench", Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions
-        {
-            DataFolder = _folder,
-            Seed = 1,
-            Scenes = [new SceneDescription("Triggers", BuildTriggers)],
-        });
-        _engine.Start();
+        _bench = new BenchEngine("Triggers", BuildTriggers);
+        _engine = _bench.Engine;
 
         // A full swing of every collider, so that every list and set reaches its largest size first.
         for (var i = 0; i < 240; i++)
@@ -62,16 +55,9 @@ public class PhysicsBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine?.Dispose();
+        _bench?.Dispose();
+        _bench = null;
         _engine = null;
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
     }
 
     private void BuildTriggers(Scene scene)

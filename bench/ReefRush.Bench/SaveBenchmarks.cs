@@ -10,7 +10,7 @@ namespace ReefRush.Bench;
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
-    private string _folder = "";
+    private BenchEngine? _bench;
     private Engine? _engine;
     private StoredValue<int>? _coins;
     private string _savedText = "";
@@ -19,16 +19,9 @@ public class SaveBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "reef-rush-bench", Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions
-        {
-            DataFolder = _folder,
-            Seed = 1,
-            // No cool-down, so that every change is a full save.
-            Scenes = [new SceneDescription("Main", _ => new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>())],
-        });
-        _engine.Start();
+        // No cool-down, so that every change is a full save.
+        _bench = new BenchEngine("Main", _ => new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>());
+        _engine = _bench.Engine;
         _engine.Frame(1f / 60f);
 
         var game = SLS.Data.Game;
@@ -57,15 +50,8 @@ public class SaveBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine?.Dispose();
+        _bench?.Dispose();
+        _bench = null;
         _engine = null;
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
     }
 }

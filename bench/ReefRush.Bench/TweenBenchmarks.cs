@@ -15,7 +15,7 @@ public class TweenBenchmarks
     private const float FrameTime = 1f / 60f;
 
     private readonly List<Transform> _movers = new();
-    private string _folder = "";
+    private BenchEngine? _bench;
     private Engine? _engine;
 
     public enum TweenMix
@@ -30,15 +30,8 @@ public class TweenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Log.WriteToConsole = false;
-        _folder = Path.Combine(Path.GetTempPath(), "reef-rush-bench", Guid.NewGuid().ToString("N"));
-        _engine = new Engine(new EngineOptions
-        {
-            DataFolder = _folder,
-            Seed = 1,
-            Scenes = [new SceneDescription("Tweens", BuildTweens)],
-        });
-        _engine.Start();
+        _bench = new BenchEngine("Tweens", BuildTweens);
+        _engine = _bench.Engine;
 
         // Warm frames, so that every list reaches its size before measuring.
         for (var i = 0; i < 60; i++)
@@ -59,17 +52,10 @@ public class TweenBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _engine?.Dispose();
+        _bench?.Dispose();
+        _bench = null;
         _engine = null;
         _movers.Clear();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
     }
 
     private void BuildTweens(Scene scene)
