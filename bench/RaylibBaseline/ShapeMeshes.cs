@@ -6,7 +6,8 @@ namespace ReefRush.Bench.RaylibBaseline;
 /// The demo's shapes on the GPU. Their triangles come from the engine's shape builders, so that both
 /// programs draw exactly the same geometry (Raylib's own shape makers give other triangle counts);
 /// everything after that is plain Raylib. The engine's frame is left-handed, so z is mirrored and
-/// each triangle's winding turned round for Raylib's right-handed one.
+/// each triangle's winding turned round for Raylib's right-handed one. White vertex colours go up
+/// too, as the game sends them, so both draws read the same vertex attributes.
 /// </summary>
 internal static unsafe class ShapeMeshes
 {
@@ -20,6 +21,7 @@ internal static unsafe class ShapeMeshes
             Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
             TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
             Indices = (ushort*)Raylib.MemAlloc((uint)(source.Triangles.Length * sizeof(ushort))),
         };
 
@@ -33,6 +35,7 @@ internal static unsafe class ShapeMeshes
             mesh.Normals[(i * 3) + 0] = normal.X;
             mesh.Normals[(i * 3) + 1] = normal.Y;
             mesh.Normals[(i * 3) + 2] = -normal.Z;
+            new Span<byte>(mesh.Colors + (i * 4), 4).Fill(255);
         }
 
         var triangles = source.Triangles;

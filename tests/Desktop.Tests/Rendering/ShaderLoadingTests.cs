@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using ReefRush.Desktop.Rendering;
 using Shoal;
 
@@ -30,18 +29,11 @@ public sealed class ShaderLoadingTests : IDisposable
             File.WriteAllText(_folder.File(LitShader.FragmentFile), fragmentSource);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitWindow(64, 64, "shader test");
-        try
-        {
-            var failure = Assert.Throws<ShaderLoadException>(() => LitShader.LoadStandard(_folder.Path));
-            Assert.Contains(reason, failure.Message);
-            Assert.Contains(_folder.File(LitShader.FragmentFile), failure.Message);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        var failure = TestDisplay.Run(RenderTestWorld.Width, RenderTestWorld.Height, () => Record.Exception(() => LitShader.LoadStandard(_folder.Path)));
+
+        var shaderFailure = Assert.IsType<ShaderLoadException>(failure);
+        Assert.Contains(reason, shaderFailure.Message);
+        Assert.Contains(_folder.File(LitShader.FragmentFile), shaderFailure.Message);
     }
 
     [WindowFact]
@@ -53,8 +45,7 @@ public sealed class ShaderLoadingTests : IDisposable
         cube.Material!.Shader = "no-such-shader";
         using var log = Log.Capture();
 
-        using var window = new RenderWindow();
-        var picture = window.Draw(world.Engine, "missing-material-shader", frames: 3);
+        var picture = RenderWindow.Draw(world.Engine, "missing-material-shader", frames: 3);
 
         Assert.True(Picture.IsReddish(picture[picture.Width / 2, picture.Height / 2]));
         var warning = Assert.Single(log.Messages(LogLevel.Warning));

@@ -32,8 +32,7 @@ public sealed class WindowRenderingTests : IDisposable
     {
         BuildCubeAndSquare(mirroredSquare);
 
-        using var window = new RenderWindow();
-        var picture = window.Draw(_world.Engine, mirroredSquare ? "red-cube-mirrored" : "red-cube");
+        var picture = RenderWindow.Draw(_world.Engine, mirroredSquare ? "red-cube-mirrored" : "red-cube");
 
         AssertCubeAndSquare(picture);
     }
@@ -45,8 +44,7 @@ public sealed class WindowRenderingTests : IDisposable
         _sun.Transform.Rotation = Rotations.Euler(0f, 90f, 0f);
         RenderTestWorld.Draw("Ball", Mesh.Sphere(1f, 32), Shoal.Color.White, new Vector3(0f, 0f, 5f));
 
-        using var window = new RenderWindow();
-        var picture = window.Draw(_world.Engine, "lit-sphere");
+        var picture = RenderWindow.Draw(_world.Engine, "lit-sphere");
 
         var y = picture.Height / 2;
         var left = picture[Screen(new Vector3(-0.6f, 0f, 4.2f)).X, y];
@@ -68,8 +66,7 @@ public sealed class WindowRenderingTests : IDisposable
         far.Material!.Transparent = true;
         far.Material.Unlit = true;
 
-        using var window = new RenderWindow();
-        var picture = window.Draw(_world.Engine, "transparent");
+        var picture = RenderWindow.Draw(_world.Engine, "transparent");
 
         var centre = picture[picture.Width / 2, picture.Height / 2];
         Assert.True(centre.G > centre.B, $"The near green should be on top: {Picture.Describe(centre)}");
@@ -89,8 +86,7 @@ public sealed class WindowRenderingTests : IDisposable
             _camera.ImageEffects.Add(new ImageEffect("tint"));
         }
 
-        using var window = new RenderWindow();
-        var picture = window.Draw(_world.Engine, $"effects-{effects}");
+        var picture = RenderWindow.Draw(_world.Engine, $"effects-{effects}");
 
         AssertCubeAndSquare(picture);
     }
@@ -105,8 +101,7 @@ public sealed class WindowRenderingTests : IDisposable
         _camera.ImageEffects.Add(tint);
         using var log = Log.Capture();
 
-        using var window = new RenderWindow();
-        var picture = window.Draw(_world.Engine, "tint", frames: 3);
+        var picture = RenderWindow.Draw(_world.Engine, "tint", frames: 3);
 
         var square = Screen(SquarePlace);
         Assert.True(picture[square.X, square.Y].G < 10, $"The green square should lose its green: {Picture.Describe(picture[square.X, square.Y])}");

@@ -5,31 +5,34 @@ using Shoal;
 namespace ReefRush.Desktop.Tests.UI;
 
 /// <summary>
-/// A real window with an engine whose one scene is built by the test, and the UI renderer: renders
-/// a frame and hands back what the screen shows.
+/// The shared test window with an engine whose one scene is built by the test, and the UI renderer:
+/// renders a frame and hands back what the screen shows. Its work runs on the test window's thread.
 /// </summary>
 internal sealed class UiWindow : IDisposable
 {
     private readonly TempFolder _folder = new();
+    private readonly int _width;
+    private readonly int _height;
 
     public UiWindow(int width, int height, Action build, string? fontPath = null)
     {
         Log.WriteToConsole = false;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, "Reef Rush UI test");
-        Assert.True(Raylib.IsWindowReady(), "The test window did not open.");
-        Engine = new Engine(new EngineOptions
+        _width = width;
+        _height = height;
+        (Engine, Renderer) = TestDisplay.Run(width, height, () =>
         {
-            DataFolder = _folder.Path,
-            Seed = 1,
-            Headless = false,
-            ScreenWidth = width,
-            ScreenHeight = height,
-            Scenes = [new SceneDescription("ui", _ => build())],
+            var engine = new Engine(new EngineOptions
+            {
+                DataFolder = _folder.Path,
+                Seed = 1,
+                Headless = false,
+                ScreenWidth = width,
+                ScreenHeight = height,
+                Scenes = [new SceneDescription("ui", _ => build())],
+            });
+            engine.Start();
+            return (engine, fontPath is null ? new UiRenderer() : new UiRenderer(fontPath));
         });
-        Engine.Start();
-        Renderer = fontPath is null ? new UiRenderer() : new UiRenderer(fontPath);
     }
 
     public Engine Engine { get; }
@@ -37,7 +40,7 @@ internal sealed class UiWindow : IDisposable
     public UiRenderer Renderer { get; }
 
     /// <summary>Runs one engine frame, draws the UI over <paramref name="background"/> and returns the screen (unload it after use).</summary>
-    public Raylib_cs.Image Render(Raylib_cs.Color background)
+    public Raylib_cs.Image Render(Raylib_cs.Color background) => TestDisplay.Run(_width, _height, () =>
     {
         Engine.Frame(1f / 60f);
         Raylib.BeginDrawing();
@@ -47,13 +50,15 @@ internal sealed class UiWindow : IDisposable
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         return image;
-    }
+    });
 
     public void Dispose()
     {
-        Renderer.Dispose();
-        Engine.Dispose();
-        Raylib.CloseWindow();
+        TestDisplay.Run(_width, _height, () =>
+        {
+            Renderer.Dispose();
+            Engine.Dispose();
+        });
         _folder.Dispose();
     }
 }
