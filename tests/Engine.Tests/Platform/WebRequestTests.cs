@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ReefRush.Testing;
 
 namespace Shoal.Tests.Platform;
 

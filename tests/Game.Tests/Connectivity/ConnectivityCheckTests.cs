@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using ReefRush.Testing;
 using ReefRush.Tests.Toolkit;
 using Shoal;
 
@@ -19,7 +20,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     [InlineData(503, false)]
     public void OnlyAnAnswerWithStatus200CountsAsConnected(int status, bool expected)
     {
-        using var server = new EchoServer(status);
+        using var server = new LoopbackHttpServer(status);
 
         CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 5, server.Url);
         Assert.Empty(_answers);
@@ -34,7 +35,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     {
         var clock = Stopwatch.StartNew();
 
-        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 3, EchoServer.ClosedPortUrl());
+        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 3, LoopbackHttpServer.ClosedPortUrl());
         RunUntilAnswered(TimeSpan.FromSeconds(10));
 
         Assert.Equal(new[] { false }, _answers);
@@ -44,7 +45,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     [Fact]
     public void AServerThatNeverAnswersRunsIntoTheTimeOutAndAnswersFalse()
     {
-        using var server = new EchoServer(status: null);
+        using var server = new LoopbackHttpServer(status: null);
         var clock = Stopwatch.StartNew();
 
         CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 1, server.Url);
@@ -57,7 +58,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     [Fact]
     public void AStoppedCheckNeverCallsBack()
     {
-        using var server = new EchoServer(status: null);
+        using var server = new LoopbackHttpServer(status: null);
         var check = CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 1, server.Url);
 
         _test.Step();
@@ -70,7 +71,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     [Fact]
     public void AChainStepSendsNothingUntilItIsStarted()
     {
-        using var server = new EchoServer(200);
+        using var server = new LoopbackHttpServer(200);
         var check = CoroutineTemplate.CheckInternetConnection(_test.Host, false, _answers.Add, 5, server.Url);
         RunFor(TimeSpan.FromSeconds(0.3));
         Assert.Equal(0, server.Requests);
@@ -84,7 +85,7 @@ public sealed class ConnectivityCheckTests : IDisposable
     [Fact]
     public void TheBuilderSendsNothingAndRefusesAMissingCallback()
     {
-        using var server = new EchoServer(200);
+        using var server = new LoopbackHttpServer(200);
 
         var routine = CoroutineTemplate.CheckInternetConnection(_answers.Add, 5, server.Url);
         RunFor(TimeSpan.FromSeconds(0.3));

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Shoal.Tests.Platform;
+namespace ReefRush.Testing;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 that answers every request with one status line and no body,
@@ -39,6 +39,9 @@ public sealed class LoopbackHttpServer : IDisposable
         listener.Stop();
         return port;
     }
+
+    /// <summary>An address on a port on which nothing listens.</summary>
+    public static string ClosedPortUrl() => $"http://127.0.0.1:{ClosedPort()}/";
 
     public void Dispose()
     {
