@@ -243,6 +243,11 @@ public sealed class Engine : IDisposable
         }
 
         _pendingDestroys.Clear();
+        if (Physics.StepStreams.Count > 0)
+        {
+            Physics.StepStreams.CompleteDestroyed();
+        }
+
         MainThread.RunPending();
         Scenes.ProcessRequests();
         Components.Compact();

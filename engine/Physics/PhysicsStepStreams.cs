@@ -4,7 +4,7 @@ namespace Shoal;
 
 /// <summary>
 /// The physics-step streams of components: one value per step while the component's object is
-/// active, completed at the first step after the component or its object is destroyed.
+/// active, completed at the end of the frame in which the component or its object is destroyed.
 /// </summary>
 internal sealed class PhysicsStepStreams
 {
@@ -49,6 +49,27 @@ internal sealed class PhysicsStepStreams
             catch (Exception exception)
             {
                 Log.Exception(exception, owner);
+            }
+        }
+
+        if (anyEnded)
+        {
+            RemoveEnded();
+        }
+    }
+
+    /// <summary>Completes the streams of destroyed components; the frame loop calls it once its destroys are done.</summary>
+    public void CompleteDestroyed()
+    {
+        var anyEnded = false;
+        for (var i = 0; i < _subscriptions.Count; i++)
+        {
+            var subscription = _subscriptions[i];
+            var owner = subscription.Component.Owner;
+            if (!subscription.IsDisposed && (subscription.Component._destroyed || owner is null || owner._destroyed))
+            {
+                subscription.Complete();
+                anyEnded = true;
             }
         }
 

@@ -81,9 +81,12 @@ public sealed class PhysicsStepStreamTests
             host.GameObject.SetActive(false);
         }
 
-        // The object goes at the end of the next frame, after that frame's step.
+        // The object goes at the end of the next frame, after that frame's step, and its stream
+        // completes right then.
         EngineObject.Destroy(host.GameObject);
-        test.Step(3);
+        test.Step();
+        Assert.Equal(1, completions);
+        test.Step(2);
 
         Assert.Equal(whileInactive ? 1 : 2, values);
         Assert.Equal(1, completions);
