@@ -11,68 +11,42 @@ namespace Shoal;
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    private Vector2 _anchorMin = new(0.5f);
-    private Vector2 _anchorMax = new(0.5f);
-    private Vector2 _pivot = new(0.5f);
-    private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta = new(100f);
-
     /// <summary>Lower-left anchor, as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => _anchorMin = value;
-    }
+    public Vector2 AnchorMin { get; set; } = new(0.5f);
 
     /// <summary>Upper-right anchor, as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => _anchorMax = value;
-    }
+    public Vector2 AnchorMax { get; set; } = new(0.5f);
 
     /// <summary>The point the rectangle is placed, scaled and turned by, as a fraction of its own size.</summary>
-    public Vector2 Pivot
-    {
-        get => _pivot;
-        set => _pivot = value;
-    }
+    public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>Where the pivot sits relative to the anchors' reference point.</summary>
-    public Vector2 AnchoredPosition
-    {
-        get => _anchoredPosition;
-        set => _anchoredPosition = value;
-    }
+    public Vector2 AnchoredPosition { get; set; }
 
     /// <summary>How much larger than the span between the anchors the rectangle is.</summary>
-    public Vector2 SizeDelta
-    {
-        get => _sizeDelta;
-        set => _sizeDelta = value;
-    }
+    public Vector2 SizeDelta { get; set; } = new(100f);
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
     {
-        get => _anchoredPosition - (_sizeDelta * _pivot);
+        get => AnchoredPosition - (SizeDelta * Pivot);
         set
         {
             var change = value - OffsetMin;
-            _sizeDelta -= change;
-            _anchoredPosition += change * (Vector2.One - _pivot);
+            SizeDelta -= change;
+            AnchoredPosition += change * (Vector2.One - Pivot);
         }
     }
 
     /// <summary>The upper-right corner relative to the upper-right anchor.</summary>
     public Vector2 OffsetMax
     {
-        get => _anchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
+        get => AnchoredPosition + (SizeDelta * (Vector2.One - Pivot));
         set
         {
             var change = value - OffsetMax;
-            _sizeDelta += change;
-            _anchoredPosition += change * _pivot;
+            SizeDelta += change;
+            AnchoredPosition += change * Pivot;
         }
     }
 
@@ -92,8 +66,8 @@ public sealed class RectTransform : Transform
     /// <summary>Anchors and size for a rectangle that fills its parent, with optional margins.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
         OffsetMin = new Vector2(left, bottom);
         OffsetMax = new Vector2(-right, -top);
     }
@@ -142,11 +116,11 @@ public sealed class RectTransform : Transform
         base.CopyTransformStateFrom(other);
         if (other is RectTransform rect)
         {
-            _anchorMin = rect._anchorMin;
-            _anchorMax = rect._anchorMax;
-            _pivot = rect._pivot;
-            _anchoredPosition = rect._anchoredPosition;
-            _sizeDelta = rect._sizeDelta;
+            AnchorMin = rect.AnchorMin;
+            AnchorMax = rect.AnchorMax;
+            Pivot = rect.Pivot;
+            AnchoredPosition = rect.AnchoredPosition;
+            SizeDelta = rect.SizeDelta;
         }
     }
 
@@ -154,24 +128,24 @@ public sealed class RectTransform : Transform
     internal void LayoutAsRoot(Canvas? canvas, out Matrix3x2 frame, out Rect rect)
     {
         var screen = canvas is not null && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
-        var size = screen ? canvas!.ReferenceResolution : _sizeDelta;
-        rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        var size = screen ? canvas!.ReferenceResolution : SizeDelta;
+        rect = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
         // A screen canvas is the reference area itself, measured from its lower-left corner.
-        frame = screen ? Matrix3x2.CreateTranslation(_pivot * size) : Matrix3x2.Identity;
+        frame = screen ? Matrix3x2.CreateTranslation(Pivot * size) : Matrix3x2.Identity;
     }
 
     /// <summary>Places this rectangle inside its parent's, given the parent's frame (local to canvas) and rectangle.</summary>
     internal void LayoutUnder(in Matrix3x2 parentFrame, in Rect parentRect, out Matrix3x2 frame, out Rect rect)
     {
         var parentSize = parentRect.Size;
-        var anchorStart = parentRect.Min + (parentSize * _anchorMin);
-        var anchorSpan = parentSize * (_anchorMax - _anchorMin);
-        var size = anchorSpan + _sizeDelta;
-        rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        var anchorStart = parentRect.Min + (parentSize * AnchorMin);
+        var anchorSpan = parentSize * (AnchorMax - AnchorMin);
+        var size = anchorSpan + SizeDelta;
+        rect = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 
         var local = LocalPosition;
-        var pivotInParent = anchorStart + (anchorSpan * _pivot) + _anchoredPosition + new Vector2(local.X, local.Y);
+        var pivotInParent = anchorStart + (anchorSpan * Pivot) + AnchoredPosition + new Vector2(local.X, local.Y);
         frame = LocalToParent(pivotInParent) * parentFrame;
     }
 
