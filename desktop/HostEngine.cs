@@ -31,6 +31,7 @@ internal static class HostEngine
             ScreenHeight = screenHeight,
             ScreenDpi = screenDpi,
             SecurePreferencesKeyLabel = SecurePreferencesKeyLabel,
+            Sprites = Sprites.All,
             LogToFile = true,
         });
     }

@@ -29,6 +29,9 @@ public sealed class EngineOptions
     /// </summary>
     public string SecurePreferencesKeyLabel { get; init; } = EncryptedPreferenceStore.DefaultKeyLabel;
 
+    /// <summary>The pictures of the sprites UI images name; the host paints these and no others.</summary>
+    public IReadOnlyList<SpritePicture> Sprites { get; init; } = Array.Empty<SpritePicture>();
+
     /// <summary>Writes the log to a file in the data folder as well.</summary>
     public bool LogToFile { get; init; }
 }
