@@ -27,9 +27,6 @@ internal sealed class SpriteLibrary : IDisposable
     private IReadOnlyList<SpritePicture>? _painted;
     private string _known = "";
 
-    /// <summary>True when a sprite of that name has been painted.</summary>
-    public bool Has(string name) => _textures.ContainsKey(name);
-
     /// <summary>
     /// Paints the pictures unless they are the ones painted last, replacing those. Call before the UI
     /// draws anything in the frame: painting switches the render target. A second picture of a name

@@ -3,7 +3,8 @@ namespace Shoal;
 /// <summary>
 /// A store of ints and bools whose entries are encrypted with AES-GCM under a random key made on
 /// first run (<see cref="KeyFileName"/>) and kept in <see cref="EntriesFileName"/>, both in the data
-/// folder. A tampered or unreadable entry reads as its default and is logged. Main thread only.
+/// folder, with keys derived under the host's key label. A tampered or unreadable entry reads as its
+/// default and is logged, as is a file sealed under another label. Main thread only.
 /// </summary>
 public sealed class EncryptedPreferenceStore
 {
