@@ -5,6 +5,9 @@ namespace ReefRush.Desktop;
 /// <summary>Makes the engine both hosts run, with the data folder and seed the command line chose.</summary>
 internal static class HostEngine
 {
+    /// <summary>The label the game's encrypted saves have always been sealed under; changing it loses them.</summary>
+    public const string SecurePreferencesKeyLabel = "reef-rush";
+
     public static Engine Create(HostOptions options, int screenWidth, int screenHeight, float screenDpi, bool headless)
     {
         var folder = DataFolder.Resolve(options.DataDir);
@@ -27,6 +30,8 @@ internal static class HostEngine
             ScreenWidth = screenWidth,
             ScreenHeight = screenHeight,
             ScreenDpi = screenDpi,
+            SecurePreferencesKeyLabel = SecurePreferencesKeyLabel,
+            Sprites = Sprites.All,
             LogToFile = true,
         });
     }

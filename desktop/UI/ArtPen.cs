@@ -1,32 +1,62 @@
 using System.Numerics;
 using Raylib_cs;
+using ReefRush.Desktop.Rendering;
+using Shoal;
 using RaylibColor = Raylib_cs.Color;
 
 namespace ReefRush.Desktop.UI;
 
-/// <summary>Drawing helpers for the painted sprites, in the units of a 512-pixel square scaled to the texture.</summary>
+/// <summary>Paints a sprite's shapes with Raylib, in the units of its square scaled to the texture.</summary>
 internal static unsafe class ArtPen
 {
-    public const float Units = 512f;
-
     /// <summary>Pixels per art unit while a sprite is painted.</summary>
-    public static float Scale { get; private set; } = 1f;
+    private static float Scale { get; set; } = 1f;
 
     /// <summary>Where art unit (0, 0) lands, in pixels.</summary>
-    public static Vector2 Origin { get; private set; }
+    private static Vector2 Origin { get; set; }
 
-    /// <summary>Maps the 512-unit square onto <paramref name="size"/> pixels, shrunk by <paramref name="shrink"/> about the middle.</summary>
-    public static void Frame(int size, float shrink = 1f)
+    /// <summary>Paints the picture's shapes in order into a <paramref name="size"/>-pixel square of the current target.</summary>
+    public static void Paint(SpritePicture picture, int size)
     {
-        Scale = size / Units * shrink;
+        Frame(size, picture.Shrink);
+        var erasing = false;
+        for (var i = 0; i < picture.Shapes.Count; i++)
+        {
+            var shape = picture.Shapes[i];
+            if (shape.Erases != erasing)
+            {
+                erasing = shape.Erases;
+                if (erasing)
+                {
+                    BeginErasing();
+                }
+                else
+                {
+                    EndErasing();
+                }
+            }
+
+            Shape(shape);
+        }
+
+        if (erasing)
+        {
+            EndErasing();
+        }
+    }
+
+    /// <summary>Maps the square onto <paramref name="size"/> pixels, shrunk by <paramref name="shrink"/> about the middle.</summary>
+    private static void Frame(int size, float shrink)
+    {
+        Scale = size / SpritePicture.Size * shrink;
         Origin = new Vector2(size * (1f - shrink) * 0.5f);
     }
 
-    public static void Disc(float x, float y, float radius, RaylibColor color) =>
+    private static void Disc(float x, float y, float radius, RaylibColor color) =>
         Raylib.DrawCircleSector(At(x, y), radius * Scale, 0f, 360f, 96, color);
 
     /// <summary>A thick line with round ends.</summary>
-    public static void Stroke(float x1, float y1, float x2, float y2, float thickness, RaylibColor color)
+    private static void Stroke(float x1, float y1, float x2, float y2, float thickness, RaylibColor color)
     {
         var from = At(x1, y1);
         var to = At(x2, y2);
@@ -36,18 +66,17 @@ internal static unsafe class ArtPen
         Raylib.DrawCircleSector(to, width * 0.5f, 0f, 360f, 48, color);
     }
 
-    /// <summary>A rounded box grown by <paramref name="grow"/> on every side (for an outline drawn beneath it).</summary>
-    public static void Box(float x, float y, float width, float height, float radius, RaylibColor color, float grow = 0f)
+    private static void Box(float x, float y, float width, float height, float radius, RaylibColor color)
     {
-        var corner = At(x - grow, y - grow);
-        var rect = new Rectangle(corner.X, corner.Y, (width + (2f * grow)) * Scale, (height + (2f * grow)) * Scale);
+        var corner = At(x, y);
+        var rect = new Rectangle(corner.X, corner.Y, width * Scale, height * Scale);
         var shorter = MathF.Min(rect.Width, rect.Height);
-        var roundness = shorter > 0f ? Math.Clamp(2f * (radius + grow) * Scale / shorter, 0f, 1f) : 0f;
+        var roundness = shorter > 0f ? Math.Clamp(2f * radius * Scale / shorter, 0f, 1f) : 0f;
         Raylib.DrawRectangleRounded(rect, roundness, 24, color);
     }
 
     /// <summary>An arc band about (x, y), angles in degrees clockwise from the right, with round ends.</summary>
-    public static void Arc(float x, float y, float radius, float thickness, float fromDegrees, float toDegrees, RaylibColor color)
+    private static void Arc(float x, float y, float radius, float thickness, float fromDegrees, float toDegrees, RaylibColor color)
     {
         var center = At(x, y);
         var inner = (radius - (thickness * 0.5f)) * Scale;
@@ -62,7 +91,7 @@ internal static unsafe class ArtPen
     }
 
     /// <summary>A convex polygon, given as x, y pairs.</summary>
-    public static void Polygon(ReadOnlySpan<float> coordinates, RaylibColor color)
+    private static void Polygon(ReadOnlySpan<float> coordinates, RaylibColor color)
     {
         Span<Vector2> points = stackalloc Vector2[coordinates.Length / 2];
         for (var i = 0; i < points.Length; i++)
@@ -77,14 +106,38 @@ internal static unsafe class ArtPen
     }
 
     /// <summary>Clears what is drawn next back to transparent, to cut a gap between two shapes.</summary>
-    public static void BeginErasing()
+    private static void BeginErasing()
     {
         // Destination × (1 − source alpha): an opaque stroke leaves nothing behind.
         Rlgl.SetBlendFactors(0 /* GL_ZERO */, 0x0303 /* GL_ONE_MINUS_SRC_ALPHA */, 0x8006 /* GL_FUNC_ADD */);
         Raylib.BeginBlendMode(BlendMode.Custom);
     }
 
-    public static void EndErasing() => Raylib.EndBlendMode();
+    private static void EndErasing() => Raylib.EndBlendMode();
+
+    private static void Shape(SpriteShape shape)
+    {
+        var v = shape.Values;
+        var color = RaylibColors.ToRaylib(shape.Color);
+        switch (shape.Kind)
+        {
+            case SpriteShapeKind.Disc:
+                Disc(v[0], v[1], v[2], color);
+                break;
+            case SpriteShapeKind.Stroke:
+                Stroke(v[0], v[1], v[2], v[3], v[4], color);
+                break;
+            case SpriteShapeKind.Box:
+                Box(v[0], v[1], v[2], v[3], v[4], color);
+                break;
+            case SpriteShapeKind.Arc:
+                Arc(v[0], v[1], v[2], v[3], v[4], v[5], color);
+                break;
+            case SpriteShapeKind.Polygon:
+                Polygon(v, color);
+                break;
+        }
+    }
 
     private static Vector2 At(float x, float y) => Origin + new Vector2(x * Scale, y * Scale);
 }

@@ -1,24 +1,21 @@
 using System.Numerics;
 using Raylib_cs;
+using ReefRush.Desktop.Rendering;
 using Shoal;
 using RaylibColor = Raylib_cs.Color;
 
 namespace ReefRush.Desktop.UI;
 
 /// <summary>
-/// The sprites the UI names, drawn by code: each is painted once into a mipmapped render texture
-/// and then drawn scaled and tinted by the element's colour, which gives smooth edges at every size.
-/// An unknown name draws a magenta box and is reported once. Made after the window opens.
+/// The sprites the engine was given (<see cref="EngineOptions.Sprites"/>): each picture is painted
+/// once into a mipmapped render texture and then drawn scaled and tinted by the element's colour,
+/// which gives smooth edges at every size. An unknown name draws a magenta box and is reported once.
+/// Made after the window opens.
 /// </summary>
 internal sealed class SpriteLibrary : IDisposable
 {
     /// <summary>Pixels per side of each painted sprite; mipmaps smooth it down to the sizes drawn.</summary>
     public const int TextureSize = 512;
-
-    public static readonly IReadOnlyList<string> Names =
-    [
-        "hand", "circle", "coin", "sound_on", "sound_off", "vibration_on", "vibration_off", "arrow", "check", "cross",
-    ];
 
     private static readonly RaylibColor Placeholder = new(255, 0, 255, 255);
 
@@ -27,16 +24,44 @@ internal sealed class SpriteLibrary : IDisposable
     private readonly Vector2[] _corners = new Vector2[4];
     private readonly Vector2[] _clipped = new Vector2[8];
     private readonly Vector2[] _scratch = new Vector2[8];
+    private IReadOnlyList<SpritePicture>? _painted;
+    private string _known = "";
 
-    public SpriteLibrary()
+    /// <summary>
+    /// Paints the pictures unless they are the ones painted last, replacing those. Call before the UI
+    /// draws anything in the frame: painting switches the render target. A second picture of a name
+    /// is reported and left out.
+    /// </summary>
+    public void Use(IReadOnlyList<SpritePicture> pictures)
     {
-        for (var i = 0; i < Names.Count; i++)
+        ArgumentNullException.ThrowIfNull(pictures);
+        if (ReferenceEquals(pictures, _painted))
         {
-            _textures.Add(Names[i], Paint(Names[i]));
+            return;
         }
-    }
 
-    public static bool IsKnown(string name) => SpriteArt.CanPaint(name);
+        Unload();
+        _painted = pictures;
+        _reported.Clear();
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (picture is null)
+            {
+                Log.Warning($"Sprite {i} of the engine's sprites is missing; it is left out.");
+            }
+            else if (_textures.ContainsKey(picture.Name))
+            {
+                Log.Warning($"There are two sprites called \"{picture.Name}\"; the first one is drawn.");
+            }
+            else
+            {
+                _textures.Add(picture.Name, Paint(picture));
+            }
+        }
+
+        _known = string.Join(", ", _textures.Keys);
+    }
 
     /// <summary>Draws the sprite into <paramref name="rect"/> (only the given fill pieces of it); sprites are square, so keeping the aspect centres a square.</summary>
     public void Draw(string name, Rectangle rect, bool preserveAspect, ReadOnlySpan<FillPiece> pieces, RaylibColor tint)
@@ -74,6 +99,12 @@ internal sealed class SpriteLibrary : IDisposable
 
     public void Dispose()
     {
+        Unload();
+        _painted = null;
+    }
+
+    private void Unload()
+    {
         foreach (var target in _textures.Values)
         {
             Raylib.UnloadRenderTexture(target);
@@ -82,17 +113,17 @@ internal sealed class SpriteLibrary : IDisposable
         _textures.Clear();
     }
 
-    private static RenderTexture2D Paint(string name)
+    private static RenderTexture2D Paint(SpritePicture picture)
     {
         var target = Raylib.LoadRenderTexture(TextureSize, TextureSize);
         Raylib.BeginTextureMode(target);
 
         // Transparent in the sprite's edge colour, so the mipmaps fade edges without a dark fringe.
-        Raylib.ClearBackground(SpriteArt.EdgeColor(name) with { A = 0 });
+        Raylib.ClearBackground(RaylibColors.ToRaylib(picture.EdgeColor) with { A = 0 });
 
         // The art's polygons wind either way.
         Rlgl.DisableBackfaceCulling();
-        SpriteArt.Paint(name, TextureSize);
+        ArtPen.Paint(picture, TextureSize);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
@@ -108,7 +139,7 @@ internal sealed class SpriteLibrary : IDisposable
     {
         if (_reported.Add(name))
         {
-            Log.Warning($"There is no sprite called \"{name}\"; it is drawn as a magenta box. Known sprites: {string.Join(", ", Names)}.");
+            Log.Warning($"There is no sprite called \"{name}\"; it is drawn as a magenta box. Known sprites: {_known}.");
         }
 
         Raylib.DrawRectangleRec(rect, Placeholder with { A = tint.A });

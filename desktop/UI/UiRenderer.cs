@@ -46,6 +46,7 @@ internal sealed class UiRenderer : IDisposable
             return;
         }
 
+        _sprites.Use(Engine.Current.Options.Sprites);
         UIDrawList.Build(_items);
         if (_items.Count == 0)
         {

@@ -60,7 +60,7 @@ public sealed class Engine : IDisposable
 
             Scenes = new SceneManagerCore(options.Scenes);
             Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"));
-            SecurePreferences = new EncryptedPreferenceStore(options.DataFolder);
+            SecurePreferences = new EncryptedPreferenceStore(options.DataFolder, options.SecurePreferencesKeyLabel);
         }
         catch
         {

@@ -23,6 +23,15 @@ public sealed class EngineOptions
     /// <summary>Longest frame time counted; a longer stall is cut to this.</summary>
     public float MaximumDeltaTime { get; init; } = 1f / 3f;
 
+    /// <summary>
+    /// Mixed into the keys of the encrypted preferences. Keep it the same from one release to the
+    /// next: entries written under another label read as their defaults.
+    /// </summary>
+    public string SecurePreferencesKeyLabel { get; init; } = EncryptedPreferenceStore.DefaultKeyLabel;
+
+    /// <summary>The pictures of the sprites UI images name; the host paints these and no others.</summary>
+    public IReadOnlyList<SpritePicture> Sprites { get; init; } = Array.Empty<SpritePicture>();
+
     /// <summary>Writes the log to a file in the data folder as well.</summary>
     public bool LogToFile { get; init; }
 }

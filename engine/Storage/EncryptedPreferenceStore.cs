@@ -3,19 +3,31 @@ namespace Shoal;
 /// <summary>
 /// A store of ints and bools whose entries are encrypted with AES-GCM under a random key made on
 /// first run (<see cref="KeyFileName"/>) and kept in <see cref="EntriesFileName"/>, both in the data
-/// folder. A tampered or unreadable entry reads as its default and is logged. Main thread only.
+/// folder, with keys derived under the host's key label. A tampered or unreadable entry reads as its
+/// default and is logged, as is a file sealed under another label. Main thread only.
 /// </summary>
 public sealed class EncryptedPreferenceStore
 {
     public const string EntriesFileName = "secure-prefs.json";
     public const string KeyFileName = "secure-prefs.key";
 
+    /// <summary>The key label of an engine whose host chose none.</summary>
+    public const string DefaultKeyLabel = "shoal";
+
+    // Not base64, so no hashed name can take it.
+    private const string LabelCheckName = "key-label";
+
     private readonly EncryptionKeyFile _key;
     private readonly EntryCipher _cipher;
 
-    public EncryptedPreferenceStore(string dataFolder)
+    // True once the file is known to be sealed under this store's label: then the check can be written.
+    private bool _labelConfirmed;
+
+    /// <summary>Opens the store in <paramref name="dataFolder"/>; entries open only under the <paramref name="keyLabel"/> they were written with.</summary>
+    public EncryptedPreferenceStore(string dataFolder, string keyLabel = DefaultKeyLabel)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
+        ArgumentException.ThrowIfNullOrWhiteSpace(keyLabel);
         var entriesPath = Path.Combine(Path.GetFullPath(dataFolder), EntriesFileName);
         _key = new EncryptionKeyFile(Path.Combine(Path.GetFullPath(dataFolder), KeyFileName));
         if (_key.IsNew)
@@ -23,8 +35,10 @@ public sealed class EncryptedPreferenceStore
             KeepAsideEntriesWithoutKey(entriesPath);
         }
 
+        var isFresh = !File.Exists(entriesPath);
         Entries = new PreferenceStore(entriesPath);
-        _cipher = new EntryCipher(_key.Key);
+        _cipher = new EntryCipher(_key.Key, keyLabel);
+        CheckLabel(keyLabel, isFresh);
     }
 
     /// <summary>True while some change (or a new key) has not reached the disk.</summary>
@@ -86,6 +100,7 @@ public sealed class EncryptedPreferenceStore
             return false;
         }
 
+        _labelConfirmed = true;
         return storedKind == kind;
     }
 
@@ -103,6 +118,31 @@ public sealed class EncryptedPreferenceStore
         }
 
         Entries.SetString(name, _cipher.Seal(key, kind, value));
+        if (_labelConfirmed && !Entries.HasKey(LabelCheckName))
+        {
+            Entries.SetString(LabelCheckName, _cipher.Seal(LabelCheckName, EntryCipher.IntKind, 0));
+        }
+    }
+
+    /// <summary>
+    /// Entries sealed under another label hide under other names, so without this check they would
+    /// silently read as defaults. Files from before the check get it once an entry opens.
+    /// </summary>
+    private void CheckLabel(string keyLabel, bool isFresh)
+    {
+        if (!Entries.HasKey(LabelCheckName))
+        {
+            _labelConfirmed = isFresh;
+            return;
+        }
+
+        if (_cipher.TryOpen(LabelCheckName, Entries.GetString(LabelCheckName), out _, out _))
+        {
+            _labelConfirmed = true;
+            return;
+        }
+
+        Log.Warning($"Encrypted preferences in {Entries.FilePath} were sealed under another key label than \"{keyLabel}\" (or their check is damaged); entries written before read as their defaults. Keep the host's key label the same from one release to the next.");
     }
 
     private static void KeepAsideEntriesWithoutKey(string entriesPath)

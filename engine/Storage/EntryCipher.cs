@@ -24,11 +24,12 @@ internal sealed class EntryCipher
     private readonly byte[] _encryptionKey;
     private readonly byte[] _nameKey;
 
-    public EntryCipher(byte[] masterKey)
+    /// <summary>The keys come from the master key and <paramref name="label"/>, so two apps sharing a key file still do not share entries.</summary>
+    public EntryCipher(byte[] masterKey, string label)
     {
         // Separate keys for the two uses, so neither weakens the other.
-        _encryptionKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, masterKey, 32, info: "reef-rush prefs entries"u8.ToArray());
-        _nameKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, masterKey, 32, info: "reef-rush prefs names"u8.ToArray());
+        _encryptionKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, masterKey, 32, info: Encoding.UTF8.GetBytes(label + " prefs entries"));
+        _nameKey = HKDF.DeriveKey(HashAlgorithmName.SHA256, masterKey, 32, info: Encoding.UTF8.GetBytes(label + " prefs names"));
     }
 
     public string StoredName(string key)

@@ -1,8 +1,8 @@
 namespace Shoal;
 
 /// <summary>
-/// A coloured rectangle, rounded rectangle or circle, or a named sprite that the host draws by
-/// code (null: a plain shape). It can be filled partly, like a progress bar or a timer.
+/// A coloured rectangle, rounded rectangle or circle, or one of the engine's sprites by name
+/// (null: a plain shape). It can be filled partly, like a progress bar or a timer.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -10,7 +10,7 @@ public sealed class Image : Graphic
     private float _cornerRadius;
     private float _outlineWidth;
 
-    /// <summary>The name of a sprite the host knows how to draw, or null for a plain shape.</summary>
+    /// <summary>The name of one of <see cref="EngineOptions.Sprites"/>, or null for a plain shape.</summary>
     public string? Sprite { get; set; }
 
     public ImageType Type { get; set; }

@@ -11,10 +11,10 @@ namespace ReefRush;
 public static class EnemyArt
 {
     /// <summary>The host-drawn sprite beside the number of an enemy the player can eat.</summary>
-    public const string EdibleSprite = "check";
+    public const string EdibleSprite = Sprites.Check;
 
     /// <summary>The host-drawn sprite beside the number of an enemy bigger than the player.</summary>
-    public const string DangerSprite = "cross";
+    public const string DangerSprite = Sprites.Cross;
 
     /// <summary>Clearance between the top of the body and the bottom of the label.</summary>
     public const float LabelGap = 0.35f;

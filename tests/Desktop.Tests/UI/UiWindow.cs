@@ -14,7 +14,8 @@ internal sealed class UiWindow : IDisposable
     private readonly int _width;
     private readonly int _height;
 
-    public UiWindow(int width, int height, Action build, string? fontPath = null)
+    /// <summary>With the game's sprites unless <paramref name="sprites"/> are given.</summary>
+    public UiWindow(int width, int height, Action build, string? fontPath = null, IReadOnlyList<SpritePicture>? sprites = null)
     {
         Log.WriteToConsole = false;
         _width = width;
@@ -29,6 +30,7 @@ internal sealed class UiWindow : IDisposable
                 ScreenWidth = width,
                 ScreenHeight = height,
                 Scenes = [new SceneDescription("ui", _ => build())],
+                Sprites = sprites ?? ReefRush.Sprites.All,
             });
             engine.Start();
             return (engine, fontPath is null ? new UiRenderer() : new UiRenderer(fontPath));

@@ -1,7 +1,7 @@
-namespace Shoal;
+namespace ReefRush.Desktop;
 
-/// <summary>Finds the data folder: the command line's choice, else REEF_RUSH_DATA, else the user's local application data.</summary>
-public static class DataFolder
+/// <summary>Finds the game's data folder: the command line's choice, else REEF_RUSH_DATA, else the user's local application data.</summary>
+internal static class DataFolder
 {
     public const string EnvironmentVariable = "REEF_RUSH_DATA";
 
