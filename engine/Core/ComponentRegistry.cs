@@ -2,14 +2,17 @@ namespace Shoal;
 
 /// <summary>
 /// The components the frame loop calls: those waiting for their first frame, those with per-frame
-/// calls and those with physics-step calls. Lists are only appended to while they are walked;
-/// removed entries are dropped when the frame ends.
+/// calls and those with physics-step calls, the last two by <see cref="Component.UpdatePhase"/>.
+/// Lists are only appended to while they are walked; removed entries are dropped when the frame ends.
 /// </summary>
 internal sealed class ComponentRegistry
 {
+    private static readonly Action<Component> CallUpdate = Update;
+    private static readonly Action<Component> CallFixedUpdate = FixedUpdate;
+
     private readonly List<Component> _waitingForStart = new();
-    private readonly List<Component> _updatables = new();
-    private readonly List<Component> _fixedUpdatables = new();
+    private readonly PhasedComponentList _updatables = new();
+    private readonly PhasedComponentList _fixedUpdatables = new();
     private bool _hasRemovals;
 
     public int UpdatableCount => _updatables.Count;
@@ -22,14 +25,26 @@ internal sealed class ComponentRegistry
         }
 
         _waitingForStart.Add(component);
+        if (component is not IUpdatable and not IFixedUpdatable)
+        {
+            return;
+        }
+
+        var phase = component.UpdatePhase;
+        if (!Enum.IsDefined(phase))
+        {
+            Log.Warning($"{component.GetType().Name} asks for the unknown update phase {(int)phase}; it runs in the default phase.", component.Owner);
+            phase = UpdatePhase.Default;
+        }
+
         if (component is IUpdatable)
         {
-            _updatables.Add(component);
+            _updatables.Add(component, phase);
         }
 
         if (component is IFixedUpdatable)
         {
-            _fixedUpdatables.Add(component);
+            _fixedUpdatables.Add(component, phase);
         }
     }
 
@@ -75,49 +90,9 @@ internal sealed class ComponentRegistry
         _waitingForStart.RemoveRange(kept + added, _waitingForStart.Count - (kept + added));
     }
 
-    public void RunUpdates()
-    {
-        var count = _updatables.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _updatables[i];
-            if (!component._started || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
+    public void RunUpdates() => _updatables.Walk(CallUpdate);
 
-            try
-            {
-                ((IUpdatable)component).Update();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, component.Owner);
-            }
-        }
-    }
-
-    public void RunFixedUpdates()
-    {
-        var count = _fixedUpdatables.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _fixedUpdatables[i];
-            if (!component._started || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                ((IFixedUpdatable)component).FixedUpdate();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, component.Owner);
-            }
-        }
-    }
+    public void RunFixedUpdates() => _fixedUpdatables.Walk(CallFixedUpdate);
 
     /// <summary>Drops destroyed components; called when the frame ends, outside every walk.</summary>
     public void Compact()
@@ -134,4 +109,38 @@ internal sealed class ComponentRegistry
     }
 
     private static bool IsDestroyed(Component component) => component._destroyed;
+
+    private static void Update(Component component)
+    {
+        if (!component._started || !component.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        try
+        {
+            ((IUpdatable)component).Update();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
+
+    private static void FixedUpdate(Component component)
+    {
+        if (!component._started || !component.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        try
+        {
+            ((IFixedUpdatable)component).FixedUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
 }
