@@ -7,9 +7,6 @@ namespace Shoal;
 /// </summary>
 internal sealed class ComponentRegistry
 {
-    private static readonly Action<Component> CallUpdate = Update;
-    private static readonly Action<Component> CallFixedUpdate = FixedUpdate;
-
     private readonly List<Component> _waitingForStart = new();
     private readonly PhasedComponentList _updatables = new();
     private readonly PhasedComponentList _fixedUpdatables = new();
@@ -90,9 +87,35 @@ internal sealed class ComponentRegistry
         _waitingForStart.RemoveRange(kept + added, _waitingForStart.Count - (kept + added));
     }
 
-    public void RunUpdates() => _updatables.Walk(CallUpdate);
+    // The two walks are spelled out rather than shared through a delegate: they run for every
+    // component every frame.
+    public void RunUpdates()
+    {
+        Span<int> counts = stackalloc int[PhasedComponentList.PhaseCount];
+        _updatables.TakeCounts(counts);
+        for (var phase = 0; phase < counts.Length; phase++)
+        {
+            var list = _updatables.Phase(phase);
+            for (var i = 0; i < counts[phase]; i++)
+            {
+                Update(list[i]);
+            }
+        }
+    }
 
-    public void RunFixedUpdates() => _fixedUpdatables.Walk(CallFixedUpdate);
+    public void RunFixedUpdates()
+    {
+        Span<int> counts = stackalloc int[PhasedComponentList.PhaseCount];
+        _fixedUpdatables.TakeCounts(counts);
+        for (var phase = 0; phase < counts.Length; phase++)
+        {
+            var list = _fixedUpdatables.Phase(phase);
+            for (var i = 0; i < counts[phase]; i++)
+            {
+                FixedUpdate(list[i]);
+            }
+        }
+    }
 
     /// <summary>Drops destroyed components; called when the frame ends, outside every walk.</summary>
     public void Compact()

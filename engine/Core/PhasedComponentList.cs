@@ -2,13 +2,13 @@ namespace Shoal;
 
 /// <summary>
 /// Components kept in one list per <see cref="UpdatePhase"/>, walked phase by phase and in
-/// registration order within a phase. A walk visits only what was registered before it began.
+/// registration order within a phase.
 /// </summary>
 internal sealed class PhasedComponentList
 {
-    private static readonly int PhaseCount = Enum.GetValues<UpdatePhase>().Length;
-
     private readonly List<Component>[] _phases;
+
+    public static int PhaseCount { get; } = Enum.GetValues<UpdatePhase>().Length;
 
     public PhasedComponentList()
     {
@@ -36,27 +36,18 @@ internal sealed class PhasedComponentList
     public void Add(Component component, UpdatePhase phase) => _phases[(int)phase].Add(component);
 
     /// <summary>
-    /// Calls <paramref name="call"/> on every entry in order. The counts are taken first, so a
-    /// component registered by a call waits for the next walk even if its phase comes later.
+    /// How many entries each phase holds now. A walk takes these first and visits no more, so a
+    /// component registered during the walk waits for the next one even if its phase comes later.
     /// </summary>
-    public void Walk(Action<Component> call)
+    public void TakeCounts(Span<int> counts)
     {
-        Span<int> counts = stackalloc int[PhaseCount];
         for (var i = 0; i < PhaseCount; i++)
         {
             counts[i] = _phases[i].Count;
         }
-
-        for (var phase = 0; phase < PhaseCount; phase++)
-        {
-            var list = _phases[phase];
-            var count = counts[phase];
-            for (var i = 0; i < count; i++)
-            {
-                call(list[i]);
-            }
-        }
     }
+
+    public List<Component> Phase(int phase) => _phases[phase];
 
     public void RemoveAll(Predicate<Component> match)
     {
