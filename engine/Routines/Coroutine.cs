@@ -48,4 +48,22 @@ public sealed class Coroutine
 
     /// <summary>Its routine object is to be disposed once the step it was stopped in returns.</summary>
     internal bool DisposeAfterStep { get; set; }
+
+    /// <summary>Runs the routine object's clean-up (its finally blocks); a failing one is logged.</summary>
+    internal void DisposeRoutine()
+    {
+        if (Routine is not IDisposable disposable)
+        {
+            return;
+        }
+
+        try
+        {
+            disposable.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Host.Owner);
+        }
+    }
 }

@@ -108,23 +108,6 @@ internal sealed class RoutineRunner
 
     private static bool IsEnded(Coroutine coroutine) => !coroutine.IsRunning;
 
-    private static void DisposeRoutine(Coroutine coroutine)
-    {
-        if (coroutine.Routine is not IDisposable disposable)
-        {
-            return;
-        }
-
-        try
-        {
-            disposable.Dispose();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, coroutine.Host.Owner);
-        }
-    }
-
     private bool IsDue(Coroutine coroutine)
     {
         switch (coroutine.Wait)
@@ -201,7 +184,7 @@ internal sealed class RoutineRunner
             if (coroutine.DisposeAfterStep)
             {
                 coroutine.DisposeAfterStep = false;
-                DisposeRoutine(coroutine);
+                coroutine.DisposeRoutine();
             }
 
             return;
@@ -297,7 +280,7 @@ internal sealed class RoutineRunner
             }
             else
             {
-                DisposeRoutine(coroutine);
+                coroutine.DisposeRoutine();
             }
         }
 
