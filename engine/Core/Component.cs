@@ -10,12 +10,15 @@ namespace Shoal;
 /// <item><see cref="OnEnable"/>: when it becomes enabled and active, again after each re-activation.</item>
 /// <item><see cref="Start"/>: once, before its first frame.</item>
 /// <item><see cref="IUpdatable.Update"/>: every frame, for components that implement it.</item>
-/// <item><see cref="IFixedUpdatable.FixedUpdate"/>: every physics step, for components that implement it.</item>
-/// <item>Trigger contacts and pointer events, through their interfaces.</item>
+/// <item><see cref="IFixedUpdatable.FixedUpdate"/>: every physics step after the first frame, for components that implement it.</item>
+/// <item>Trigger contacts (after the first-frame call) and pointer events, through their interfaces.</item>
 /// <item><see cref="OnDisable"/>: when it stops being enabled and active.</item>
 /// <item><see cref="OnDestroy"/>: once, when it or its object is destroyed (only if it was awoken).</item>
 /// </list>
-/// Deactivating or destroying the object ends every timed routine the component hosts.
+/// Per-frame and physics-step calls go by <see cref="UpdatePhase"/>: input readers first, then the
+/// default phase, then the late one; within a phase, in the order the components woke up.
+/// Deactivating or destroying the object ends every timed routine the component hosts, and a
+/// component that is being destroyed starts none.
 /// </summary>
 public abstract class Component : EngineObject
 {
@@ -26,6 +29,7 @@ public abstract class Component : EngineObject
     internal bool _started;
     internal bool _enableCalled;
     internal bool _pendingDestroy;
+    internal bool _destroying;
     internal int _routineCount;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("The component is not on a scene object.");
@@ -37,6 +41,9 @@ public abstract class Component : EngineObject
     public string Tag => GameObject.Tag;
 
     public bool CompareTag(string tag) => GameObject.Tag == tag;
+
+    /// <summary>The phase of this component's per-frame and physics-step calls; read once, when it wakes up.</summary>
+    protected internal virtual UpdatePhase UpdatePhase => UpdatePhase.Default;
 
     /// <summary>A disabled component gets no per-frame calls; its routines keep running.</summary>
     public bool Enabled
@@ -126,6 +133,7 @@ public abstract class Component : EngineObject
         _started = false;
         _enableCalled = false;
         _pendingDestroy = false;
+        _destroying = false;
         _destroyed = false;
         _routineCount = 0;
     }

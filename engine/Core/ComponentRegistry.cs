@@ -2,14 +2,14 @@ namespace Shoal;
 
 /// <summary>
 /// The components the frame loop calls: those waiting for their first frame, those with per-frame
-/// calls and those with physics-step calls. Lists are only appended to while they are walked;
-/// removed entries are dropped when the frame ends.
+/// calls and those with physics-step calls, the last two by <see cref="Component.UpdatePhase"/>.
+/// Lists are only appended to while they are walked; removed entries are dropped when the frame ends.
 /// </summary>
 internal sealed class ComponentRegistry
 {
     private readonly List<Component> _waitingForStart = new();
-    private readonly List<Component> _updatables = new();
-    private readonly List<Component> _fixedUpdatables = new();
+    private readonly PhasedComponentList _updatables = new();
+    private readonly PhasedComponentList _fixedUpdatables = new();
     private bool _hasRemovals;
 
     public int UpdatableCount => _updatables.Count;
@@ -22,14 +22,26 @@ internal sealed class ComponentRegistry
         }
 
         _waitingForStart.Add(component);
+        if (component is not IUpdatable and not IFixedUpdatable)
+        {
+            return;
+        }
+
+        var phase = component.UpdatePhase;
+        if (!Enum.IsDefined(phase))
+        {
+            Log.Warning($"{component.GetType().Name} asks for the unknown update phase {(int)phase}; it runs in the default phase.", component.Owner);
+            phase = UpdatePhase.Default;
+        }
+
         if (component is IUpdatable)
         {
-            _updatables.Add(component);
+            _updatables.Add(component, phase);
         }
 
         if (component is IFixedUpdatable)
         {
-            _fixedUpdatables.Add(component);
+            _fixedUpdatables.Add(component, phase);
         }
     }
 
@@ -75,46 +87,32 @@ internal sealed class ComponentRegistry
         _waitingForStart.RemoveRange(kept + added, _waitingForStart.Count - (kept + added));
     }
 
+    // The two walks are spelled out rather than shared through a delegate: they run for every
+    // component every frame.
     public void RunUpdates()
     {
-        var count = _updatables.Count;
-        for (var i = 0; i < count; i++)
+        Span<int> counts = stackalloc int[PhasedComponentList.PhaseCount];
+        _updatables.TakeCounts(counts);
+        for (var phase = 0; phase < counts.Length; phase++)
         {
-            var component = _updatables[i];
-            if (!component._started || !component.IsActiveAndEnabled)
+            var list = _updatables.Phase(phase);
+            for (var i = 0; i < counts[phase]; i++)
             {
-                continue;
-            }
-
-            try
-            {
-                ((IUpdatable)component).Update();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, component.Owner);
+                Update(list[i]);
             }
         }
     }
 
     public void RunFixedUpdates()
     {
-        var count = _fixedUpdatables.Count;
-        for (var i = 0; i < count; i++)
+        Span<int> counts = stackalloc int[PhasedComponentList.PhaseCount];
+        _fixedUpdatables.TakeCounts(counts);
+        for (var phase = 0; phase < counts.Length; phase++)
         {
-            var component = _fixedUpdatables[i];
-            if (!component._started || !component.IsActiveAndEnabled)
+            var list = _fixedUpdatables.Phase(phase);
+            for (var i = 0; i < counts[phase]; i++)
             {
-                continue;
-            }
-
-            try
-            {
-                ((IFixedUpdatable)component).FixedUpdate();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, component.Owner);
+                FixedUpdate(list[i]);
             }
         }
     }
@@ -134,4 +132,38 @@ internal sealed class ComponentRegistry
     }
 
     private static bool IsDestroyed(Component component) => component._destroyed;
+
+    private static void Update(Component component)
+    {
+        if (!component._started || !component.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        try
+        {
+            ((IUpdatable)component).Update();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
+
+    private static void FixedUpdate(Component component)
+    {
+        if (!component._started || !component.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        try
+        {
+            ((IFixedUpdatable)component).FixedUpdate();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, component.Owner);
+        }
+    }
 }

@@ -190,6 +190,7 @@ internal static class Lifecycle
             CallOnDisable(component);
         }
 
+        component._destroying = true;
         Engine.Current.Routines.StopAll(component);
         if (component._awoken)
         {
@@ -207,6 +208,7 @@ internal static class Lifecycle
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
+            component._destroying = true;
             Engine.Current.Routines.StopAll(component);
             if (component._awoken && component is not Transform)
             {

@@ -4,10 +4,14 @@ namespace Shoal;
 /// Trigger contacts by comparing this step's overlapping pairs with the last step's: a new pair is
 /// a contact start, a vanished pair whose colliders both still take part is a contact end. All sets
 /// and lists are kept and reused, so a step in steady state allocates nothing.
+/// A handler hears nothing before its first-frame call. A pair that begins to overlap before then
+/// still counts as overlapping; the handler's enter is held and delivered in the first step after
+/// it has started, if the pair still overlaps then (and it never hears the exit of an enter it missed).
 /// </summary>
 internal sealed class TriggerContacts
 {
     private readonly List<Component> _handlers = new();
+    private readonly List<(ContactPair Pair, Component Handler, Collider Other)> _heldEnters = new();
     private HashSet<long> _currentKeys = new(PairKeyComparer.Instance);
     private HashSet<long> _previousKeys = new(PairKeyComparer.Instance);
     private List<ContactPair> _currentPairs = new();
@@ -31,7 +35,10 @@ internal sealed class TriggerContacts
         }
     }
 
-    /// <summary>Calls the enter handlers of new pairs, then the exit handlers of pairs that moved apart.</summary>
+    /// <summary>
+    /// Calls the enter handlers of new pairs, then the exit handlers of pairs that moved apart, then
+    /// the held enters of handlers that have started since.
+    /// </summary>
     public void Dispatch(PhysicsWorld world)
     {
         for (var i = 0; i < _currentPairs.Count; i++)
@@ -51,6 +58,61 @@ internal sealed class TriggerContacts
                 Notify(world, pair, enter: false);
             }
         }
+
+        if (_heldEnters.Count > 0)
+        {
+            DeliverHeldEnters(world);
+        }
+    }
+
+    private void DeliverHeldEnters(PhysicsWorld world)
+    {
+        var count = _heldEnters.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var held = _heldEnters[i];
+            if (held.Handler._destroyed || !_currentKeys.Contains(held.Pair.Key) || !world.IsLive(held.Pair))
+            {
+                continue;
+            }
+
+            if (!held.Handler._started)
+            {
+                _heldEnters[kept++] = held;
+                continue;
+            }
+
+            // Switched off since, it misses the enter like any handler that is off when a contact starts.
+            if (!held.Handler.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                ((ITriggerEnterHandler)held.Handler).OnTriggerEnter(held.Other);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, held.Handler.Owner);
+            }
+        }
+
+        _heldEnters.RemoveRange(kept, count - kept);
+    }
+
+    private bool IsHeld(in ContactPair pair, Component handler)
+    {
+        for (var i = 0; i < _heldEnters.Count; i++)
+        {
+            if (ReferenceEquals(_heldEnters[i].Handler, handler) && _heldEnters[i].Pair.Key == pair.Key)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Notify(PhysicsWorld world, in ContactPair pair, bool enter)
@@ -91,6 +153,16 @@ internal sealed class TriggerContacts
 
             if (!handler.IsActiveAndEnabled)
             {
+                continue;
+            }
+
+            if (!handler._started || (!enter && _heldEnters.Count > 0 && IsHeld(pair, handler)))
+            {
+                if (enter)
+                {
+                    _heldEnters.Add((pair, handler, other));
+                }
+
                 continue;
             }
 

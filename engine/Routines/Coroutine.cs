@@ -39,4 +39,31 @@ public sealed class Coroutine
     internal Coroutine? Waiter { get; set; }
 
     internal int LastStepFrame { get; set; } = -1;
+
+    /// <summary>It ended by being stopped, not by running to its end; its waiters end with it.</summary>
+    internal bool WasStopped { get; set; }
+
+    /// <summary>Inside its own step, where disposing the routine object would do nothing.</summary>
+    internal bool Stepping { get; set; }
+
+    /// <summary>Its routine object is to be disposed once the step it was stopped in returns.</summary>
+    internal bool DisposeAfterStep { get; set; }
+
+    /// <summary>Runs the routine object's clean-up (its finally blocks); a failing one is logged.</summary>
+    internal void DisposeRoutine()
+    {
+        if (Routine is not IDisposable disposable)
+        {
+            return;
+        }
+
+        try
+        {
+            disposable.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Host.Owner);
+        }
+    }
 }

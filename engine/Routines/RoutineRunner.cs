@@ -5,6 +5,11 @@ namespace Shoal;
 /// <summary>
 /// Steps the timed routines of every host, once per frame after the per-frame calls. A routine's
 /// first step runs inside its start call; later steps run in the first frame whose wait is over.
+/// A routine that runs to its end resumes the routine waiting for it; one that is stopped ends its
+/// waiters too. A stopped routine gives up the web request it waits for, and a routine that ends
+/// for good (its host deactivated or destroyed, every routine of its host stopped, or a routine it
+/// depends on stopped) is disposed, so its clean-up runs. A single routine stopped by its handle or
+/// routine object keeps its state, so starting that object again carries on after its last wait.
 /// </summary>
 internal sealed class RoutineRunner
 {
@@ -20,7 +25,13 @@ internal sealed class RoutineRunner
     public Coroutine Start(Component host, IEnumerator routine)
     {
         var coroutine = new Coroutine(host, routine);
-        if (host._destroyed || !host.GameObject.ActiveInHierarchy)
+        if (host._destroyed || host._destroying)
+        {
+            Log.Warning($"Coroutine couldn't be started because the {host.GetType().Name} on '{host.Owner?.Name}' is destroyed!", host.Owner);
+            return coroutine;
+        }
+
+        if (!host.GameObject.ActiveInHierarchy)
         {
             Log.Warning($"Coroutine couldn't be started because the game object '{host.Owner?.Name}' is inactive!", host.Owner);
             return coroutine;
@@ -37,7 +48,7 @@ internal sealed class RoutineRunner
     {
         if (coroutine.IsRunning && ReferenceEquals(coroutine.Host, host))
         {
-            End(coroutine);
+            End(coroutine, stopped: true, dispose: false);
         }
     }
 
@@ -53,7 +64,7 @@ internal sealed class RoutineRunner
             var coroutine = _running[i];
             if (coroutine.IsRunning && ReferenceEquals(coroutine.Host, host) && ReferenceEquals(coroutine.Routine, routine))
             {
-                End(coroutine);
+                End(coroutine, stopped: true, dispose: false);
             }
         }
     }
@@ -70,7 +81,7 @@ internal sealed class RoutineRunner
             var coroutine = _running[i];
             if (coroutine.IsRunning && ReferenceEquals(coroutine.Host, host))
             {
-                End(coroutine);
+                End(coroutine, stopped: true, dispose: true);
             }
         }
     }
@@ -118,7 +129,7 @@ internal sealed class RoutineRunner
                 {
                     // The condition is the routine's own code: failing, it ends the routine like a failing step.
                     Log.Exception(exception, coroutine.Host.Owner);
-                    End(coroutine);
+                    End(coroutine, stopped: false, dispose: true);
                     return false;
                 }
 
@@ -126,7 +137,14 @@ internal sealed class RoutineRunner
             case RoutineWait.Operation:
                 return coroutine.Operation!.IsDone;
             case RoutineWait.Routine:
-                return !coroutine.Child!.IsRunning;
+                // A second waiter on one routine is not linked to it, so it learns of a stop here.
+                if (coroutine.Child!.WasStopped)
+                {
+                    End(coroutine, stopped: true, dispose: true);
+                    return false;
+                }
+
+                return !coroutine.Child.IsRunning;
             default:
                 return true;
         }
@@ -135,6 +153,16 @@ internal sealed class RoutineRunner
     private void Advance(Coroutine coroutine)
     {
         coroutine.LastStepFrame = Time.FrameCount;
+
+        // Whatever it waited for is over; from here on it is running, not waiting.
+        if (coroutine.Child is { } child && ReferenceEquals(child.Waiter, coroutine))
+        {
+            child.Waiter = null;
+        }
+
+        coroutine.Child = null;
+        coroutine.OwnsChild = false;
+        coroutine.Stepping = true;
         bool more;
         try
         {
@@ -145,16 +173,26 @@ internal sealed class RoutineRunner
             Log.Exception(exception, coroutine.Host.Owner);
             more = false;
         }
+        finally
+        {
+            coroutine.Stepping = false;
+        }
 
         if (!coroutine.IsRunning)
         {
             // Stopped from inside its own step (by itself, or by deactivating its host).
+            if (coroutine.DisposeAfterStep)
+            {
+                coroutine.DisposeAfterStep = false;
+                coroutine.DisposeRoutine();
+            }
+
             return;
         }
 
         if (!more)
         {
-            End(coroutine);
+            End(coroutine, stopped: false, dispose: false);
             return;
         }
 
@@ -202,8 +240,14 @@ internal sealed class RoutineRunner
         }
     }
 
-    private static void WaitForChild(Coroutine coroutine, Coroutine child)
+    private void WaitForChild(Coroutine coroutine, Coroutine child)
     {
+        if (child.WasStopped)
+        {
+            End(coroutine, stopped: true, dispose: true);
+            return;
+        }
+
         if (!child.IsRunning)
         {
             coroutine.Wait = RoutineWait.NextFrame;
@@ -215,25 +259,53 @@ internal sealed class RoutineRunner
         child.Waiter = coroutine;
     }
 
-    private void End(Coroutine coroutine)
+    private void End(Coroutine coroutine, bool stopped, bool dispose)
     {
         coroutine.IsRunning = false;
+        coroutine.WasStopped = stopped;
         coroutine.Host._routineCount--;
         _hasEnded = true;
+
+        if (stopped && coroutine.Wait == RoutineWait.Operation && coroutine.Operation is WebRequestOperation { IsDone: false } request)
+        {
+            // Nobody is left to read the answer.
+            request.Dispose();
+        }
+
+        if (dispose)
+        {
+            if (coroutine.Stepping)
+            {
+                coroutine.DisposeAfterStep = true;
+            }
+            else
+            {
+                coroutine.DisposeRoutine();
+            }
+        }
 
         // A nested routine is part of the routine that runs it, so it ends with it.
         if (coroutine.OwnsChild && coroutine.Child is { IsRunning: true } child)
         {
             child.Waiter = null;
-            End(child);
+            End(child, stopped: true, dispose: true);
         }
 
         coroutine.OwnsChild = false;
 
         var waiter = coroutine.Waiter;
         coroutine.Waiter = null;
-        if (waiter is not null && waiter.IsRunning && ReferenceEquals(waiter.Child, coroutine)
-            && waiter.LastStepFrame != Time.FrameCount && !waiter.Host._destroyed && waiter.Host.GameObject.ActiveInHierarchy)
+        if (waiter is null || !waiter.IsRunning || !ReferenceEquals(waiter.Child, coroutine))
+        {
+            return;
+        }
+
+        if (stopped)
+        {
+            // What the waiter was waiting for will never happen.
+            End(waiter, stopped: true, dispose: true);
+        }
+        else if (waiter.LastStepFrame != Time.FrameCount && !waiter.Host._destroyed && waiter.Host.GameObject.ActiveInHierarchy)
         {
             // A routine waiting for this one carries on in the same frame.
             Advance(waiter);

@@ -37,6 +37,8 @@ public sealed partial class InputSystem : MonoSingleton<InputSystem>, IPointerDo
 
     public bool IsCameraIncluded => MainCamera != null;
 
+    protected override UpdatePhase UpdatePhase => UpdatePhase.Input;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!IsCameraIncluded)

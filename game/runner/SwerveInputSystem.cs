@@ -21,6 +21,9 @@ public sealed class SwerveInputSystem : Component, IUpdatable
     /// <summary>Pixels of horizontal movement in this frame; positive to the right.</summary>
     public float MoveFactorX => _moveFactorX;
 
+    // First, so the fish and everything else that steers by the factor sees this frame's finger.
+    protected override UpdatePhase UpdatePhase => UpdatePhase.Input;
+
     void IUpdatable.Update()
     {
         var x = Input.PointerPosition.X;

@@ -59,7 +59,9 @@ public sealed class TriggerContactTests
         Collider? heardByB = null;
         last.OnEnter = (_, other) => heardByA = other;
         b.GameObject.AddComponent<TriggerRecorder>().OnEnter = (_, other) => heardByB = other;
-        test.Step();
+
+        // Made overlapping: the first step comes before the handlers' first frame, the second tells them.
+        test.Step(2);
 
         Assert.Equal((1, 0, 1), (first.Enters, muted.Enters, last.Enters));
         Assert.Same(b, heardByA);
@@ -85,7 +87,7 @@ public sealed class TriggerContactTests
         var a = Shapes.Sphere("A", Vector3.Zero);
         var aRecorder = a.GameObject.AddComponent<TriggerRecorder>();
         var b = Shapes.Sphere("B", new Vector3(0.5f, 0f, 0f)).GameObject.AddComponent<TriggerRecorder>();
-        test.Step();
+        test.Step(2);
         Assert.Equal(1, b.Enters);
 
         switch (removal)
@@ -127,7 +129,7 @@ public sealed class TriggerContactTests
         a.GameObject.AddComponent<Thrower>();
         var after = a.GameObject.AddComponent<TriggerRecorder>();
         var b = Shapes.Sphere("B", new Vector3(0.5f, 0f, 0f)).GameObject.AddComponent<TriggerRecorder>();
-        test.Step();
+        test.Step(2);
 
         var error = Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
         Assert.Contains("bad handler", error.Message);
@@ -178,7 +180,7 @@ public sealed class TriggerContactTests
             copies.Add(copy.GetComponent<TriggerRecorder>()!);
         }
 
-        test.Step();
+        test.Step(2);
 
         Assert.Equal(3, target.Enters);
         Assert.All(copies, c => Assert.Equal(1, c.Enters));
@@ -218,7 +220,7 @@ public sealed class TriggerContactTests
 
         for (var round = 0; round < 4; round++)
         {
-            test.Step();
+            test.Step(2);
             var expected = Overlapping(colliders);
             Assert.True(expected.Count > 50, $"only {expected.Count} contacts; the scene is too sparse to test anything");
             Assert.Equal(expected.OrderBy(p => p).ToList(), touching.OrderBy(p => p).ToList());

@@ -125,7 +125,7 @@ public sealed class NestedRoutineTests
     }
 
     [Fact]
-    public void AParentOnAnotherHostGoesOnWhenTheChildsHostIsSwitchedOff()
+    public void AWaiterOnAnotherHostEndsWhenTheRoutineItWaitsForIsSwitchedOff()
     {
         using var test = new TestEngine();
         var waiter = new GameObject("Waiter").AddComponent<Marker>();
@@ -145,11 +145,13 @@ public sealed class NestedRoutineTests
         }
 
         var work = worker.StartCoroutine(Forever());
-        waiter.StartCoroutine(Wait(work));
+        var waiting = waiter.StartCoroutine(Wait(work));
         test.Step(2);
         worker.GameObject.SetActive(false);
+        test.Step(2);
 
         Assert.False(work.IsRunning);
-        Assert.Equal(new[] { 2 }, Journal.FramesOf("work over"));
+        Assert.False(waiting.IsRunning);
+        Assert.Empty(Journal.FramesOf("work over"));
     }
 }
