@@ -22,6 +22,7 @@ public sealed class WindowCoverTests
     [MemberData(nameof(Screens))]
     public void APressAnywhereInTheWindowReachesTheFullScreenSurfaceAndItsDragsFollow(string screen, int width, int height, Vector2 point, Rect layout)
     {
+        Assert.True(width == 1080 || !layout.Contains(point), $"{screen}: {point} should lie in a bar, outside {layout}");
         using var world = new UITestWorld(width, height);
         var canvas = UITestWorld.Canvas();
         var surface = FullScreenSurface(canvas.Transform);
@@ -36,7 +37,6 @@ public sealed class WindowCoverTests
         Assert.Equal(new Vector2(60, 0), log.Copies[3].Delta);
         AssertRect(new Rect(0, 0, width, height), surface.GetScreenRect());
         Assert.True(surface.ContainsScreenPoint(point));
-        Assert.False(layout.Contains(point) && width != 1080, $"{screen}: {point} is not in a bar");
     }
 
     [Theory]
