@@ -6,6 +6,11 @@ namespace Shoal;
 /// The root of a UI tree. A screen canvas is a reference area of <see cref="ReferenceResolution"/>
 /// (1080 × 1920, portrait) scaled to fit inside the screen and centred; a world canvas is a flat
 /// panel on its object, measured in the object's local units (so world units × the object's scale).
+/// On a screen of another shape than the reference area, what fills a screen canvas covers the
+/// whole screen: the canvas's own graphic, and every element stretched over all of its parent
+/// (anchors at 0,0 and 1,1, no size delta) down from the canvas, such as the input system's
+/// surface, fade planes, dimmers and backgrounds. Everything else, their children included, keeps
+/// its place in the centred reference area (<see cref="CanvasScaling"/> has the rule).
 /// Canvases draw and take the pointer in <see cref="SortOrder"/> (higher on top); screen canvases
 /// are above world canvases. A canvas below another canvas is part of that one's tree.
 /// </summary>

@@ -3,13 +3,17 @@ using System.Numerics;
 namespace Shoal;
 
 /// <summary>
-/// How a screen canvas's reference area maps onto the screen: scaled to fit inside the screen
-/// (the smaller of the two ratios) and centred, so the whole reference area is always visible and
-/// a screen of another shape gets bars on two sides.
+/// How a screen canvas's reference area maps onto the screen: scaled to fit inside the screen (the
+/// smaller of the two ratios) and centred, so the whole layout is always visible and keeps its
+/// shape; a screen of another shape leaves bars on two sides, which only what fills the canvas
+/// covers (the rule is on <see cref="Canvas"/>).
 /// </summary>
 internal readonly record struct CanvasScaling(float Scale, Vector2 Offset)
 {
     public static CanvasScaling Default => For(Canvas.DefaultReferenceResolution);
+
+    /// <summary>How far the screen reaches past the reference area on each side, in reference units (zero on a screen of its shape).</summary>
+    public Vector2 Bleed => Offset / Scale;
 
     public static CanvasScaling For(Vector2 referenceResolution)
     {

@@ -8,6 +8,9 @@ namespace Shoal;
 /// transform's local scale scales the rectangle about its pivot, a local rotation about z turns it,
 /// and the local position's x and y are added to the anchored position (handy for motion). World
 /// values of the base transform (Position, TransformPoint) ignore the rectangle layout.
+/// On a screen canvas, what fills the canvas bleeds: it reaches past its rectangle, on each side,
+/// to the screen's edges (the rule is on <see cref="Canvas"/>). The bleed widens where it is drawn
+/// and hit, never where its children are laid out.
 /// </summary>
 public sealed class RectTransform : Transform
 {
@@ -50,12 +53,12 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>The rectangle in its own local units, with the pivot at the origin.</summary>
+    /// <summary>The rectangle in its own local units, with the pivot at the origin: where its children are laid out (without any bleed).</summary>
     public Rect Rect
     {
         get
         {
-            ComputeLayout(out _, out var rect, out _);
+            ComputeLayout(out _, out var rect, out _, out _);
             return rect;
         }
     }
@@ -73,31 +76,32 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>
-    /// The rectangle in canvas units: for a screen canvas, reference units from its lower-left
-    /// corner; for a world canvas, the canvas object's local units. A turned rectangle is given
-    /// unturned, about its pivot.
+    /// Where the rectangle is drawn and hit, in canvas units: for a screen canvas, reference units
+    /// from its lower-left corner (a bleeding one reaches past them); for a world canvas, the canvas
+    /// object's local units. A turned rectangle is given unturned, about its pivot.
     /// </summary>
     public Rect GetCanvasRect()
     {
-        ComputeLayout(out var frame, out var rect, out _);
-        return UILayout.Unturned(frame, rect, out _, out _);
+        ComputeLayout(out var frame, out var rect, out var bleed, out _);
+        return UILayout.Unturned(frame, UILayout.Covered(GameObject.GetComponent<Graphic>(), rect, bleed), out _, out _);
     }
 
     /// <summary>
-    /// The rectangle in screen pixels (origin at the bottom-left corner). A world canvas needs the
-    /// main camera; without one the result is empty. A turned rectangle is given unturned, about its pivot.
+    /// Where the rectangle is drawn and hit, in screen pixels (origin at the bottom-left corner). A
+    /// world canvas needs the main camera; without one the result is empty. A turned rectangle is
+    /// given unturned, about its pivot.
     /// </summary>
     public Rect GetScreenRect()
     {
-        ComputeLayout(out var frame, out var rect, out var canvas);
-        var canvasRect = UILayout.Unturned(frame, rect, out _, out _);
+        ComputeLayout(out var frame, out var rect, out var bleed, out var canvas);
+        var canvasRect = UILayout.Unturned(frame, UILayout.Covered(GameObject.GetComponent<Graphic>(), rect, bleed), out _, out _);
         return canvas is null ? CanvasScaling.Default.ToScreen(canvasRect) : canvas.CanvasRectToScreen(canvasRect);
     }
 
-    /// <summary>True when the screen point (pixels, origin bottom-left) lies on this rectangle, turned or not.</summary>
+    /// <summary>True when the screen point (pixels, origin bottom-left) lies where this rectangle is hit, turned or not.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
-        ComputeLayout(out var frame, out var rect, out var canvas);
+        ComputeLayout(out var frame, out var rect, out var bleed, out var canvas);
         Vector2 canvasPoint;
         if (canvas is null)
         {
@@ -108,7 +112,7 @@ public sealed class RectTransform : Transform
             return false;
         }
 
-        return UILayout.Contains(frame, rect, canvasPoint);
+        return UILayout.Contains(frame, UILayout.Covered(GameObject.GetComponent<Graphic>(), rect, bleed), canvasPoint);
     }
 
     internal override void CopyTransformStateFrom(Transform other)
@@ -124,8 +128,8 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>Where this rectangle sits when it is the root of its tree: the root frame and rectangle.</summary>
-    internal void LayoutAsRoot(Canvas? canvas, out Matrix3x2 frame, out Rect rect)
+    /// <summary>Where this rectangle sits when it is the root of its tree: the root frame, rectangle and bleed.</summary>
+    internal void LayoutAsRoot(Canvas? canvas, out Matrix3x2 frame, out Rect rect, out Vector2 bleed)
     {
         var screen = canvas is not null && canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay;
         var size = screen ? canvas!.ReferenceResolution : SizeDelta;
@@ -133,10 +137,11 @@ public sealed class RectTransform : Transform
 
         // A screen canvas is the reference area itself, measured from its lower-left corner.
         frame = screen ? Matrix3x2.CreateTranslation(Pivot * size) : Matrix3x2.Identity;
+        bleed = screen ? CanvasScaling.For(size).Bleed : Vector2.Zero;
     }
 
-    /// <summary>Places this rectangle inside its parent's, given the parent's frame (local to canvas) and rectangle.</summary>
-    internal void LayoutUnder(in Matrix3x2 parentFrame, in Rect parentRect, out Matrix3x2 frame, out Rect rect)
+    /// <summary>Places this rectangle inside its parent's, given the parent's frame (local to canvas), rectangle and bleed.</summary>
+    internal void LayoutUnder(in Matrix3x2 parentFrame, in Rect parentRect, Vector2 parentBleed, out Matrix3x2 frame, out Rect rect, out Vector2 bleed)
     {
         var parentSize = parentRect.Size;
         var anchorStart = parentRect.Min + (parentSize * AnchorMin);
@@ -147,6 +152,7 @@ public sealed class RectTransform : Transform
         var local = LocalPosition;
         var pivotInParent = anchorStart + (anchorSpan * Pivot) + AnchoredPosition + new Vector2(local.X, local.Y);
         frame = LocalToParent(pivotInParent) * parentFrame;
+        bleed = FillsParent ? parentBleed : Vector2.Zero;
     }
 
     /// <summary>True when this rectangle starts a UI tree: its parent is no UI object, or it carries the root canvas.</summary>
@@ -169,18 +175,22 @@ public sealed class RectTransform : Transform
         return false;
     }
 
-    internal void ComputeLayout(out Matrix3x2 frame, out Rect rect, out Canvas? canvas)
+    internal void ComputeLayout(out Matrix3x2 frame, out Rect rect, out Vector2 bleed, out Canvas? canvas)
     {
         if (IsLayoutRoot(out canvas))
         {
-            LayoutAsRoot(canvas, out frame, out rect);
+            LayoutAsRoot(canvas, out frame, out rect, out bleed);
             return;
         }
 
         var parent = (RectTransform)Parent!;
-        parent.ComputeLayout(out var parentFrame, out var parentRect, out canvas);
-        LayoutUnder(parentFrame, parentRect, out frame, out rect);
+        parent.ComputeLayout(out var parentFrame, out var parentRect, out var parentBleed, out canvas);
+        LayoutUnder(parentFrame, parentRect, parentBleed, out frame, out rect, out bleed);
     }
+
+    /// <summary>Stretched over all of its parent with no size delta, so it bleeds as far as the parent does.</summary>
+    private bool FillsParent =>
+        AnchorMin == Vector2.Zero && AnchorMax == Vector2.One && MathF.Abs(SizeDelta.X) < 1e-3f && MathF.Abs(SizeDelta.Y) < 1e-3f;
 
     private Matrix3x2 LocalToParent(Vector2 pivotInParent)
     {

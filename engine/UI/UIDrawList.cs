@@ -27,13 +27,13 @@ public static class UIDrawList
             if (canvas.RenderMode == mode && UIHitTest.IsDrawn(canvas))
             {
                 var root = (RectTransform)canvas.Transform;
-                root.LayoutAsRoot(canvas, out var frame, out var rect);
-                AddNode(items, canvas, root, frame, rect, 1f);
+                root.LayoutAsRoot(canvas, out var frame, out var rect, out var bleed);
+                AddNode(items, canvas, root, frame, rect, bleed, 1f);
             }
         }
     }
 
-    private static void AddNode(List<UIDrawItem> items, Canvas canvas, RectTransform node, in Matrix3x2 frame, in Rect rect, float parentAlpha)
+    private static void AddNode(List<UIDrawItem> items, Canvas canvas, RectTransform node, in Matrix3x2 frame, in Rect rect, Vector2 bleed, float parentAlpha)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
@@ -51,22 +51,22 @@ public static class UIDrawList
         var graphic = gameObject.GetComponent<Graphic>();
         if (graphic is not null && graphic.IsActiveAndEnabled && alpha > 0f)
         {
-            items.Add(MakeItem(canvas, graphic, node, frame, rect, alpha));
+            items.Add(MakeItem(canvas, graphic, node, frame, rect, bleed, alpha));
         }
 
         for (var i = 0; i < node.ChildCount; i++)
         {
             if (node.GetChild(i) is RectTransform child)
             {
-                child.LayoutUnder(frame, rect, out var childFrame, out var childRect);
-                AddNode(items, canvas, child, childFrame, childRect, alpha);
+                child.LayoutUnder(frame, rect, bleed, out var childFrame, out var childRect, out var childBleed);
+                AddNode(items, canvas, child, childFrame, childRect, childBleed, alpha);
             }
         }
     }
 
-    private static UIDrawItem MakeItem(Canvas canvas, Graphic graphic, RectTransform node, in Matrix3x2 frame, in Rect rect, float alpha)
+    private static UIDrawItem MakeItem(Canvas canvas, Graphic graphic, RectTransform node, in Matrix3x2 frame, in Rect rect, Vector2 bleed, float alpha)
     {
-        var canvasRect = UILayout.Unturned(frame, rect, out var rotation, out var scale);
+        var canvasRect = UILayout.Unturned(frame, UILayout.Covered(graphic, rect, bleed), out var rotation, out var scale);
         var screenRect = canvas.CanvasRectToScreen(canvasRect);
         var pixelScale = canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay
             ? scale.Y * canvas.ScaleFactor

@@ -65,11 +65,11 @@ internal static class UIHitTest
     private static Graphic? HitCanvas(Canvas canvas, Vector2 canvasPoint)
     {
         var root = (RectTransform)canvas.Transform;
-        root.LayoutAsRoot(canvas, out var frame, out var rect);
-        return HitNode(root, frame, rect, canvasPoint, parentBlocks: true);
+        root.LayoutAsRoot(canvas, out var frame, out var rect, out var bleed);
+        return HitNode(root, frame, rect, bleed, canvasPoint, parentBlocks: true);
     }
 
-    private static Graphic? HitNode(RectTransform node, in Matrix3x2 frame, in Rect rect, Vector2 canvasPoint, bool parentBlocks)
+    private static Graphic? HitNode(RectTransform node, in Matrix3x2 frame, in Rect rect, Vector2 bleed, Vector2 canvasPoint, bool parentBlocks)
     {
         var gameObject = node.GameObject;
         if (!gameObject.ActiveInHierarchy)
@@ -88,8 +88,8 @@ internal static class UIHitTest
         {
             if (node.GetChild(i) is RectTransform child)
             {
-                child.LayoutUnder(frame, rect, out var childFrame, out var childRect);
-                var hit = HitNode(child, childFrame, childRect, canvasPoint, blocks);
+                child.LayoutUnder(frame, rect, bleed, out var childFrame, out var childRect, out var childBleed);
+                var hit = HitNode(child, childFrame, childRect, childBleed, canvasPoint, blocks);
                 if (hit is not null)
                 {
                     return hit;
@@ -103,7 +103,7 @@ internal static class UIHitTest
         }
 
         var graphic = gameObject.GetComponent<Graphic>();
-        return graphic is not null && graphic.RaycastTarget && graphic.IsActiveAndEnabled && UILayout.Contains(frame, rect, canvasPoint)
+        return graphic is not null && graphic.RaycastTarget && graphic.IsActiveAndEnabled && UILayout.Contains(frame, UILayout.Covered(graphic, rect, bleed), canvasPoint)
             ? graphic
             : null;
     }

@@ -19,6 +19,15 @@ internal static class UILayout
         return new Rect(pivot.X + (rect.X * scale.X), pivot.Y + (rect.Y * scale.Y), rect.Width * scale.X, rect.Height * scale.Y);
     }
 
+    /// <summary>
+    /// Where an element is drawn and hit: its rectangle grown by its bleed on every side. Text stays in
+    /// its rectangle; it is content, not a surface.
+    /// </summary>
+    public static Rect Covered(Graphic? graphic, in Rect rect, Vector2 bleed) =>
+        bleed == Vector2.Zero || graphic is TextGraphic
+            ? rect
+            : new Rect(rect.X - bleed.X, rect.Y - bleed.Y, rect.Width + (2f * bleed.X), rect.Height + (2f * bleed.Y));
+
     public static bool Contains(in Matrix3x2 frame, in Rect rect, Vector2 canvasPoint)
     {
         if (!Matrix3x2.Invert(frame, out var inverse))

@@ -75,10 +75,14 @@ public sealed class RectTransformTests
         using var world = new UITestWorld(1920, 1080);
         var canvas = UITestWorld.Canvas();
         var corner = UITestWorld.Box("corner", canvas.Transform, 0, 0, 100, 100);
+        var farCorner = UITestWorld.Box("far corner", canvas.Transform, 980, 1820, 100, 100);
 
         Assert.Equal(0.5625f, canvas.ScaleFactor, 5);
-        AssertRect(new Rect(656.25f, 0, 607.5f, 1080), canvas.RectTransform!.GetScreenRect());
         AssertRect(new Rect(656.25f, 0, 56.25f, 56.25f), corner.GetScreenRect());
+        AssertRect(new Rect(1207.5f, 1023.75f, 56.25f, 56.25f), farCorner.GetScreenRect());
+
+        // The canvas itself, what fills it, covers the bars beside the layout.
+        AssertRect(new Rect(0, 0, 1920, 1080), canvas.RectTransform!.GetScreenRect());
     }
 
     [Fact]

@@ -8,8 +8,11 @@ namespace ReefRush.Tests.Scenes;
 /// </summary>
 public sealed class GameRun : IDisposable
 {
-    /// <summary>The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>.</summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null)
+    /// <summary>
+    /// The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>,
+    /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels.
+    /// </summary>
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920)
     {
         Log.WriteToConsole = false;
         LogLines = Log.Capture();
@@ -21,7 +24,7 @@ public sealed class GameRun : IDisposable
         }
 
         Scenes = GameScenes.Create(levelFolder);
-        Engine = new Engine(new EngineOptions { DataFolder = DataFolder, Scenes = Scenes, Seed = 1 });
+        Engine = new Engine(new EngineOptions { DataFolder = DataFolder, Scenes = Scenes, Seed = 1, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Driver = new HeadlessDriver(Engine);
         Session = new RunSession(autoplay, levels);
         Engine.Start();
