@@ -2,7 +2,8 @@ namespace Shoal;
 
 /// <summary>
 /// Whole-file writes that never leave a half-written file in place: the content goes to a temporary
-/// file beside the target, is flushed to the disk, and then renamed over the target.
+/// file beside the target, is flushed to the disk, and then renamed over the target; the folder is
+/// flushed last so that the rename itself survives a power loss.
 /// </summary>
 internal static class AtomicFile
 {
@@ -30,13 +31,11 @@ internal static class AtomicFile
 
     /// <param name="ownerOnly">On Unix, create the file readable and writable by its owner only.</param>
     /// <param name="afterTempWritten">Fault-injection seam for tests: runs between the temp write and the rename.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, Action? afterTempWritten = null)
+    /// <param name="folderSync">What flushes the folder after the rename; <see cref="FolderSync.Shared"/> unless a test watches it.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, Action? afterTempWritten = null, FolderSync? folderSync = null)
     {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
 
         var temp = TempPathFor(path);
         try
@@ -68,6 +67,8 @@ internal static class AtomicFile
             TryDelete(temp);
             throw;
         }
+
+        (folderSync ?? FolderSync.Shared).Sync(folder);
     }
 
     /// <summary>
