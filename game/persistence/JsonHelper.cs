@@ -12,7 +12,10 @@ public static class JsonHelper
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        Converters = { new SaveLoadDataJsonConverter() },
+        Converters =
+        {
+            new SaveRecordJsonConverter<SaveLoadData>(SaveLoadData.SaveShape),
+        },
     };
 
     /// <summary>The folder of built-in resources, next to the executable.</summary>
