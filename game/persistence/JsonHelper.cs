@@ -5,6 +5,7 @@ namespace ReefRush;
 
 /// <summary>
 /// General JSON helpers: built-in text resources, JSON text to records, and Base64-wrapped JSON files.
+/// Stored cells in any record are written and read as the saved game writes them: <c>{"value":…}</c>.
 /// Failures (a missing file, text that is not Base64 or not JSON) are the underlying exceptions.
 /// </summary>
 public static class JsonHelper
@@ -15,6 +16,10 @@ public static class JsonHelper
         Converters =
         {
             new SaveRecordJsonConverter<SaveLoadData>(SaveLoadData.SaveShape),
+            new SaveRecordJsonConverter<GameData>(GameData.SaveShape),
+            new SaveRecordJsonConverter<GameData.Fish>(GameData.Fish.SaveShape),
+            new SaveRecordJsonConverter<SettingsData>(SettingsData.SaveShape),
+            new StoredValueJsonConverterFactory(),
         },
     };
 
