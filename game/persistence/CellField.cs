@@ -6,11 +6,8 @@ namespace ReefRush;
 internal sealed class CellField<TRecord, T>(string name, Func<TRecord, StoredValue<T>> cell, CellCodec<T> codec)
     : SaveField<TRecord>(name)
 {
-    public override void Write(Utf8JsonWriter writer, TRecord record)
-    {
-        writer.WritePropertyName(EncodedName);
-        SaveCell.Write(writer, cell(record).value, codec);
-    }
+    public override void Write(Utf8JsonWriter writer, TRecord record) =>
+        SaveCell.Write(writer, EncodedName, cell(record).value, codec);
 
     public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path) =>
         cell(record).value = SaveCell.Read(ref reader, codec, path, Name, default(T)!);

@@ -12,6 +12,14 @@ internal static class SaveCell
         writer.WriteEndObject();
     }
 
+    /// <summary>Writes the cell as the value of the key <paramref name="name"/>.</summary>
+    public static void Write<T>(Utf8JsonWriter writer, JsonEncodedText name, T value, CellCodec<T> codec)
+    {
+        writer.WriteStartObject(name);
+        codec.Write(writer, SaveJson.Value, value);
+        writer.WriteEndObject();
+    }
+
     /// <summary>
     /// Reads the cell object the reader is on and ends on its closing brace. A cell without "value"
     /// is one made by the argument-free constructor, so it holds <paramref name="empty"/>.
