@@ -2,17 +2,18 @@ namespace Shoal;
 
 /// <summary>
 /// Whole-file writes that never leave a half-written file in place: the content goes to a temporary
-/// file beside the target, is flushed to the disk, and then renamed over the target.
+/// file beside the target, is flushed to the disk, and then renamed over the target; the folder is
+/// flushed last so that the rename itself survives a power loss.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
-    public static string TempPathFor(string path) => path + ".tmp";
+    internal static string TempPathFor(string path) => path + ".tmp";
 
     /// <summary>
     /// Removes what a writer that died before its rename left behind. The target itself is then
     /// the last complete write, so nothing in the leftover is needed.
     /// </summary>
-    public static void DeleteStaleTemp(string path)
+    internal static void DeleteStaleTemp(string path)
     {
         var temp = TempPathFor(path);
         try
@@ -28,15 +29,17 @@ internal static class AtomicFile
         }
     }
 
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="content"/>, creating its folder if needed.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content) =>
+        Write(path, content, ownerOnly: false, afterTempWritten: null, folderSync: null);
+
     /// <param name="ownerOnly">On Unix, create the file readable and writable by its owner only.</param>
     /// <param name="afterTempWritten">Fault-injection seam for tests: runs between the temp write and the rename.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, Action? afterTempWritten = null)
+    /// <param name="folderSync">What flushes the folder after the rename; <see cref="FolderSync.Shared"/> unless a test watches it.</param>
+    internal static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false, Action? afterTempWritten = null, FolderSync? folderSync = null)
     {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
 
         var temp = TempPathFor(path);
         try
@@ -68,13 +71,15 @@ internal static class AtomicFile
             TryDelete(temp);
             throw;
         }
+
+        (folderSync ?? FolderSync.Shared).Sync(folder);
     }
 
     /// <summary>
     /// Renames a file that could not be used to <c>&lt;path&gt;.&lt;label&gt;-&lt;UTC time&gt;</c> so that a
     /// person can still recover it; returns the new path.
     /// </summary>
-    public static string MoveAside(string path, string label)
+    internal static string MoveAside(string path, string label)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.{label}-{stamp}";

@@ -67,15 +67,15 @@ public static class TransformTweenShortcuts
     /// <paramref name="elasticity"/> (0..1) is how far each swing overshoots back past the start.
     /// </summary>
     public static Tween PunchScale(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, new PositionOffsetTween(() => transform.LocalScale, v => transform.LocalScale = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds));
+        Own(transform, new OffsetTween<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds, Offset));
 
     /// <summary>As <see cref="PunchScale"/> for the local position.</summary>
     public static Tween PunchPosition(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
-        Own(transform, new PositionOffsetTween(() => transform.LocalPosition, v => transform.LocalPosition = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds) { Snapping = snapping });
+        Own(transform, new OffsetTween<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds, snapping ? SnappedOffset : Offset));
 
     /// <summary>As <see cref="PunchScale"/> for the local rotation, with a punch in Euler degrees about the object's own axes.</summary>
     public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, new RotationOffsetTween(() => transform.LocalRotation, q => transform.LocalRotation = q, OffsetPath.Punch(punchDegrees, vibrato, elasticity), durationSeconds));
+        Own(transform, new OffsetTween<Quaternion>(() => transform.LocalRotation, q => transform.LocalRotation = q, OffsetPath.Punch(punchDegrees, vibrato, elasticity), durationSeconds, TurnedBy));
 
     /// <summary>
     /// Shakes the local position: <paramref name="vibrato"/> random offsets per second of size up to
@@ -87,17 +87,17 @@ public static class TransformTweenShortcuts
 
     /// <summary>As the other overload, with a strength per axis.</summary>
     public static Tween ShakePosition(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
-        Own(transform, new PositionOffsetTween(() => transform.LocalPosition, v => transform.LocalPosition = v, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds) { Snapping = snapping });
+        Own(transform, new OffsetTween<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds, snapping ? SnappedOffset : Offset));
 
     /// <summary>Shakes the local rotation by Euler offsets in degrees about the object's own axes, as <see cref="ShakePosition(Transform, float, float, int, float, bool, bool)"/> does.</summary>
     public static Tween ShakeRotation(this Transform transform, float durationSeconds, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         transform.ShakeRotation(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut);
 
     public static Tween ShakeRotation(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Own(transform, new RotationOffsetTween(() => transform.LocalRotation, q => transform.LocalRotation = q, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds));
+        Own(transform, new OffsetTween<Quaternion>(() => transform.LocalRotation, q => transform.LocalRotation = q, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds, TurnedBy));
 
     public static Tween ShakeScale(this Transform transform, float durationSeconds, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Own(transform, new PositionOffsetTween(() => transform.LocalScale, v => transform.LocalScale = v, ShakeKeys(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut), durationSeconds));
+        Own(transform, new OffsetTween<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, ShakeKeys(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut), durationSeconds, Offset));
 
     /// <summary>
     /// Moves the world position to <paramref name="target"/> while the height rises
@@ -121,6 +121,13 @@ public static class TransformTweenShortcuts
 
     private static Vector3[] ShakeKeys(float durationSeconds, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
         OffsetPath.Shake(strength, (int)MathF.Round(Math.Max(0, vibrato) * durationSeconds, MidpointRounding.AwayFromZero), randomness, fadeOut);
+
+    // How the punches and shakes lay an offset onto their start value.
+    private static Vector3 Offset(Vector3 start, Vector3 offset) => start + offset;
+
+    private static Vector3 SnappedOffset(Vector3 start, Vector3 offset) => Vector3Tween.RoundAll(start + offset);
+
+    private static Quaternion TurnedBy(Quaternion start, Vector3 offsetDegrees) => start * EulerAngles.ToQuaternion(offsetDegrees);
 
     private static Tween Own(Transform transform, Tween tween)
     {

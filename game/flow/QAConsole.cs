@@ -12,6 +12,9 @@ public sealed class QAConsole : Component, IUpdatable
     /// <summary>Highest level number accepted, so that the wins that follow still count up within range.</summary>
     public const int MaxLevel = 999_999;
 
+    // 0 is a level number too: the level mapping sends it to the last level.
+    private const int MinLevel = 0;
+
     public Button? showQAConsoleButton;
     public GameObject? qaPanel;
     public InputField? levelInputField;
@@ -37,13 +40,13 @@ public sealed class QAConsole : Component, IUpdatable
         var text = levelInputField?.Text ?? "";
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
         {
-            Refuse($"\"{text}\" is not a level number: type a whole number from 1 to {MaxLevel}.");
+            Refuse($"\"{text}\" is not a level number: type a whole number from {MinLevel} to {MaxLevel}.");
             return;
         }
 
-        if (level < 1 || level > MaxLevel)
+        if (level < MinLevel || level > MaxLevel)
         {
-            Refuse($"There is no level {level}: type a whole number from 1 to {MaxLevel}.");
+            Refuse($"There is no level {level}: type a whole number from {MinLevel} to {MaxLevel}.");
             return;
         }
 

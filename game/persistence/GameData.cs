@@ -6,6 +6,23 @@ public sealed partial class GameData
     /// <summary>Places of the merge board that the saved game has room for.</summary>
     public const int FishSlots = 100;
 
+    /// <summary>The saved keys in saved order; a stored value added to the record is listed here too.</summary>
+    internal static readonly SaveRecord<GameData> SaveShape = new SaveRecord<GameData>(nameof(SaveLoadData.Game))
+        .Cell(nameof(Level), g => g.Level)
+        .Cell(nameof(LevelMax), g => g.LevelMax)
+        .Cell(nameof(Coins), g => g.Coins)
+        .Cell(nameof(SESSION_LEVEL_PREFS_KEY), g => g.SESSION_LEVEL_PREFS_KEY)
+        .Cell(nameof(LevelTime), g => g.LevelTime)
+        .Cell(nameof(Result), g => g.Result)
+        .Cell(nameof(FishCount), g => g.FishCount)
+        .Cell(nameof(MaxFishLevel), g => g.MaxFishLevel)
+        .Cell(nameof(FishBuyVal), g => g.FishBuyVal)
+        .Cell(nameof(AddIncomeLV), g => g.AddIncomeLV)
+        .Cell(nameof(IncomePrice), g => g.IncomePrice)
+        .Cell(nameof(AddFishLV), g => g.AddFishLV)
+        .Cell(nameof(FishPrice), g => g.FishPrice)
+        .Records(nameof(fishes), g => g.fishes, (g, read) => g.fishes = read, Fish.SaveShape, FishSlots);
+
     public readonly StoredValue<int> Level = new(1);
     public readonly StoredValue<int> LevelMax = new(0);
     public readonly StoredValue<int> Coins = new(0);

@@ -1,10 +1,12 @@
 using System.Text;
 using System.Text.Json;
+using Shoal;
 
 namespace ReefRush;
 
 /// <summary>
 /// General JSON helpers: built-in text resources, JSON text to records, and Base64-wrapped JSON files.
+/// Stored cells in any record are written and read as the saved game writes them: <c>{"value":…}</c>.
 /// Failures (a missing file, text that is not Base64 or not JSON) are the underlying exceptions.
 /// </summary>
 public static class JsonHelper
@@ -12,7 +14,14 @@ public static class JsonHelper
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        Converters = { new SaveLoadDataJsonConverter() },
+        Converters =
+        {
+            new SaveRecordJsonConverter<SaveLoadData>(SaveLoadData.SaveShape),
+            new SaveRecordJsonConverter<GameData>(GameData.SaveShape),
+            new SaveRecordJsonConverter<GameData.Fish>(GameData.Fish.SaveShape),
+            new SaveRecordJsonConverter<SettingsData>(SettingsData.SaveShape),
+            new StoredValueJsonConverterFactory(),
+        },
     };
 
     /// <summary>The folder of built-in resources, next to the executable.</summary>
@@ -31,12 +40,12 @@ public static class JsonHelper
     /// <summary>Reads a file written by <see cref="SaveData"/>: Base64 of UTF-8 JSON.</summary>
     public static T ImportData<T>(string filePath) => ImportJsonObjest<T>(DecodeBase64(File.ReadAllText(filePath)));
 
-    /// <summary>Writes <paramref name="data"/> as Base64 of its UTF-8 JSON, replacing the file in one step.</summary>
+    /// <summary>Writes <paramref name="data"/> as Base64 of its UTF-8 JSON, replacing the file in one step that survives a power loss.</summary>
     public static void SaveData(string filePath, object data)
     {
         ArgumentNullException.ThrowIfNull(data);
         var json = JsonSerializer.SerializeToUtf8Bytes(data, data.GetType(), Options);
-        WriteAtomically(filePath, Encoding.ASCII.GetBytes(Convert.ToBase64String(json)));
+        AtomicFile.Write(filePath, Encoding.ASCII.GetBytes(Convert.ToBase64String(json)));
     }
 
     internal static string ImportJson(string resourceFolder, string path, bool isDecode64)
@@ -61,34 +70,4 @@ public static class JsonHelper
     }
 
     private static string DecodeBase64(string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
-
-    // A temporary file beside the target, flushed to the disk and renamed over it: never a half-written file.
-    private static void WriteAtomically(string filePath, byte[] content)
-    {
-        var full = Path.GetFullPath(filePath);
-        var temp = full + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, full, overwrite: true);
-        }
-        catch
-        {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // The failure that brought us here is the one worth reporting.
-            }
-
-            throw;
-        }
-    }
 }

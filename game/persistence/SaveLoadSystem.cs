@@ -28,6 +28,9 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     public SaveLoadData Data =>
         _data ?? throw new InvalidOperationException("[SaveLoadSystem] The saved game is read when the save system wakes; it has not woken yet.");
 
+    /// <summary>The saved game, or null before this component woke.</summary>
+    internal SaveLoadData? LoadedData => _data;
+
     /// <summary>Writes to the preference store so far; the tests count them.</summary>
     internal int WriteCount { get; private set; }
 

@@ -16,7 +16,7 @@ internal sealed class SaveTextWriter
     {
         _buffer.ResetWrittenCount();
         _writer.Reset(_buffer);
-        SaveDataWriter.Write(_writer, data);
+        SaveLoadData.SaveShape.Write(_writer, data);
         _writer.Flush();
         return Encoding.UTF8.GetString(_buffer.WrittenSpan);
     }

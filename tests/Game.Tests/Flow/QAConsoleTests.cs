@@ -60,6 +60,8 @@ public sealed class QAConsoleTests
     [InlineData(" 12 ", 12, "Level 2")]
     [InlineData("+3", 3, "Level 3")]
     [InlineData("999999", 999_999, "Level 9")]
+    [InlineData("0", 0, "Level 10")]
+    [InlineData("-0", 0, "Level 10")]
     public void ANumberIsStoredAsTypedAndLoadedThroughTheMapping(string typed, int stored, string scene)
     {
         using var fx = Open();
@@ -80,14 +82,14 @@ public sealed class QAConsoleTests
     }
 
     [Theory]
-    [InlineData("abc", "\"abc\" is not a level number: type a whole number from 1 to 999999.")]
-    [InlineData("", "\"\" is not a level number: type a whole number from 1 to 999999.")]
-    [InlineData("3.5", "\"3.5\" is not a level number: type a whole number from 1 to 999999.")]
-    [InlineData("7a", "\"7a\" is not a level number: type a whole number from 1 to 999999.")]
-    [InlineData("99999999999", "\"99999999999\" is not a level number: type a whole number from 1 to 999999.")]
-    [InlineData("0", "There is no level 0: type a whole number from 1 to 999999.")]
-    [InlineData("-2", "There is no level -2: type a whole number from 1 to 999999.")]
-    [InlineData("1000000", "There is no level 1000000: type a whole number from 1 to 999999.")]
+    [InlineData("abc", "\"abc\" is not a level number: type a whole number from 0 to 999999.")]
+    [InlineData("", "\"\" is not a level number: type a whole number from 0 to 999999.")]
+    [InlineData("3.5", "\"3.5\" is not a level number: type a whole number from 0 to 999999.")]
+    [InlineData("7a", "\"7a\" is not a level number: type a whole number from 0 to 999999.")]
+    [InlineData("99999999999", "\"99999999999\" is not a level number: type a whole number from 0 to 999999.")]
+    [InlineData("-1", "There is no level -1: type a whole number from 0 to 999999.")]
+    [InlineData("-2", "There is no level -2: type a whole number from 0 to 999999.")]
+    [InlineData("1000000", "There is no level 1000000: type a whole number from 0 to 999999.")]
     public void ARefusedNumberIsExplainedAndChangesNothing(string typed, string message)
     {
         using var fx = Open();

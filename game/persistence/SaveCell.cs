@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace ReefRush;
+
+/// <summary>The shape of every stored cell in the saved text: an object with the one key "value".</summary>
+internal static class SaveCell
+{
+    public static void Write<T>(Utf8JsonWriter writer, T value, CellCodec<T> codec)
+    {
+        writer.WriteStartObject();
+        codec.Write(writer, SaveJson.Value, value);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>Writes the cell as the value of the key <paramref name="name"/>.</summary>
+    public static void Write<T>(Utf8JsonWriter writer, JsonEncodedText name, T value, CellCodec<T> codec)
+    {
+        writer.WriteStartObject(name);
+        codec.Write(writer, SaveJson.Value, value);
+        writer.WriteEndObject();
+    }
+
+    /// <summary>
+    /// Reads the cell object the reader is on and ends on its closing brace. A cell without "value"
+    /// is one made by the argument-free constructor, so it holds <paramref name="empty"/>.
+    /// </summary>
+    /// <param name="record">Where the cell's record is; with <paramref name="name"/> it names the cell in errors.</param>
+    public static T Read<T>(ref Utf8JsonReader reader, CellCodec<T> codec, SavePath record, string name, T empty)
+    {
+        var result = empty;
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            SaveJson.ExpectObject(ref reader, record.Field(name));
+        }
+
+        while (SaveJson.NextProperty(ref reader))
+        {
+            if (!SaveJson.Is(ref reader, SaveJson.Value))
+            {
+                SaveJson.SkipValue(ref reader);
+                continue;
+            }
+
+            reader.Read();
+            if (!codec.TryRead(ref reader, out result))
+            {
+                throw new JsonException($"{record.Field(name)}.value must be {codec.Expected}, not {SaveJson.Describe(ref reader)}");
+            }
+        }
+
+        return result;
+    }
+}

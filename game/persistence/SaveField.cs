@@ -1,0 +1,23 @@
+using System.Text.Json;
+
+namespace ReefRush;
+
+/// <summary>One key of a saved record: its name in the text and how the record's member goes to and from it.</summary>
+internal abstract class SaveField<TRecord>
+{
+    protected SaveField(string name)
+    {
+        Name = name;
+        EncodedName = JsonEncodedText.Encode(name);
+    }
+
+    public string Name { get; }
+
+    public JsonEncodedText EncodedName { get; }
+
+    /// <summary>Writes the key and its value.</summary>
+    public abstract void Write(Utf8JsonWriter writer, TRecord record);
+
+    /// <summary>Reads the value the reader is on into the record and ends on its last token.</summary>
+    public abstract void Read(ref Utf8JsonReader reader, TRecord record, SavePath path);
+}
