@@ -5,7 +5,7 @@ namespace ReefRush.Desktop;
 /// loses a click whose press and release arrive within one event poll. Raw events only observe:
 /// they take nothing from the window's own events and no grab stops them, so Raylib works as before.
 /// They carry no window, so the host counts a press only while the cursor is over its window.
-/// Without X (or its input extension 2.0) there is no watch and Raylib's state alone is used.
+/// Without X (or its input extension 2.1) there is no watch and Raylib's state alone is used.
 /// </summary>
 internal sealed unsafe class XButtonWatch : IDisposable
 {
@@ -104,12 +104,15 @@ internal sealed unsafe class XButtonWatch : IDisposable
             return null;
         }
 
-        int major = 2, minor = 0;
+        // From 2.1 on, raw events reach every client that asks, also while the window holds the
+        // implicit grab of a pressed button; a client that announces 2.0 gets no release then.
+        int major = 2, minor = 1;
         if (XInputNative.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0
-            || XInputNative.XIQueryVersion(display, ref major, ref minor) != 0)
+            || XInputNative.XIQueryVersion(display, ref major, ref minor) != 0
+            || (major == 2 && minor < 1))
         {
             XInputNative.XCloseDisplay(display);
-            reason = "the X server has no input extension 2.0";
+            reason = "the X server has no input extension 2.1";
             return null;
         }
 
