@@ -59,6 +59,9 @@ internal static class RaylibInput
         _watch?.Drain(Raylib.IsCursorOnScreen(), static (overWindow, down) => Events.PointerWatched(down, overWindow));
     }
 
+    /// <summary>This frame's presses and releases, oldest first.</summary>
+    public static ReadOnlySpan<InputEdge> Edges => Events.Edges;
+
     /// <summary>The key went down this frame, even if it is already up again.</summary>
     public static bool KeyWentDown(Key key) => Events.KeyWentDown(key);
 
