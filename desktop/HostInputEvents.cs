@@ -23,8 +23,6 @@ internal sealed class HostInputEvents
     /// <summary>The presses and releases of this frame, oldest first.</summary>
     public ReadOnlySpan<InputEdge> Edges => _edges.AsSpan(0, _count);
 
-    public bool PointerHeld => _pointerHeld;
-
     public void BeginFrame() => _count = 0;
 
     /// <summary>Raylib's per-frame edges of the button; call before <see cref="PointerWatched"/>, whose events come later.</summary>
