@@ -27,7 +27,7 @@ internal static class HostCommandLine
         var ads = new Option<string>("--ads") { HelpName = "test|off|fail", Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
         ads.AcceptOnlyFromAmong("test", "off", "fail");
         var demo = new Option<bool>("--demo") { Description = "Demo mode." };
-        var scriptClick = new Option<string[]>("--script-click") { HelpName = "X,Y@FRAME", Hidden = true };
+        var scriptClick = new Option<string[]>("--script-click") { HelpName = "X,Y@FRAME[+HELD]", Hidden = true };
         scriptClick.Validators.Add(result =>
         {
             foreach (var token in result.Tokens)

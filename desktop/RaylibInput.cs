@@ -9,34 +9,67 @@ namespace ReefRush.Desktop;
 /// Reports Raylib's touch, mouse and keyboard to the engine. Where the platform reports touches, the
 /// first touch point is the finger; otherwise the mouse is. Raylib's screen origin
 /// is the top-left corner with y down; the engine's is the bottom-left corner with y up: this is
-/// the one place that converts.
+/// the one place that converts. Presses and releases come as events (see <see cref="HostInputEvents"/>)
+/// so that a click or a key tapped within one frame still reaches the game.
 /// </summary>
 internal static class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
+    private static readonly HostInputEvents Events = new();
+    private static XButtonWatch? _watch;
     private static bool _touching;
     private static Vector2 _lastTouch;
 
-    public static void Feed(InputFeed feed, int screenHeight)
+    /// <summary>Starts watching the window system's button events; call once the window is open.</summary>
+    public static void Open()
     {
-        if (!FeedTouch(feed, screenHeight))
+        _watch = XButtonWatch.TryOpen(out var reason);
+        if (_watch is null)
         {
-            FeedMouse(feed, screenHeight);
+            Log.Info($"Mouse clicks come from Raylib alone ({reason}); a click pressed and released within one frame may be missed.");
+        }
+    }
+
+    /// <summary>Stops the watch; call before the window closes.</summary>
+    public static void Close()
+    {
+        _watch?.Dispose();
+        _watch = null;
+    }
+
+    /// <summary>Reads this frame's presses and releases from Raylib; call once per frame, before <see cref="KeyWentDown"/> and <see cref="Feed"/>.</summary>
+    public static void Poll()
+    {
+        Events.BeginFrame();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = EngineKey((KeyboardKey)code);
+            if (key != Key.None)
+            {
+                Events.KeyQueued(key, Raylib.IsKeyDown((KeyboardKey)code));
+            }
         }
 
         for (var i = 0; i < Keys.Length; i++)
         {
-            if (Raylib.IsKeyPressed(Keys[i].Raylib))
-            {
-                feed.KeyDown(Keys[i].Engine);
-            }
-
-            if (Raylib.IsKeyReleased(Keys[i].Raylib))
-            {
-                feed.KeyUp(Keys[i].Engine);
-            }
+            Events.KeyEdges(Keys[i].Engine, Raylib.IsKeyPressed(Keys[i].Raylib), Raylib.IsKeyReleased(Keys[i].Raylib));
         }
 
+        Events.PointerEdges(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        _watch?.Drain(Raylib.IsCursorOnScreen(), static (overWindow, down) => Events.PointerWatched(down, overWindow));
+    }
+
+    /// <summary>This frame's presses and releases, oldest first.</summary>
+    public static ReadOnlySpan<InputEdge> Edges => Events.Edges;
+
+    /// <summary>The key went down this frame, even if it is already up again.</summary>
+    public static bool KeyWentDown(Key key) => Events.KeyWentDown(key);
+
+    public static void Feed(InputFeed feed, int screenHeight)
+    {
+        var touched = FeedTouch(feed, screenHeight);
+        var mouse = Raylib.GetMousePosition();
+        Events.FeedTo(feed, new Vector2(mouse.X, screenHeight - mouse.Y), includePointer: !touched);
         FeedTypedText(feed);
     }
 
@@ -71,22 +104,17 @@ internal static class RaylibInput
         return true;
     }
 
-    private static void FeedMouse(InputFeed feed, int screenHeight)
+    private static Key EngineKey(KeyboardKey raylib)
     {
-        var mouse = Raylib.GetMousePosition();
-        var position = new Vector2(mouse.X, screenHeight - mouse.Y);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        for (var i = 0; i < Keys.Length; i++)
         {
-            feed.PointerDown(position);
+            if (Keys[i].Raylib == raylib)
+            {
+                return Keys[i].Engine;
+            }
         }
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            feed.PointerUp(position);
-        }
-        else
-        {
-            feed.PointerMoved(position);
-        }
+
+        return Key.None;
     }
 
     private static void FeedTypedText(InputFeed feed)

@@ -49,6 +49,7 @@ internal sealed class WindowHost
         OpenWindow();
         try
         {
+            RaylibInput.Open();
             _renderer = MakeRenderer();
             OpenAudio();
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
@@ -77,6 +78,7 @@ internal sealed class WindowHost
         {
             CloseAudio();
             _renderer?.Dispose();
+            RaylibInput.Close();
             Raylib.CloseWindow();
         }
 
@@ -125,6 +127,7 @@ internal sealed class WindowHost
         _costs.BeginFrame();
         _timer.Begin();
         _costs.Update.Begin();
+        RaylibInput.Poll();
         HandleHostKeys();
         if (!minimised)
         {
@@ -195,13 +198,14 @@ internal sealed class WindowHost
 
     private void HandleHostKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        // From the events, not Raylib's per-frame state, so a key tapped within one frame counts.
+        if (RaylibInput.KeyWentDown(Key.F11))
         {
             // Borderless keeps the desktop's video mode; the portrait layout is fitted inside it.
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (RaylibInput.KeyWentDown(Key.F12))
         {
             _screenshotKeyPressed = true;
         }

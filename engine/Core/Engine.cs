@@ -198,6 +198,7 @@ public sealed class Engine : IDisposable
             {
                 Components.RunFixedUpdates();
                 Physics.Step();
+                InputState.AfterPhysicsStep();
             }
             finally
             {
@@ -210,7 +211,7 @@ public sealed class Engine : IDisposable
             _physicsAccumulator = 0;
         }
 
-        InputState.AfterPhysicsSteps(steps);
+        InputState.AfterPhysicsSteps(Time.DeltaTime);
     }
 
     private void EndFrame()

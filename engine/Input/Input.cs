@@ -16,8 +16,8 @@ public static class Input
     public static Vector2 PointerDelta => State.PointerDelta;
 
     /// <summary>
-    /// The pointer went down during this frame. Inside a physics step it also holds for a press in
-    /// the previous frame when that frame was too short to run a step.
+    /// The pointer went down during this frame. Inside a physics step it holds for the first step
+    /// after the press, which may come frames later when frames are shorter than a step.
     /// </summary>
     public static bool PointerPressed => Time.InFixedStep ? State.PointerPressedForSteps : State.PointerPressed;
 

@@ -11,8 +11,8 @@ internal sealed class InputState
     private readonly char[] _typed = new char[64];
     private int _typedCount;
     private bool _hasPosition;
-    private bool _pressedUnseenByStep;
-    private bool _releasedUnseenByStep;
+    private int _pressesForSteps;
+    private int _releasesForSteps;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -24,10 +24,13 @@ internal sealed class InputState
 
     public bool PointerReleased { get; private set; }
 
-    /// <summary>Pressed as the physics steps see it: this frame, or the previous frame if it had no step.</summary>
-    public bool PointerPressedForSteps { get; private set; }
+    /// <summary>
+    /// Pressed as the physics steps see it: a press no step has seen yet, from this frame or from
+    /// earlier frames too short to run a step.
+    /// </summary>
+    public bool PointerPressedForSteps => _pressesForSteps > 0;
 
-    public bool PointerReleasedForSteps { get; private set; }
+    public bool PointerReleasedForSteps => _releasesForSteps > 0;
 
     public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
 
@@ -45,10 +48,8 @@ internal sealed class InputState
         PointerHeld = held;
         PointerPressed = pressed;
         PointerReleased = released;
-        PointerPressedForSteps = pressed || _pressedUnseenByStep;
-        PointerReleasedForSteps = released || _releasedUnseenByStep;
-        _pressedUnseenByStep = false;
-        _releasedUnseenByStep = false;
+        _pressesForSteps += pressed ? 1 : 0;
+        _releasesForSteps += released ? 1 : 0;
         Array.Copy(keysHeld, _keysHeld, _keysHeld.Length);
         Array.Copy(keysPressed, _keysPressed, _keysPressed.Length);
         Array.Copy(keysReleased, _keysReleased, _keysReleased.Length);
@@ -57,12 +58,25 @@ internal sealed class InputState
     }
 
     /// <summary>
-    /// Called after the frame's physics steps. A frame shorter than a step runs none, so a tap in it
-    /// is handed to the next frame's steps instead of being missed; it is carried one frame only.
+    /// Called after each physics step: it has seen the oldest waiting press and release, so the next
+    /// step sees the one after (two taps within one step reach two steps), and none is seen twice.
     /// </summary>
-    internal void AfterPhysicsSteps(int steps)
+    internal void AfterPhysicsStep()
     {
-        _pressedUnseenByStep = steps == 0 && PointerPressed;
-        _releasedUnseenByStep = steps == 0 && PointerReleased;
+        _pressesForSteps -= _pressesForSteps > 0 ? 1 : 0;
+        _releasesForSteps -= _releasesForSteps > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Called after the frame's physics steps. While game time stands still no step runs, so a tap
+    /// then (on a pause menu, say) is dropped rather than played into the world when it resumes.
+    /// </summary>
+    internal void AfterPhysicsSteps(float gameDeltaTime)
+    {
+        if (gameDeltaTime <= 0f)
+        {
+            _pressesForSteps = 0;
+            _releasesForSteps = 0;
+        }
     }
 }
