@@ -17,7 +17,7 @@ public sealed class JsonHelperTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_resource_is_read_as_it_is_or_decoded_from_Base64()
+    public void AResourceIsReadAsItIsOrDecodedFromBase64()
     {
         File.WriteAllText(Path.Combine(Assets, "data", "plain.json"), "{\"a\":\"é\"}");
         File.WriteAllText(Path.Combine(Assets, "data", "coded.txt"), Convert.ToBase64String(Encoding.UTF8.GetBytes("{\"b\":\"ü\"}")));
@@ -31,21 +31,21 @@ public sealed class JsonHelperTests : IDisposable
     [InlineData("data/../../outside.json")]
     [InlineData("..")]
     [InlineData("")]
-    public void A_resource_path_that_leads_outside_the_folder_is_refused(string path)
+    public void AResourcePathThatLeadsOutsideTheFolderIsRefused(string path)
     {
         var error = Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, path, isDecode64: false));
         Assert.Contains("leads outside the resource folder", error.Message);
     }
 
     [Fact]
-    public void An_absolute_resource_path_is_refused_too()
+    public void AnAbsoluteResourcePathIsRefusedToo()
     {
         Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, Path.Combine(_folder, "outside.json"), isDecode64: false));
         Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson("../outside.json", isDecode64: false));
     }
 
     [Fact]
-    public void A_saved_tree_is_Base64_of_the_same_JSON_as_the_save_system_writes_and_reads_back()
+    public void ASavedTreeIsBase64OfTheSameJSONAsTheSaveSystemWritesAndReadsBack()
     {
         var path = Path.Combine(_folder, "save.dat");
         var data = new SaveLoadData();
@@ -66,7 +66,7 @@ public sealed class JsonHelperTests : IDisposable
     }
 
     [Fact]
-    public void Plain_records_with_fields_go_both_ways_and_a_file_is_replaced_whole()
+    public void PlainRecordsWithFieldsGoBothWaysAndAFileIsReplacedWhole()
     {
         var path = Path.Combine(_folder, "record.dat");
         File.WriteAllText(path, new string('x', 10_000));
@@ -79,7 +79,7 @@ public sealed class JsonHelperTests : IDisposable
     }
 
     [Fact]
-    public void Text_that_is_not_Base64_or_not_JSON_ends_with_the_underlying_failure()
+    public void TextThatIsNotBase64OrNotJSONEndsWithTheUnderlyingFailure()
     {
         var path = Path.Combine(_folder, "bad.dat");
         File.WriteAllText(path, "not base64 at all!");

@@ -1,6 +1,6 @@
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 /// <summary>An engine on a screen of the given size and density over a fresh temporary folder, with one camera built by the caller.</summary>
 public sealed class ScreenStage : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 /// <summary>
 /// One runner level built in code over a fresh temporary data folder: the save system and the game
