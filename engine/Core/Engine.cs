@@ -14,13 +14,17 @@ namespace Shoal;
 /// <item>tweens advance;</item>
 /// <item>deferred destroys take effect, scene loads and unloads progress, stores flush.</item>
 /// </list>
-/// The host draws after <see cref="Frame"/> returns. One engine runs at a time; it is <see cref="Current"/>.
+/// The host draws after <see cref="Frame"/> returns. One engine runs at a time on a thread; it is
+/// that thread's <see cref="Current"/>, and the static facades (time, screen, random, log file...)
+/// read and write its own state, so engines on different threads do not meet.
 /// </summary>
 public sealed class Engine : IDisposable
 {
     private const int MaxPhysicsStepsPerFrame = 30;
 
-    private static Engine? _current;
+    // Per thread: the cheapest lookup for the many reads a frame makes, and a thread runs one engine.
+    [ThreadStatic]
+    private static Engine? t_current;
 
     private readonly List<EngineObject> _pendingDestroys = new();
     private readonly List<(EngineObject Target, double DueTime)> _timedDestroys = new();
@@ -30,29 +34,23 @@ public sealed class Engine : IDisposable
 
     public Engine(EngineOptions options)
     {
-        if (_current is not null)
+        if (t_current is not null)
         {
-            throw new InvalidOperationException("Another engine is running; dispose it first.");
+            throw new InvalidOperationException("Another engine is running on this thread; dispose it first.");
         }
 
         Options = options;
-        _current = this;
+        Facades.MaximumDeltaTime = options.MaximumDeltaTime;
+        Facades.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        Facades.ScreenHeight = Math.Max(1, options.ScreenHeight);
+        Facades.ScreenDpi = options.ScreenDpi;
+        Facades.DataPath = options.DataFolder;
+        Facades.IsHeadless = options.Headless;
+        GameRandom.Seed(Facades, options.Seed ?? Environment.TickCount);
+        t_current = this;
         try
         {
-            MainThread.Clear();
             Directory.CreateDirectory(options.DataFolder);
-            Time.Reset(options.MaximumDeltaTime);
-            Screen.Set(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
-            Application.Reset(options.DataFolder, options.Headless);
-            if (options.Seed is int seed)
-            {
-                GameRandom.InitState(seed);
-            }
-            else
-            {
-                GameRandom.InitState(Environment.TickCount);
-            }
-
             if (options.LogToFile)
             {
                 Log.OpenFile(options.DataFolder);
@@ -65,20 +63,17 @@ public sealed class Engine : IDisposable
         catch
         {
             // A failed start (say, a data folder that cannot be made) must not block the next engine.
-            _current = null;
-            if (options.LogToFile)
-            {
-                Log.CloseFile();
-            }
-
+            t_current = null;
+            Log.CloseFile(Facades);
             throw;
         }
     }
 
     /// <summary>The running engine.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running; create one first.");
+    public static Engine Current => t_current ?? throw new InvalidOperationException("No engine is running; create one first.");
 
-    public static bool IsRunning => _current is not null;
+    /// <summary>True when an engine runs on the calling thread.</summary>
+    public static bool IsRunning => t_current is not null;
 
     public EngineOptions Options { get; }
 
@@ -88,6 +83,15 @@ public sealed class Engine : IDisposable
     public PreferenceStore Preferences { get; }
 
     public EncryptedPreferenceStore SecurePreferences { get; }
+
+    internal static Engine? CurrentOnThread
+    {
+        get => t_current;
+        set => t_current = value;
+    }
+
+    /// <summary>The state behind the static facades while this engine is current.</summary>
+    internal FacadeState Facades { get; } = new();
 
     internal InputState InputState { get; } = new();
 
@@ -149,16 +153,13 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Quit();
-        if (ReferenceEquals(_current, this))
+        if (ReferenceEquals(t_current, this))
         {
             Scenes.UnloadEverything();
-            _current = null;
+            t_current = null;
         }
 
-        if (Options.LogToFile)
-        {
-            Log.CloseFile();
-        }
+        Log.CloseFile(Facades);
     }
 
     internal void Destroy(EngineObject target, float delaySeconds)

@@ -3,7 +3,11 @@ namespace Shoal.Tests;
 /// <summary>What the test components were told, in order, each line tagged with its frame.</summary>
 public static class Journal
 {
-    private static readonly List<(int Frame, string Text)> Entries = new();
+    // Per thread, as the engine is, so that test classes running side by side keep their own journals.
+    [ThreadStatic]
+    private static List<(int Frame, string Text)>? t_entries;
+
+    private static List<(int Frame, string Text)> Entries => t_entries ??= new();
 
     public static void Record(string text) => Entries.Add((Time.FrameCount, text));
 

@@ -1,2 +1,3 @@
-// Engine state (time, input, the current scene set, singletons) is global, so tests run one at a time.
+// The engine's state is per thread, but the game's own singletons (MonoSingleton, SingletonComponent,
+// FixCamera) and a few caches are process-global, so these tests still run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -6,7 +6,7 @@ namespace ReefRush.Desktop.Tests.UI;
 
 /// <summary>
 /// The shared test window with an engine whose one scene is built by the test, and the UI renderer:
-/// renders a frame and hands back what the screen shows. Its work runs on the test window's thread.
+/// renders a frame and hands back what the screen shows. Its drawing runs on the test window's thread.
 /// </summary>
 internal sealed class UiWindow : IDisposable
 {
@@ -19,19 +19,19 @@ internal sealed class UiWindow : IDisposable
         Log.WriteToConsole = false;
         _width = width;
         _height = height;
-        (Engine, Renderer) = TestDisplay.Run(width, height, () =>
+        Engine = new Engine(new EngineOptions
         {
-            var engine = new Engine(new EngineOptions
-            {
-                DataFolder = _folder.Path,
-                Seed = 1,
-                Headless = false,
-                ScreenWidth = width,
-                ScreenHeight = height,
-                Scenes = [new SceneDescription("ui", _ => build())],
-            });
-            engine.Start();
-            return (engine, fontPath is null ? new UiRenderer() : new UiRenderer(fontPath));
+            DataFolder = _folder.Path,
+            Seed = 1,
+            Headless = false,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Scenes = [new SceneDescription("ui", _ => build())],
+        });
+        Renderer = TestDisplay.Run(width, height, () =>
+        {
+            Engine.Start();
+            return fontPath is null ? new UiRenderer() : new UiRenderer(fontPath);
         });
     }
 
@@ -54,11 +54,8 @@ internal sealed class UiWindow : IDisposable
 
     public void Dispose()
     {
-        TestDisplay.Run(_width, _height, () =>
-        {
-            Renderer.Dispose();
-            Engine.Dispose();
-        });
+        TestDisplay.Run(_width, _height, Renderer.Dispose);
+        Engine.Dispose();
         _folder.Dispose();
     }
 }

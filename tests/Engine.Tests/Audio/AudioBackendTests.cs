@@ -13,10 +13,10 @@ public sealed class AudioBackendTests
     public void TheBackendMirrorsWhatTheSourcesDo()
     {
         var backend = new RecordingBackend();
+        using var test = new TestEngine();
         AudioBackend.Current = backend;
         try
         {
-            using var test = new TestEngine();
             var source = TestClips.Source();
 
             source.PlayDelayed(0.2f);
@@ -43,10 +43,10 @@ public sealed class AudioBackendTests
     public void AVoiceThatEndedOnItsOwnIsLetGoWhenItsSlotIsUsedAgain()
     {
         var backend = new RecordingBackend();
+        using var test = new TestEngine();
         AudioBackend.Current = backend;
         try
         {
-            using var test = new TestEngine();
             var source = TestClips.Source();
             source.PlayOneShot(TestClips.HalfSecond("a"));
             test.Step(40);
@@ -92,10 +92,10 @@ public sealed class AudioBackendTests
     /// <summary>What a few sources report frame by frame over two seconds.</summary>
     private static List<string> Record(IAudioBackend? backend)
     {
+        using var test = new TestEngine();
         AudioBackend.Current = backend;
         try
         {
-            using var test = new TestEngine();
             var once = TestClips.Source();
             var looped = TestClips.Source();
             looped.Loop = true;
