@@ -13,7 +13,7 @@ public sealed class AudioBackendTests
     public void TheBackendMirrorsWhatTheSourcesDo()
     {
         var backend = new RecordingBackend();
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         AudioBackend.Current = backend;
         try
         {
@@ -43,7 +43,7 @@ public sealed class AudioBackendTests
     public void AVoiceThatEndedOnItsOwnIsLetGoWhenItsSlotIsUsedAgain()
     {
         var backend = new RecordingBackend();
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         AudioBackend.Current = backend;
         try
         {
@@ -74,13 +74,13 @@ public sealed class AudioBackendTests
     [Fact]
     public void ListenerSettingsStartFreshWithEachEngine()
     {
-        using (var first = new TestEngine())
+        using (var first = new TestWorld())
         {
             AudioListener.Volume = 0.2f;
             AudioListener.Pause = true;
         }
 
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Assert.Equal(1f, AudioListener.Volume);
         Assert.False(AudioListener.Pause);
         var source = TestClips.Source();
@@ -92,7 +92,7 @@ public sealed class AudioBackendTests
     /// <summary>What a few sources report frame by frame over two seconds.</summary>
     private static List<string> Record(IAudioBackend? backend)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         AudioBackend.Current = backend;
         try
         {

@@ -19,14 +19,14 @@ public sealed class EngineStateTests
     public void ANewEngineStartsFromTheDefaultsWhateverTheLastOneLeft(string facade)
     {
         string before;
-        using (new TestEngine())
+        using (new TestWorld())
         {
             before = Read(facade);
             Change(facade);
             Assert.NotEqual(before, Read(facade));
         }
 
-        using var next = new TestEngine();
+        using var next = new TestWorld();
         Assert.Equal(before, Read(facade));
     }
 
@@ -38,20 +38,13 @@ public sealed class EngineStateTests
 
         string Run(int seed, int width, int frames)
         {
-            Log.WriteToConsole = false;
-            using var folder = new Storage.TempFolder();
-            using var engine = new Engine(new EngineOptions { DataFolder = folder.Path, Seed = seed, ScreenWidth = width });
-            using var log = Log.Capture();
+            using var world = new TestWorld(new TestWorldOptions { Seed = seed, ScreenWidth = width });
             bothMade.SignalAndWait(TimeSpan.FromSeconds(10));
-            for (var i = 0; i < frames; i++)
-            {
-                engine.Frame(1f / 60f);
-            }
-
+            world.Step(frames);
             Log.Info($"engine {seed}");
             var draw = GameRandom.Range(0, 1_000_000);
             bothStepped.SignalAndWait(TimeSpan.FromSeconds(10));
-            return $"{Time.FrameCount} {Screen.Width} {draw} {string.Join(",", log.Messages(LogLevel.Info))}";
+            return $"{Time.FrameCount} {Screen.Width} {draw} {string.Join(",", world.LogLines.Messages(LogLevel.Info))}";
         }
 
         var results = new string[2];
@@ -74,12 +67,12 @@ public sealed class EngineStateTests
     public void WorkPostedForOneEngineRunsInThatEngineOnly()
     {
         var ran = new List<string>();
-        using (new TestEngine())
+        using (new TestWorld())
         {
             MainThread.Post(() => ran.Add("first"));
         }
 
-        using var next = new TestEngine();
+        using var next = new TestWorld();
         next.Step();
         Assert.Empty(ran);
     }
@@ -98,7 +91,7 @@ public sealed class EngineStateTests
 
     private static int FirstDraw(int seed)
     {
-        using var engine = new TestEngine();
+        using var engine = new TestWorld();
         GameRandom.InitState(seed);
         return GameRandom.Range(0, 1_000_000);
     }
