@@ -5,37 +5,36 @@ using Shoal;
 namespace ReefRush.Desktop.Tests.UI;
 
 /// <summary>
-/// The shared test window with an engine whose one scene is built by the test, and the UI renderer:
+/// The shared test window with a test world whose one scene is built by the test, and the UI renderer:
 /// renders a frame and hands back what the screen shows. Its drawing runs on the test window's thread.
 /// </summary>
 internal sealed class UiWindow : IDisposable
 {
-    private readonly TempFolder _folder = new();
     private readonly int _width;
     private readonly int _height;
 
     public UiWindow(int width, int height, Action build, string? fontPath = null)
     {
-        Log.WriteToConsole = false;
         _width = width;
         _height = height;
-        Engine = new Engine(new EngineOptions
+        World = new TestWorld(new TestWorldOptions
         {
-            DataFolder = _folder.Path,
-            Seed = 1,
             Headless = false,
             ScreenWidth = width,
             ScreenHeight = height,
             Scenes = [new SceneDescription("ui", _ => build())],
+            Start = false,
         });
         Renderer = TestDisplay.Run(width, height, () =>
         {
-            Engine.Start();
+            World.Start();
             return fontPath is null ? new UiRenderer() : new UiRenderer(fontPath);
         });
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
+
+    public Engine Engine => World.Engine;
 
     public UiRenderer Renderer { get; }
 
@@ -55,7 +54,6 @@ internal sealed class UiWindow : IDisposable
     public void Dispose()
     {
         TestDisplay.Run(_width, _height, Renderer.Dispose);
-        Engine.Dispose();
-        _folder.Dispose();
+        World.Dispose();
     }
 }

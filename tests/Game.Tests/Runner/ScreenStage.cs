@@ -2,18 +2,13 @@ using Shoal;
 
 namespace ReefRush.Tests.Runner;
 
-/// <summary>An engine on a screen of the given size and density over a fresh temporary folder, with one camera built by the caller.</summary>
+/// <summary>A test world on a screen of the given size and density, with one camera built by the caller.</summary>
 public sealed class ScreenStage : IDisposable
 {
     public ScreenStage(int width, int height, float dpi, Action<GameObject> buildCamera)
     {
-        Log.WriteToConsole = false;
-        LogLines = Log.Capture();
-        DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions
+        World = new TestWorld(new TestWorldOptions
         {
-            DataFolder = DataFolder,
-            Seed = 1,
             ScreenWidth = width,
             ScreenHeight = height,
             ScreenDpi = dpi,
@@ -24,32 +19,20 @@ public sealed class ScreenStage : IDisposable
                 buildCamera(gameObject);
             })],
         });
-        Driver = new HeadlessDriver(Engine);
-        Engine.Start();
         Driver.Step();
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
 
-    public HeadlessDriver Driver { get; }
+    public Engine Engine => World.Engine;
 
-    public string DataFolder { get; }
+    public HeadlessDriver Driver => World.Driver;
 
-    public LogCapture LogLines { get; }
+    public string DataFolder => World.DataFolder;
+
+    public LogCapture LogLines => World.LogLines;
 
     public Camera Camera { get; private set; } = null!;
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        LogLines.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
-    }
+    public void Dispose() => World.Dispose();
 }
