@@ -8,11 +8,12 @@ namespace Shoal;
 /// <see cref="AudioBackend"/>, <see cref="AudioListener"/>, <see cref="MainThread"/>, the log file,
 /// the render world, the main camera and the debug lines) read and write. Each engine has its own set, made fresh when
 /// it starts, so nothing one engine changes reaches the next one, and engines on different threads
-/// do not meet. With no engine on the calling thread the facades use one process-wide set.
+/// do not meet. With no engine on the calling thread the facades use a set of that thread's own.
 /// </summary>
 internal sealed class FacadeState
 {
-    private static readonly FacadeState Idle = new();
+    [ThreadStatic]
+    private static FacadeState? t_idle;
 
     // Time.
     public float FrameDeltaTime;
@@ -73,6 +74,6 @@ internal sealed class FacadeState
         GameRandom.Seed(this, unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks));
     }
 
-    /// <summary>The set of the engine on the calling thread, else the process-wide one.</summary>
-    public static FacadeState Active => Engine.CurrentOnThread?.Facades ?? Idle;
+    /// <summary>The set of the engine on the calling thread, else the thread's own.</summary>
+    public static FacadeState Active => Engine.CurrentOnThread?.Facades ?? (t_idle ??= new FacadeState());
 }

@@ -1,3 +1,3 @@
-// The engine's state is per thread, but the game's own singletons (MonoSingleton, SingletonComponent,
-// FixCamera) and a few caches are process-global, so these tests still run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each engine, the state behind the static facades and the game's singletons belong to the thread
+// that made them, so test classes run side by side, each on its own engine.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

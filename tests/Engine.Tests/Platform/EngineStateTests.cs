@@ -64,6 +64,18 @@ public sealed class EngineStateTests
     }
 
     [Fact]
+    public void LinesOfAnotherThreadStayOutOfThisThreadsCapture()
+    {
+        using var log = Log.Capture();
+        var thread = new Thread(() => Log.Info("elsewhere"));
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(10)), "The other thread did not finish.");
+        Log.Info("here");
+
+        Assert.Equal(["here"], log.Messages(LogLevel.Info));
+    }
+
+    [Fact]
     public void WorkPostedForOneEngineRunsInThatEngineOnly()
     {
         var ran = new List<string>();
