@@ -31,10 +31,12 @@ public sealed class Engine : IDisposable
     private double _physicsAccumulator;
     private bool _started;
     private bool _quit;
+    private bool _disposed;
 
     public Engine(EngineOptions options)
     {
-        if (t_current is not null)
+        // An engine disposed from another thread is still this thread's until replaced.
+        if (t_current is { _disposed: false })
         {
             throw new InvalidOperationException("Another engine is running on this thread; dispose it first.");
         }
@@ -73,7 +75,7 @@ public sealed class Engine : IDisposable
     public static Engine Current => t_current ?? throw new InvalidOperationException("No engine is running; create one first.");
 
     /// <summary>True when an engine runs on the calling thread.</summary>
-    public static bool IsRunning => t_current is not null;
+    public static bool IsRunning => t_current is { _disposed: false };
 
     public EngineOptions Options { get; }
 
@@ -150,16 +152,27 @@ public sealed class Engine : IDisposable
         FlushStores();
     }
 
+    /// <summary>Quits, unloads every scene and closes the log file; from any thread, which it borrows meanwhile.</summary>
     public void Dispose()
     {
-        Quit();
-        if (ReferenceEquals(t_current, this))
+        if (_disposed)
         {
-            Scenes.UnloadEverything();
-            t_current = null;
+            return;
         }
 
-        Log.CloseFile(Facades);
+        var previous = t_current;
+        t_current = this;
+        try
+        {
+            Quit();
+            Scenes.UnloadEverything();
+        }
+        finally
+        {
+            _disposed = true;
+            t_current = ReferenceEquals(previous, this) ? null : previous;
+            Log.CloseFile(Facades);
+        }
     }
 
     internal void Destroy(EngineObject target, float delaySeconds)

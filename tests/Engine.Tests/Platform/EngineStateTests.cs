@@ -76,6 +76,23 @@ public sealed class EngineStateTests
     }
 
     [Fact]
+    public void AnEngineDisposedFromAnotherThreadQuitsItselfAndMakesRoomForTheNext()
+    {
+        var world = new TestWorld();
+        var quitSeen = false;
+        Application.Quitting += () => quitSeen = true;
+
+        var thread = new Thread(world.Dispose);
+        thread.Start();
+        Assert.True(thread.Join(TimeSpan.FromSeconds(10)), "The other thread did not finish.");
+
+        Assert.True(quitSeen);
+        Assert.False(Engine.IsRunning);
+        using var next = new TestWorld();
+        Assert.Same(next.Engine, Engine.Current);
+    }
+
+    [Fact]
     public void WorkPostedForOneEngineRunsInThatEngineOnly()
     {
         var ran = new List<string>();
