@@ -14,17 +14,23 @@ namespace Shoal;
 /// <item>tweens advance;</item>
 /// <item>deferred destroys take effect, scene loads and unloads progress, stores flush.</item>
 /// </list>
-/// The host draws after <see cref="Frame"/> returns. One engine runs at a time on a thread; it is
-/// that thread's <see cref="Current"/>, and the static facades (time, screen, random, log file...)
-/// read and write its own state, so engines on different threads do not meet.
+/// The host draws after <see cref="Frame"/> returns. One engine runs in the process at a time; it is
+/// <see cref="Current"/>, and the static facades (time, screen, random, log file...) read and write
+/// its own state, made fresh when it starts. With <see cref="OnePerThread"/> (test runners) each
+/// thread may run an engine of its own, and engines on different threads do not meet.
 /// </summary>
 public sealed class Engine : IDisposable
 {
     private const int MaxPhysicsStepsPerFrame = 30;
 
-    // Per thread: the cheapest lookup for the many reads a frame makes, and a thread runs one engine.
+    // The process's engine: a plain static read, for the many lookups a frame makes.
+    private static Engine? _processEngine;
+
+    // The thread's engine, when engines run one per thread.
     [ThreadStatic]
     private static Engine? t_current;
+
+    private static bool _onePerThread;
 
     private readonly List<EngineObject> _pendingDestroys = new();
     private readonly List<(EngineObject Target, double DueTime)> _timedDestroys = new();
@@ -36,9 +42,11 @@ public sealed class Engine : IDisposable
     public Engine(EngineOptions options)
     {
         // An engine disposed from another thread is still this thread's until replaced.
-        if (t_current is { _disposed: false })
+        if (_onePerThread ? t_current is { _disposed: false } : _processEngine is not null)
         {
-            throw new InvalidOperationException("Another engine is running on this thread; dispose it first.");
+            throw new InvalidOperationException(_onePerThread
+                ? "Another engine is running on this thread; dispose it first."
+                : "Another engine is running; dispose it first.");
         }
 
         Options = options;
@@ -49,7 +57,7 @@ public sealed class Engine : IDisposable
         Facades.DataPath = options.DataFolder;
         Facades.IsHeadless = options.Headless;
         GameRandom.Seed(Facades, options.Seed ?? Environment.TickCount);
-        t_current = this;
+        Bind(this);
         try
         {
             Directory.CreateDirectory(options.DataFolder);
@@ -65,17 +73,36 @@ public sealed class Engine : IDisposable
         catch
         {
             // A failed start (say, a data folder that cannot be made) must not block the next engine.
-            t_current = null;
+            Unbind();
             Log.CloseFile(Facades);
             throw;
         }
     }
 
     /// <summary>The running engine.</summary>
-    public static Engine Current => t_current ?? throw new InvalidOperationException("No engine is running; create one first.");
+    public static Engine Current => _processEngine ?? t_current ?? throw new InvalidOperationException("No engine is running; create one first.");
 
-    /// <summary>True when an engine runs on the calling thread.</summary>
-    public static bool IsRunning => t_current is { _disposed: false };
+    /// <summary>True when an engine runs (on the calling thread, when engines run one per thread).</summary>
+    public static bool IsRunning => (_processEngine ?? t_current) is { _disposed: false };
+
+    /// <summary>
+    /// Lets each thread run an engine of its own, side by side (test runners run their classes so).
+    /// Chosen before the first engine starts; by default one engine runs in the process at a time,
+    /// which keeps every facade lookup a plain static read.
+    /// </summary>
+    public static bool OnePerThread
+    {
+        get => _onePerThread;
+        set
+        {
+            if (_processEngine is not null || t_current is { _disposed: false })
+            {
+                throw new InvalidOperationException("Choose how engines run before the first one starts.");
+            }
+
+            _onePerThread = value;
+        }
+    }
 
     public EngineOptions Options { get; }
 
@@ -86,11 +113,15 @@ public sealed class Engine : IDisposable
 
     public EncryptedPreferenceStore SecurePreferences { get; }
 
+    /// <summary>The engine the calling thread reaches; set by an <see cref="EngineContext"/> to lend a thread another's engine.</summary>
     internal static Engine? CurrentOnThread
     {
-        get => t_current;
+        get => _processEngine ?? t_current;
         set => t_current = value;
     }
+
+    /// <summary>The thread's own engine, when engines run one per thread.</summary>
+    internal static Engine? ThreadEngine => t_current;
 
     /// <summary>The state behind the static facades while this engine is current.</summary>
     internal FacadeState Facades { get; } = new();
@@ -171,7 +202,39 @@ public sealed class Engine : IDisposable
         {
             _disposed = true;
             t_current = ReferenceEquals(previous, this) ? null : previous;
+            if (ReferenceEquals(_processEngine, this))
+            {
+                Unbind();
+            }
+
             Log.CloseFile(Facades);
+        }
+    }
+
+    private static void Bind(Engine engine)
+    {
+        if (_onePerThread)
+        {
+            t_current = engine;
+        }
+        else
+        {
+            _processEngine = engine;
+            FacadeState.Process = engine.Facades;
+        }
+    }
+
+    private void Unbind()
+    {
+        if (ReferenceEquals(t_current, this))
+        {
+            t_current = null;
+        }
+
+        if (ReferenceEquals(_processEngine, this))
+        {
+            _processEngine = null;
+            FacadeState.Process = null;
         }
     }
 
