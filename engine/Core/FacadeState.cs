@@ -6,9 +6,10 @@ namespace Shoal;
 /// What the static facades (<see cref="Time"/>, <see cref="Screen"/>, <see cref="Application"/>,
 /// <see cref="GameRandom"/>, <see cref="Haptics"/>, <see cref="RenderSettings"/>, <see cref="FontMetrics"/>,
 /// <see cref="AudioBackend"/>, <see cref="AudioListener"/>, <see cref="MainThread"/>, the log file,
-/// the render world, the main camera and the debug lines) read and write. Each engine has its own set, made fresh when
-/// it starts, so nothing one engine changes reaches the next one, and engines on different threads
-/// do not meet. With no engine on the calling thread the facades use a set of that thread's own.
+/// the render world, the main camera and the debug lines) read and write. Each engine has its own
+/// set, made fresh when it starts, so nothing one engine changes reaches the next one, and engines
+/// on different threads do not meet. With no engine running the facades use a set of the calling
+/// thread's own.
 /// </summary>
 internal sealed class FacadeState
 {
