@@ -50,9 +50,11 @@ internal sealed class WindowHost
         try
         {
             RaylibInput.Open();
+
+            // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
+            using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             _renderer = MakeRenderer();
             OpenAudio();
-            using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels);
             _session.Begin();

@@ -6,35 +6,27 @@ namespace Shoal;
 /// </summary>
 internal static class AudioClock
 {
-    private static double _pausedTotal;
-    private static double _pausedAt = double.NaN;
-
     public static double Now
     {
         get
         {
-            AudioListener.EnsureCurrent();
-            return double.IsNaN(_pausedAt) ? Time.GameTimePrecise - _pausedTotal : _pausedAt - _pausedTotal;
+            var state = FacadeState.Active;
+            return double.IsNaN(state.AudioPausedAt) ? state.GameTime - state.AudioPausedTotal : state.AudioPausedAt - state.AudioPausedTotal;
         }
     }
 
     public static void SetPaused(bool paused)
     {
-        var now = Time.GameTimePrecise;
+        var state = FacadeState.Active;
+        var now = state.GameTime;
         if (paused)
         {
-            _pausedAt = now;
+            state.AudioPausedAt = now;
         }
-        else if (!double.IsNaN(_pausedAt))
+        else if (!double.IsNaN(state.AudioPausedAt))
         {
-            _pausedTotal += now - _pausedAt;
-            _pausedAt = double.NaN;
+            state.AudioPausedTotal += now - state.AudioPausedAt;
+            state.AudioPausedAt = double.NaN;
         }
-    }
-
-    public static void Reset()
-    {
-        _pausedTotal = 0;
-        _pausedAt = double.NaN;
     }
 }

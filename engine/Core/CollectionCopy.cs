@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Shoal;
@@ -9,7 +10,7 @@ namespace Shoal;
 /// </summary>
 internal static class CollectionCopy
 {
-    private static readonly Dictionary<Type, MethodInfo?> CopierByType = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> CopierByType = new();
 
     /// <summary>False (and no copy) for anything that is not one of the collections above.</summary>
     public static bool TryCopy(object value, Func<object?, object?> map, out object copy)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Shoal;
@@ -14,7 +15,7 @@ internal sealed class CopiedValues
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    private static readonly Dictionary<Type, FieldInfo[]> RecordFields = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
 
     private readonly Dictionary<EngineObject, EngineObject> _objects;
     private readonly Dictionary<object, object> _records = new(ReferenceEqualityComparer.Instance);

@@ -14,45 +14,53 @@ namespace Shoal;
 /// <item>tweens advance;</item>
 /// <item>deferred destroys take effect, scene loads and unloads progress, stores flush.</item>
 /// </list>
-/// The host draws after <see cref="Frame"/> returns. One engine runs at a time; it is <see cref="Current"/>.
+/// The host draws after <see cref="Frame"/> returns. One engine runs in the process at a time; it is
+/// <see cref="Current"/>, and the static facades (time, screen, random, log file...) read and write
+/// its own state, made fresh when it starts. With <see cref="OnePerThread"/> (test runners) each
+/// thread may run an engine of its own, and engines on different threads do not meet.
 /// </summary>
 public sealed class Engine : IDisposable
 {
     private const int MaxPhysicsStepsPerFrame = 30;
 
-    private static Engine? _current;
+    // The process's engine: a plain static read, for the many lookups a frame makes.
+    private static Engine? _processEngine;
+
+    // The thread's engine, when engines run one per thread.
+    [ThreadStatic]
+    private static Engine? t_current;
+
+    private static bool _onePerThread;
 
     private readonly List<EngineObject> _pendingDestroys = new();
     private readonly List<(EngineObject Target, double DueTime)> _timedDestroys = new();
     private double _physicsAccumulator;
     private bool _started;
     private bool _quit;
+    private bool _disposed;
 
     public Engine(EngineOptions options)
     {
-        if (_current is not null)
+        // An engine disposed from another thread is still this thread's until replaced.
+        if (_onePerThread ? t_current is { _disposed: false } : _processEngine is not null)
         {
-            throw new InvalidOperationException("Another engine is running; dispose it first.");
+            throw new InvalidOperationException(_onePerThread
+                ? "Another engine is running on this thread; dispose it first."
+                : "Another engine is running; dispose it first.");
         }
 
         Options = options;
-        _current = this;
+        Facades.MaximumDeltaTime = options.MaximumDeltaTime;
+        Facades.ScreenWidth = Math.Max(1, options.ScreenWidth);
+        Facades.ScreenHeight = Math.Max(1, options.ScreenHeight);
+        Facades.ScreenDpi = options.ScreenDpi;
+        Facades.DataPath = options.DataFolder;
+        Facades.IsHeadless = options.Headless;
+        GameRandom.Seed(Facades, options.Seed ?? Environment.TickCount);
+        Bind(this);
         try
         {
-            MainThread.Clear();
             Directory.CreateDirectory(options.DataFolder);
-            Time.Reset(options.MaximumDeltaTime);
-            Screen.Set(options.ScreenWidth, options.ScreenHeight, options.ScreenDpi);
-            Application.Reset(options.DataFolder, options.Headless);
-            if (options.Seed is int seed)
-            {
-                GameRandom.InitState(seed);
-            }
-            else
-            {
-                GameRandom.InitState(Environment.TickCount);
-            }
-
             if (options.LogToFile)
             {
                 Log.OpenFile(options.DataFolder);
@@ -65,20 +73,36 @@ public sealed class Engine : IDisposable
         catch
         {
             // A failed start (say, a data folder that cannot be made) must not block the next engine.
-            _current = null;
-            if (options.LogToFile)
-            {
-                Log.CloseFile();
-            }
-
+            Unbind();
+            Log.CloseFile(Facades);
             throw;
         }
     }
 
     /// <summary>The running engine.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running; create one first.");
+    public static Engine Current => _processEngine ?? t_current ?? throw new InvalidOperationException("No engine is running; create one first.");
 
-    public static bool IsRunning => _current is not null;
+    /// <summary>True when an engine runs (on the calling thread, when engines run one per thread).</summary>
+    public static bool IsRunning => (_processEngine ?? t_current) is { _disposed: false };
+
+    /// <summary>
+    /// Lets each thread run an engine of its own, side by side (test runners run their classes so).
+    /// Chosen before the first engine starts; by default one engine runs in the process at a time,
+    /// which keeps every facade lookup a plain static read.
+    /// </summary>
+    public static bool OnePerThread
+    {
+        get => _onePerThread;
+        set
+        {
+            if (_processEngine is not null || t_current is { _disposed: false })
+            {
+                throw new InvalidOperationException("Choose how engines run before the first one starts.");
+            }
+
+            _onePerThread = value;
+        }
+    }
 
     public EngineOptions Options { get; }
 
@@ -88,6 +112,19 @@ public sealed class Engine : IDisposable
     public PreferenceStore Preferences { get; }
 
     public EncryptedPreferenceStore SecurePreferences { get; }
+
+    /// <summary>The engine the calling thread reaches; set by an <see cref="EngineContext"/> to lend a thread another's engine.</summary>
+    internal static Engine? CurrentOnThread
+    {
+        get => _processEngine ?? t_current;
+        set => t_current = value;
+    }
+
+    /// <summary>The thread's own engine, when engines run one per thread.</summary>
+    internal static Engine? ThreadEngine => t_current;
+
+    /// <summary>The state behind the static facades while this engine is current.</summary>
+    internal FacadeState Facades { get; } = new();
 
     internal InputState InputState { get; } = new();
 
@@ -146,18 +183,58 @@ public sealed class Engine : IDisposable
         FlushStores();
     }
 
+    /// <summary>Quits, unloads every scene and closes the log file; from any thread, which it borrows meanwhile.</summary>
     public void Dispose()
     {
-        Quit();
-        if (ReferenceEquals(_current, this))
+        if (_disposed)
         {
-            Scenes.UnloadEverything();
-            _current = null;
+            return;
         }
 
-        if (Options.LogToFile)
+        var previous = t_current;
+        t_current = this;
+        try
         {
-            Log.CloseFile();
+            Quit();
+            Scenes.UnloadEverything();
+        }
+        finally
+        {
+            _disposed = true;
+            t_current = ReferenceEquals(previous, this) ? null : previous;
+            if (ReferenceEquals(_processEngine, this))
+            {
+                Unbind();
+            }
+
+            Log.CloseFile(Facades);
+        }
+    }
+
+    private static void Bind(Engine engine)
+    {
+        if (_onePerThread)
+        {
+            t_current = engine;
+        }
+        else
+        {
+            _processEngine = engine;
+            FacadeState.Process = engine.Facades;
+        }
+    }
+
+    private void Unbind()
+    {
+        if (ReferenceEquals(t_current, this))
+        {
+            t_current = null;
+        }
+
+        if (ReferenceEquals(_processEngine, this))
+        {
+            _processEngine = null;
+            FacadeState.Process = null;
         }
     }
 

@@ -5,21 +5,12 @@ namespace Shoal;
 /// <summary>
 /// The game's global random generator: xoshiro128** seeded through SplitMix32, our own so that a
 /// seed gives the same draws on every .NET version. Starts from the clock; <see cref="InitState"/>
-/// fixes it. Main thread only; no call allocates.
+/// fixes it. Each engine has its own sequence, seeded from its options. Main thread only; no call
+/// allocates.
 /// </summary>
 public static class GameRandom
 {
     private const float MaxUnitRaw = 0xFFFFFF;
-
-    private static uint _s0;
-    private static uint _s1;
-    private static uint _s2;
-    private static uint _s3;
-
-    static GameRandom()
-    {
-        InitState(unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks));
-    }
 
     /// <summary>A float in [0, 1], both ends included.</summary>
     public static float Value => ToUnitFloat(NextUInt());
@@ -75,19 +66,7 @@ public static class GameRandom
     }
 
     /// <summary>Restarts the sequence; the same seed always gives the same draws.</summary>
-    public static void InitState(int seed)
-    {
-        var x = unchecked((uint)seed);
-        _s0 = SplitMix32(ref x);
-        _s1 = SplitMix32(ref x);
-        _s2 = SplitMix32(ref x);
-        _s3 = SplitMix32(ref x);
-        if ((_s0 | _s1 | _s2 | _s3) == 0)
-        {
-            // The one state xoshiro never leaves.
-            _s0 = 1;
-        }
-    }
+    public static void InitState(int seed) => Seed(FacadeState.Active, seed);
 
     /// <summary>A float between min and max, both included (either may be the larger).</summary>
     public static float Range(float min, float max) => Lerp(min, max, Value);
@@ -120,16 +99,31 @@ public static class GameRandom
         return value < low ? low : value > high ? high : value;
     }
 
+    internal static void Seed(FacadeState state, int seed)
+    {
+        var x = unchecked((uint)seed);
+        state.Random0 = SplitMix32(ref x);
+        state.Random1 = SplitMix32(ref x);
+        state.Random2 = SplitMix32(ref x);
+        state.Random3 = SplitMix32(ref x);
+        if ((state.Random0 | state.Random1 | state.Random2 | state.Random3) == 0)
+        {
+            // The one state xoshiro never leaves.
+            state.Random0 = 1;
+        }
+    }
+
     internal static uint NextUInt()
     {
-        var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
-        var t = _s1 << 9;
-        _s2 ^= _s0;
-        _s3 ^= _s1;
-        _s1 ^= _s2;
-        _s0 ^= _s3;
-        _s2 ^= t;
-        _s3 = BitOperations.RotateLeft(_s3, 11);
+        var state = FacadeState.Active;
+        var result = BitOperations.RotateLeft(state.Random1 * 5, 7) * 9;
+        var t = state.Random1 << 9;
+        state.Random2 ^= state.Random0;
+        state.Random3 ^= state.Random1;
+        state.Random1 ^= state.Random2;
+        state.Random0 ^= state.Random3;
+        state.Random2 ^= t;
+        state.Random3 = BitOperations.RotateLeft(state.Random3, 11);
         return result;
     }
 

@@ -1,17 +1,26 @@
 namespace Shoal;
 
 /// <summary>
-/// The game's log: every line goes to the console, to the log file in the data folder once one is
-/// opened, and to any open capture.
+/// The game's log: every line goes to the console, to the log file of the engine on the writing
+/// thread once one is opened, and to the captures opened on that thread (or handed to it with an
+/// <see cref="EngineContext"/>).
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<LogCapture> Captures = new();
-    private static StreamWriter? _file;
+
+    [ThreadStatic]
+    private static List<LogCapture>? t_captures;
 
     /// <summary>Console output can be silenced (the tests and the benchmarks do).</summary>
     public static bool WriteToConsole { get; set; } = true;
+
+    /// <summary>The captures lines written on this thread go to.</summary>
+    internal static List<LogCapture> ThreadCaptures
+    {
+        get => t_captures ??= new List<LogCapture>();
+        set => t_captures = value;
+    }
 
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
 
@@ -26,11 +35,16 @@ public static class Log
     public static void Write(LogLevel level, string message, object? context)
     {
         var entry = new LogEntry(level, message, context);
+        var captures = t_captures;
+        var file = FacadeState.Active.LogFile;
         lock (Gate)
         {
-            foreach (var capture in Captures)
+            if (captures is not null)
             {
-                capture.Add(entry);
+                foreach (var capture in captures)
+                {
+                    capture.Add(entry);
+                }
             }
 
             if (WriteToConsole)
@@ -46,51 +60,52 @@ public static class Log
                 }
             }
 
-            if (_file is not null)
-            {
-                _file.WriteLine($"{DateTime.UtcNow:O} {entry.Format()}");
-            }
+            file?.WriteLine($"{DateTime.UtcNow:O} {entry.Format()}");
         }
     }
 
-    /// <summary>Starts a capture of every line written until it is disposed.</summary>
+    /// <summary>Starts a capture of every line written on this thread until it is disposed.</summary>
     public static LogCapture Capture()
     {
-        var capture = new LogCapture();
+        var captures = ThreadCaptures;
+        var capture = new LogCapture(captures);
         lock (Gate)
         {
-            Captures.Add(capture);
+            captures.Add(capture);
         }
 
         return capture;
     }
 
-    /// <summary>Appends the log to <c>game.log</c> in the data folder from now on.</summary>
+    /// <summary>Appends the running engine's log to <c>game.log</c> in the data folder from now on.</summary>
     public static void OpenFile(string dataFolder)
     {
+        var state = FacadeState.Active;
         lock (Gate)
         {
-            CloseFile();
+            CloseFile(state);
             Directory.CreateDirectory(dataFolder);
             var stream = new FileStream(Path.Combine(dataFolder, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(stream) { AutoFlush = true };
+            state.LogFile = new StreamWriter(stream) { AutoFlush = true };
         }
     }
 
-    public static void CloseFile()
+    public static void CloseFile() => CloseFile(FacadeState.Active);
+
+    internal static void CloseFile(FacadeState state)
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            state.LogFile?.Dispose();
+            state.LogFile = null;
         }
     }
 
-    internal static void Release(LogCapture capture)
+    internal static void Release(LogCapture capture, List<LogCapture> captures)
     {
         lock (Gate)
         {
-            Captures.Remove(capture);
+            captures.Remove(capture);
         }
     }
 }

@@ -1,11 +1,12 @@
 namespace Shoal;
 
-/// <summary>Collects log lines while it is open; tests read them back.</summary>
+/// <summary>Collects the log lines of the thread that opened it while it is open; tests read them back.</summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogEntry> _entries = new();
+    private readonly List<LogCapture> _owner;
 
-    internal LogCapture() { }
+    internal LogCapture(List<LogCapture> owner) => _owner = owner;
 
     public IReadOnlyList<LogEntry> Entries => _entries;
 
@@ -17,5 +18,5 @@ public sealed class LogCapture : IDisposable
 
     internal void Add(LogEntry entry) => _entries.Add(entry);
 
-    public void Dispose() => Log.Release(this);
+    public void Dispose() => Log.Release(this, _owner);
 }

@@ -29,10 +29,11 @@ public static class WebRequest
 
         var timeout = TimeSpan.FromSeconds(timeoutSeconds);
         var aborted = operation.Cancellation;
+        var post = MainThread.Target;
         _ = Task.Run(async () =>
         {
             var (result, code, error) = await SendHeadAsync(address, timeout, aborted).ConfigureAwait(false);
-            MainThread.Post(() => operation.Finish(result, code, error));
+            post(() => operation.Finish(result, code, error));
         });
         return operation;
     }

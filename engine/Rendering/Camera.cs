@@ -12,8 +12,6 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static Camera? _main;
-
     private float _fieldOfView = 60f;
     private float _orthographicSize = 5f;
     private float _nearClipPlane = 0.3f;
@@ -25,23 +23,25 @@ public sealed class Camera : Component
     {
         get
         {
-            if (_main is not null && _main.IsActiveAndEnabled && _main.CompareTag(MainCameraTag))
+            var state = FacadeState.Active;
+            var main = state.MainCamera;
+            if (main is not null && main.IsActiveAndEnabled && main.CompareTag(MainCameraTag))
             {
-                return _main;
+                return main;
             }
 
-            _main = null;
+            state.MainCamera = null;
             var cameras = RenderWorld.Cameras;
             for (var i = 0; i < cameras.Count; i++)
             {
                 if (cameras[i].IsActiveAndEnabled && cameras[i].CompareTag(MainCameraTag))
                 {
-                    _main = cameras[i];
+                    state.MainCamera = cameras[i];
                     break;
                 }
             }
 
-            return _main;
+            return state.MainCamera;
         }
     }
 
@@ -197,9 +197,10 @@ public sealed class Camera : Component
     protected internal override void OnDestroy()
     {
         RenderWorld.Remove(this);
-        if (ReferenceEquals(_main, this))
+        var state = FacadeState.Active;
+        if (ReferenceEquals(state.MainCamera, this))
         {
-            _main = null;
+            state.MainCamera = null;
         }
     }
 

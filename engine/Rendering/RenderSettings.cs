@@ -1,12 +1,29 @@
 namespace Shoal;
 
-/// <summary>Scene-wide lighting: the ambient light that reaches every surface.</summary>
+/// <summary>Scene-wide lighting: the ambient light that reaches every surface. Each engine starts from the default light.</summary>
 public static class RenderSettings
 {
-    public static Color AmbientColor { get; set; } = new(0.55f, 0.62f, 0.72f);
+    public static Color AmbientColor
+    {
+        get => FacadeState.Active.AmbientColor;
+        set => FacadeState.Active.AmbientColor = value;
+    }
 
-    public static float AmbientIntensity { get; set; } = 1f;
+    public static float AmbientIntensity
+    {
+        get => FacadeState.Active.AmbientIntensity;
+        set => FacadeState.Active.AmbientIntensity = value;
+    }
 
     /// <summary>The ambient colour times its intensity, as the host applies it.</summary>
-    public static Color Ambient => new(AmbientColor.R * AmbientIntensity, AmbientColor.G * AmbientIntensity, AmbientColor.B * AmbientIntensity, AmbientColor.A);
+    public static Color Ambient
+    {
+        get
+        {
+            var state = FacadeState.Active;
+            var color = state.AmbientColor;
+            var intensity = state.AmbientIntensity;
+            return new(color.R * intensity, color.G * intensity, color.B * intensity, color.A);
+        }
+    }
 }

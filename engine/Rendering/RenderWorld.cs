@@ -2,13 +2,16 @@ namespace Shoal;
 
 /// <summary>
 /// What the host draws: the enabled cameras, mesh renderers and lights on active objects. Each joins
-/// when enabled and leaves when disabled or destroyed. Walk the lists by index: that allocates nothing.
+/// when enabled and leaves when disabled or destroyed; each engine has its own lists. Walk the lists
+/// by index: that allocates nothing.
 /// </summary>
 public static class RenderWorld
 {
-    private static readonly List<Camera> CameraList = new();
-    private static readonly List<MeshRenderer> RendererList = new();
-    private static readonly List<Light> LightList = new();
+    private static List<Camera> CameraList => FacadeState.Active.Cameras;
+
+    private static List<MeshRenderer> RendererList => FacadeState.Active.Renderers;
+
+    private static List<Light> LightList => FacadeState.Active.Lights;
 
     /// <summary>In the order they were enabled.</summary>
     public static IReadOnlyList<Camera> Cameras => CameraList;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Shoal;
 
 namespace ReefRush;
@@ -8,7 +9,8 @@ namespace ReefRush;
 /// </summary>
 public static class ArtMaterials
 {
-    private static readonly Dictionary<string, Material> Materials = new(StringComparer.Ordinal);
+    // Shared by every engine, whichever thread it runs on.
+    private static readonly ConcurrentDictionary<string, Material> Materials = new(StringComparer.Ordinal);
 
     /// <summary>White and lit: shows a mesh's vertex colours as they are.</summary>
     public static Material VertexColors => Get("vertex-colors", Color.White);
@@ -23,7 +25,7 @@ public static class ArtMaterials
                 Emission = emission ?? Color.Black,
                 Transparent = transparent,
             };
-            Materials.Add(key, material);
+            material = Materials.GetOrAdd(key, material);
         }
 
         return material;

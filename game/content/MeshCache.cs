@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Shoal;
 
 namespace ReefRush;
@@ -8,7 +9,8 @@ namespace ReefRush;
 /// </summary>
 public static class MeshCache
 {
-    private static readonly Dictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
+    // Shared by every engine, whichever thread it runs on.
+    private static readonly ConcurrentDictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
 
     public static int Count => Meshes.Count;
 
@@ -17,7 +19,7 @@ public static class MeshCache
         if (!Meshes.TryGetValue(key, out var mesh))
         {
             mesh = build();
-            Meshes.Add(key, mesh);
+            mesh = Meshes.GetOrAdd(key, mesh);
         }
 
         return mesh;

@@ -12,6 +12,7 @@ public static class AnalyticsHelper
     /// <summary>Count of completed levels plus one, in the plain preference store.</summary>
     public const string LevelKey = "AH_GA_Level";
 
+    [ThreadStatic]
     internal static bool _levelWasStarted;
 
     public static void Init()

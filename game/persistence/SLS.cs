@@ -6,7 +6,9 @@ namespace ReefRush;
 public static class SLS
 {
     // Stands in while no save system has loaded the saved game, so that a read too early cannot stop
-    // the frame loop. Nothing in it is saved; it is dropped once the real one can be reached.
+    // the frame loop. Nothing in it is saved; it is dropped once the real one can be reached. Per
+    // thread, as the engine and its save system are.
+    [ThreadStatic]
     private static SaveLoadData? _standIn;
 
     /// <summary>

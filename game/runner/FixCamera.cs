@@ -11,8 +11,16 @@ public sealed class FixCamera : Component
     public float sceneWidth = 12.4f;
     public Camera? mainCamera;
 
+    // Per thread, as the engine is: each engine (one per thread) has its own.
+    [ThreadStatic]
+    private static FixCamera? _instance;
+
     /// <summary>The last started one; empty again once it is destroyed.</summary>
-    public static FixCamera? Instance { get; private set; }
+    public static FixCamera? Instance
+    {
+        get => _instance;
+        private set => _instance = value;
+    }
 
     /// <summary>A screen whose larger side is under 800 pixels is a phone; otherwise 6.5 inches of diagonal or more is a tablet.</summary>
     public static bool IsTablet()

@@ -5,6 +5,7 @@ namespace ReefRush;
 /// <summary>Templates every level copies from; built once and shared, as templates never run and belong to no scene.</summary>
 internal static class LevelTemplates
 {
+    [ThreadStatic]
     private static GameObject? _blood;
 
     /// <summary>The hit effect of the shark fight.</summary>

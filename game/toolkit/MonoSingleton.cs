@@ -9,6 +9,8 @@ namespace ReefRush;
 public abstract class MonoSingleton<T> : Component
     where T : MonoSingleton<T>
 {
+    // Per thread, as the engine is: each engine (one per thread) has its own instance.
+    [ThreadStatic]
     private static T? _instance;
 
     /// <summary>The registered instance, or null (with an info line) when there is none alive.</summary>

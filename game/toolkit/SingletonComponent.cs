@@ -9,6 +9,8 @@ namespace Framework;
 public abstract class SingletonComponent<T> : Component
     where T : Component
 {
+    // Per thread, as the engine is: each engine (one per thread) has its own instance.
+    [ThreadStatic]
     private static T? instance;
 
     /// <summary>The registered instance; when none is alive, the first active one in the loaded scenes (registered), else null with a warning.</summary>

@@ -7,6 +7,7 @@ namespace ReefRush.Desktop.Tests;
 /// A click and a key press and released before the window's next event poll, sent through the X
 /// server as a fast mouse or keyboard would: Raylib's own state sees nothing of either.
 /// </summary>
+[Collection(RealXInputCollection.Name)]
 public sealed class QuickInputWindowTests
 {
     private const int F12Symbol = 0xFFC9;

@@ -1,9 +1,32 @@
 namespace Shoal.Tests;
 
-/// <summary>What the test components were told, in order, each line tagged with its frame.</summary>
+/// <summary>
+/// What the test components were told, in order, each line tagged with its frame. Each engine starts
+/// an empty journal; it stays readable after the engine is disposed.
+/// </summary>
 public static class Journal
 {
-    private static readonly List<(int Frame, string Text)> Entries = new();
+    // Per thread, as the engine is, so that test classes running side by side keep their own journals.
+    [ThreadStatic]
+    private static List<(int Frame, string Text)>? t_entries;
+
+    [ThreadStatic]
+    private static Engine? t_owner;
+
+    private static List<(int Frame, string Text)> Entries
+    {
+        get
+        {
+            var entries = t_entries ??= new();
+            if (Engine.IsRunning && !ReferenceEquals(Engine.Current, t_owner))
+            {
+                t_owner = Engine.Current;
+                entries.Clear();
+            }
+
+            return entries;
+        }
+    }
 
     public static void Record(string text) => Entries.Add((Time.FrameCount, text));
 

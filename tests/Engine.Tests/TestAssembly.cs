@@ -1,2 +1,3 @@
-// Engine state (time, input, the current scene set, singletons) is global, so tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each engine and the state behind the static facades belong to the thread that made it, so test
+// classes run side by side, each on its own engine.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

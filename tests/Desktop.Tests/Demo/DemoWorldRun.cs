@@ -11,32 +11,22 @@ namespace ReefRush.Desktop.Tests.Demo;
 /// </summary>
 public sealed class DemoWorldRun : IDisposable
 {
-    private readonly TempFolder _folder = new();
-
     public DemoWorldRun(int width = 540, int height = 960)
     {
-        Log.WriteToConsole = false;
         Width = width;
         Height = height;
-        Engine = new Engine(new EngineOptions
-        {
-            DataFolder = _folder.Path,
-            Scenes = [DemoScene.Description],
-            Seed = 1,
-            ScreenWidth = width,
-            ScreenHeight = height,
-        });
-        Engine.Start();
-        Driver = new HeadlessDriver(Engine);
+        World = new TestWorld(new TestWorldOptions { Scenes = [DemoScene.Description], ScreenWidth = width, ScreenHeight = height });
     }
+
+    public TestWorld World { get; }
 
     public int Width { get; }
 
     public int Height { get; }
 
-    public Engine Engine { get; }
+    public Engine Engine => World.Engine;
 
-    public HeadlessDriver Driver { get; }
+    public HeadlessDriver Driver => World.Driver;
 
     internal DemoControls Controls => EngineObject.FindObjectOfType<DemoControls>()!;
 
@@ -99,9 +89,5 @@ public sealed class DemoWorldRun : IDisposable
         return $"{x},{y}@{frame}";
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 }

@@ -3,22 +3,15 @@ using Shoal;
 
 namespace ReefRush.Desktop.Tests.Rendering;
 
-/// <summary>A started engine with an empty scene on a 540 × 960 screen, for building small scenes to draw.</summary>
+/// <summary>A test world with an empty scene on a 540 × 960 screen, for building small scenes to draw.</summary>
 public sealed class RenderTestWorld : IDisposable
 {
     public const int Width = 540;
     public const int Height = 960;
 
-    private readonly TempFolder _folder = new();
+    public TestWorld World { get; } = new(new TestWorldOptions { ScreenWidth = Width, ScreenHeight = Height });
 
-    public RenderTestWorld()
-    {
-        Log.WriteToConsole = false;
-        Engine = new Engine(new EngineOptions { DataFolder = _folder.Path, Seed = 1, ScreenWidth = Width, ScreenHeight = Height });
-        Engine.Start();
-    }
-
-    public Engine Engine { get; }
+    public Engine Engine => World.Engine;
 
     public static Camera CameraAt(Vector3 position, Quaternion rotation)
     {
@@ -49,9 +42,5 @@ public sealed class RenderTestWorld : IDisposable
         return mesh;
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => World.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Raylib_cs;
+using Shoal;
 
 namespace ReefRush.Desktop.Tests;
 
@@ -8,7 +9,8 @@ namespace ReefRush.Desktop.Tests;
 /// The one window every in-process window test draws into, opened on first use and kept until the
 /// test process ends, with all its work done on one thread of its own. Opening and closing a window
 /// per test made the graphics library crash now and then while it set itself up again, and the
-/// windowing library wants one thread for all of it anyway.
+/// windowing library wants one thread for all of it anyway. The work runs with the caller's engine
+/// and log captures, so tests on several threads can share the window one piece of work at a time.
 /// </summary>
 public static class TestDisplay
 {
@@ -20,7 +22,12 @@ public static class TestDisplay
     public static T Run<T>(int width, int height, Func<T> work)
     {
         StartThread();
-        var item = new WorkItem(width, height, () => work()!);
+        var context = EngineContext.Capture();
+        var item = new WorkItem(width, height, () =>
+        {
+            using var entered = context.Enter();
+            return work()!;
+        });
         Queue.Add(item);
         item.Done.Wait();
         if (item.Failure is not null)

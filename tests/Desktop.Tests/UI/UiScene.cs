@@ -6,7 +6,7 @@ namespace ReefRush.Desktop.Tests.UI;
 /// <summary>Shortcuts for building screen canvases in the window tests (1080 × 1920 reference units).</summary>
 internal static class UiScene
 {
-    public static Canvas Canvas() => UIObject.CreateCanvas("canvas");
+    public static Canvas Canvas() => TestWorld.ScreenCanvas("canvas");
 
     /// <summary>A rectangle placed by its lower-left corner in its parent (anchors and pivot at 0).</summary>
     public static RectTransform Box(Shoal.Transform parent, float x, float y, float width, float height)

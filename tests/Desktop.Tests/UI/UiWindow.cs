@@ -5,39 +5,38 @@ using Shoal;
 namespace ReefRush.Desktop.Tests.UI;
 
 /// <summary>
-/// The shared test window with an engine whose one scene is built by the test, and the UI renderer:
-/// renders a frame and hands back what the screen shows. Its work runs on the test window's thread.
+/// The shared test window with a test world whose one scene is built by the test, and the UI renderer:
+/// renders a frame and hands back what the screen shows. Its drawing runs on the test window's thread.
 /// </summary>
 internal sealed class UiWindow : IDisposable
 {
-    private readonly TempFolder _folder = new();
     private readonly int _width;
     private readonly int _height;
 
     /// <summary>With the game's sprites unless <paramref name="sprites"/> are given.</summary>
     public UiWindow(int width, int height, Action build, string? fontPath = null, IReadOnlyList<SpritePicture>? sprites = null)
     {
-        Log.WriteToConsole = false;
         _width = width;
         _height = height;
-        (Engine, Renderer) = TestDisplay.Run(width, height, () =>
+        World = new TestWorld(new TestWorldOptions
         {
-            var engine = new Engine(new EngineOptions
-            {
-                DataFolder = _folder.Path,
-                Seed = 1,
-                Headless = false,
-                ScreenWidth = width,
-                ScreenHeight = height,
-                Scenes = [new SceneDescription("ui", _ => build())],
-                Sprites = sprites ?? ReefRush.Sprites.All,
-            });
-            engine.Start();
-            return (engine, fontPath is null ? new UiRenderer() : new UiRenderer(fontPath));
+            Headless = false,
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Scenes = [new SceneDescription("ui", _ => build())],
+            Start = false,
+            Sprites = sprites ?? ReefRush.Sprites.All,
+        });
+        Renderer = TestDisplay.Run(width, height, () =>
+        {
+            World.Start();
+            return fontPath is null ? new UiRenderer() : new UiRenderer(fontPath);
         });
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
+
+    public Engine Engine => World.Engine;
 
     public UiRenderer Renderer { get; }
 
@@ -56,11 +55,7 @@ internal sealed class UiWindow : IDisposable
 
     public void Dispose()
     {
-        TestDisplay.Run(_width, _height, () =>
-        {
-            Renderer.Dispose();
-            Engine.Dispose();
-        });
-        _folder.Dispose();
+        TestDisplay.Run(_width, _height, Renderer.Dispose);
+        World.Dispose();
     }
 }

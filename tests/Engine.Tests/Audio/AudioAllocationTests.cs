@@ -6,7 +6,7 @@ public sealed class AudioAllocationTests
     [Fact]
     public void PlayingAndPollingSoundsEveryFrameAllocatesNothing()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var clip = TestClips.Seconds(0.1f);
         var players = new List<AudioPlayerProbe>();
         for (var i = 0; i < 20; i++)

@@ -13,10 +13,10 @@ public sealed class AudioBackendTests
     public void TheBackendMirrorsWhatTheSourcesDo()
     {
         var backend = new RecordingBackend();
+        using var test = new TestWorld();
         AudioBackend.Current = backend;
         try
         {
-            using var test = new TestEngine();
             var source = TestClips.Source();
 
             source.PlayDelayed(0.2f);
@@ -43,10 +43,10 @@ public sealed class AudioBackendTests
     public void AVoiceThatEndedOnItsOwnIsLetGoWhenItsSlotIsUsedAgain()
     {
         var backend = new RecordingBackend();
+        using var test = new TestWorld();
         AudioBackend.Current = backend;
         try
         {
-            using var test = new TestEngine();
             var source = TestClips.Source();
             source.PlayOneShot(TestClips.HalfSecond("a"));
             test.Step(40);
@@ -74,13 +74,13 @@ public sealed class AudioBackendTests
     [Fact]
     public void ListenerSettingsStartFreshWithEachEngine()
     {
-        using (var first = new TestEngine())
+        using (var first = new TestWorld())
         {
             AudioListener.Volume = 0.2f;
             AudioListener.Pause = true;
         }
 
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Assert.Equal(1f, AudioListener.Volume);
         Assert.False(AudioListener.Pause);
         var source = TestClips.Source();
@@ -92,10 +92,10 @@ public sealed class AudioBackendTests
     /// <summary>What a few sources report frame by frame over two seconds.</summary>
     private static List<string> Record(IAudioBackend? backend)
     {
+        using var test = new TestWorld();
         AudioBackend.Current = backend;
         try
         {
-            using var test = new TestEngine();
             var once = TestClips.Source();
             var looped = TestClips.Source();
             looped.Loop = true;

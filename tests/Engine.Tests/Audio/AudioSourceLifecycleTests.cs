@@ -5,7 +5,7 @@ public sealed class AudioSourceLifecycleTests
     [Fact]
     public void ADisabledSourcePlaysNothingAndDisablingOrDestroyingStopsIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Enabled = false;
         source.Play();
@@ -29,7 +29,7 @@ public sealed class AudioSourceLifecycleTests
     public void PlayOnAwakeStartsTheClipWhenTheSceneWakesAndOnEveryReactivation()
     {
         AudioSource? source = null;
-        using var test = new TestEngine(new SceneDescription("Main", _ =>
+        using var test = new TestWorld(new SceneDescription("Main", _ =>
         {
             source = new GameObject("Music").AddComponent<AudioSource>();
             source.Clip = TestClips.HalfSecond();
@@ -48,7 +48,7 @@ public sealed class AudioSourceLifecycleTests
     [Fact]
     public void ANewClipStopsTheOldOne()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Play();
 
@@ -60,7 +60,7 @@ public sealed class AudioSourceLifecycleTests
     [Fact]
     public void AOneShotWithoutAClipIsReportedAndPlaysNothing()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var source = TestClips.Source();
 
@@ -80,7 +80,7 @@ public sealed class AudioSourceLifecycleTests
     [InlineData("Delay", float.NaN)]
     public void BadNumbersAreRefusedWithAClearError(string what, float value)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         Action set = what switch
         {
@@ -102,7 +102,7 @@ public sealed class AudioSourceLifecycleTests
     [InlineData(0.25f, 0.25f)]
     public void VolumeIsHeldToItsRange(float set, float expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
 
         source.Volume = set;

@@ -5,7 +5,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void AClipPlaysForItsLengthThenStopsOnItsOwn()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
 
         source.Play();
@@ -26,7 +26,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void ALoopWrapsAroundAndPlaysUntilStopped()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Loop = true;
 
@@ -44,7 +44,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void ALoopTurnedOffPlaysOutTheRoundItIsIn()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Loop = true;
         source.Play();
@@ -60,7 +60,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void ADelayedPlayCountsAsPlayingWhileItWaitsAndStartsAfterTheDelay()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
 
         source.PlayDelayed(0.5f);
@@ -87,7 +87,7 @@ public sealed class AudioSourceTimingTests
     [InlineData(-2f)]
     public void ANoOrNegativeDelayPlaysAtOnce(float delay)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
 
         source.PlayDelayed(delay);
@@ -99,7 +99,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void OneShotsOverlapAndLeaveTheSourcesOwnClipAlone()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var own = TestClips.HalfSecond("own");
         var source = TestClips.Source(own);
         var longShot = TestClips.Seconds(1f, "long");
@@ -123,7 +123,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void StopSilencesTheClipAndEveryOneShotAndTheNextPlayStartsFromTheBeginning()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Play();
         source.PlayOneShot(TestClips.Seconds(2f));
@@ -140,7 +140,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void PlayingAgainRestartsTheClip()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Play();
         test.Step(24);
@@ -155,7 +155,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void APauseHoldsThePositionAndPushesTheEndBack()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Play();
         test.Step(15);
@@ -176,7 +176,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void APausedDelayKeepsWhatIsLeftOfIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.PlayDelayed(0.5f);
         test.Step(15);
@@ -196,7 +196,7 @@ public sealed class AudioSourceTimingTests
     [InlineData(0.5f, 59, 61)]
     public void PitchChangesHowLongAClipPlays(float pitch, int stillPlayingAfter, int doneAfter)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Pitch = pitch;
         source.Play();
@@ -210,7 +210,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void APitchChangedMidwayKeepsThePositionReached()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source(TestClips.Seconds(1f));
         source.Play();
         test.Step(30);
@@ -224,7 +224,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void TimeSetBeforePlayChoosesTheStartAndSetWhilePlayingMovesThere()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source(TestClips.Seconds(1f));
 
         source.Time = 0.5f;
@@ -240,7 +240,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void GameTimeScaleSlowsSoundsDown()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         Time.TimeScale = 0.5f;
 
@@ -254,7 +254,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void TheListenersPauseHoldsEverySoundWithoutEndingIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         var delayed = TestClips.Source();
         source.Play();
@@ -276,7 +276,7 @@ public sealed class AudioSourceTimingTests
     [Fact]
     public void MutedSoundsKeepTime()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var source = TestClips.Source();
         source.Mute = true;
 

@@ -5,7 +5,7 @@ public sealed class ActivationTests
     [Fact]
     public void SetActiveTogglesDisableAndEnableThroughTheChildren()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P");
         parent.AddComponent<Probe>();
         var child = new GameObject("C", parent.Transform);
@@ -41,7 +41,7 @@ public sealed class ActivationTests
     [InlineData(true)]
     public void ComponentsOnInactiveObjectsWakeOnlyWhenActivated(bool inactiveParent)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P");
         var target = new GameObject("T", parent.Transform);
         var switched = inactiveParent ? parent : target;
@@ -59,7 +59,7 @@ public sealed class ActivationTests
     [Fact]
     public void ADisabledComponentAwakesButStartsAndUpdatesOnlyOnceEnabled()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         go.SetActive(false);
         var probe = go.AddComponent<Probe>();
@@ -85,7 +85,7 @@ public sealed class ActivationTests
     [Fact]
     public void MovingUnderAnInactiveParentDisablesAndBackOutEnables()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var hidden = new GameObject("Hidden");
         hidden.SetActive(false);
         var go = new GameObject("A");
@@ -103,7 +103,7 @@ public sealed class ActivationTests
     [Fact]
     public void DeactivatingItselfInAwakeStopsTheRestOfTheWake()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         go.SetActive(false);
         var first = go.AddComponent<Probe>();

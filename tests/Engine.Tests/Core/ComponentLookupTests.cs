@@ -9,7 +9,7 @@ public sealed class ComponentLookupTests
     [InlineData(true, new[] { 1, 2, 3 })]
     public void ChildrenAreSearchedDepthFirstAndInactiveOnesOnlyWhenAsked(bool includeInactive, int[] markerIds)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var tree = BuildTree();
 
         var markers = tree.Root.GetComponentsInChildren<Marker>(includeInactive);
@@ -25,7 +25,7 @@ public sealed class ComponentLookupTests
     [InlineData(true)]
     public void ASearchStartingOnAnInactiveObjectFindsNothingUnlessAsked(bool includeInactive)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var tree = BuildTree();
 
         var found = tree.Hidden.GetComponentInChildren<Marker>(includeInactive);
@@ -37,7 +37,7 @@ public sealed class ComponentLookupTests
     [Fact]
     public void GetComponentFindsByClassOrInterfaceAndSkipsDestroyedOnes()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         var first = go.AddComponent<Probe>();
         var second = go.AddComponent<Probe>();
@@ -62,7 +62,7 @@ public sealed class ComponentLookupTests
     [Fact]
     public void GetComponentInParentStartsAtTheObjectAndClimbs()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var tree = BuildTree();
         var leaf = new GameObject("Leaf", tree.Deep.Transform);
 
@@ -75,7 +75,7 @@ public sealed class ComponentLookupTests
     [Fact]
     public void FindObjectsSearchesEveryLoadedSceneButNoTemplates()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var tree = BuildTree();
         var kept = new GameObject("Kept");
         kept.AddComponent<Marker>().Id = 4;
@@ -91,7 +91,7 @@ public sealed class ComponentLookupTests
     [Fact]
     public void FindWalksAPathOfNames()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var tree = BuildTree();
 
         Assert.Same(tree.Deep.Transform, tree.Root.Transform.Find("Hidden/Deep"));

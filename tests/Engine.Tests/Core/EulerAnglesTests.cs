@@ -58,7 +58,7 @@ public sealed class EulerAnglesTests
     public void DirectionsFollowTheZThenXThenYOrder(
         float x, float y, float z, float fx, float fy, float fz, float ux, float uy, float uz, float rx, float ry, float rz)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var t = new GameObject("T").Transform;
 
         t.EulerAnglesDegrees = new Vector3(x, y, z);
@@ -71,7 +71,7 @@ public sealed class EulerAnglesTests
     [Fact]
     public void LocalAndWorldAnglesDifferUnderATurnedParent()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P").Transform;
         parent.LocalEulerAngles = new Vector3(0, 90, 0);
         var child = new GameObject("C", parent).Transform;

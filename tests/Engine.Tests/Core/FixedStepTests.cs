@@ -15,7 +15,7 @@ public sealed class FixedStepTests
     [InlineData(5f, 1f, new[] { 20 })]
     public void PhysicsStepsCatchUpWithGameTime(float frameTime, float timeScale, int[] stepsPerFrame)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var counter = new GameObject("Counter").AddComponent<Counter>();
         test.Step();
         Time.TimeScale = timeScale;
@@ -35,7 +35,7 @@ public sealed class FixedStepTests
     [Fact]
     public void APhysicsStepSeesTheFixedDeltaAndTheFrameItsCaller()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var probe = new GameObject("A").AddComponent<Probe>();
         var stepDelta = 0f;
         var inStep = false;

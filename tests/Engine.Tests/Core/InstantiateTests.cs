@@ -7,7 +7,7 @@ public sealed class InstantiateTests
     [Fact]
     public void ACopyPointsAtItsOwnPartsAndSharesNoCollections()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var outside = new GameObject("Reef");
         var outsideMarker = outside.AddComponent<Marker>();
         var template = BuildFishTemplate(outside, outsideMarker, out var templateLinker);
@@ -55,7 +55,7 @@ public sealed class InstantiateTests
     [Fact]
     public void RecordsAreCopiedByValueWithTheirReferencesPointedAtTheCopy()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Enemy");
         var skin = new GameObject("Skin", template.Transform);
         var table = template.AddComponent<SkinTable>();
@@ -80,7 +80,7 @@ public sealed class InstantiateTests
     [Fact]
     public void TheCopyWakesOnlyOnceItIsComplete()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Fish");
         var spy = template.AddComponent<AwakeSpy>();
         var body = GameObject.CreateTemplate("Body", template.Transform);
@@ -100,7 +100,7 @@ public sealed class InstantiateTests
     [Fact]
     public void TemplatesNeverRun()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Fish");
         var probe = template.AddComponent<Probe>();
         var child = GameObject.CreateTemplate("Fin", template.Transform);
@@ -122,7 +122,7 @@ public sealed class InstantiateTests
     [Fact]
     public void InactivePartsOfATemplateStayInactiveInTheCopy()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Fish");
         template.AddComponent<Probe>();
         var fin = GameObject.CreateTemplate("Fin", template.Transform);
@@ -142,7 +142,7 @@ public sealed class InstantiateTests
     [Fact]
     public void ACopyOfAnInactiveTemplateRootStaysAsleep()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Fish");
         template.AddComponent<Probe>();
         template.SetActive(false);
@@ -159,7 +159,7 @@ public sealed class InstantiateTests
     [Fact]
     public void ACopyIsPlacedUnderItsParentAtTheGivenPose()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("Track");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.LocalScale = new Vector3(2, 2, 2);
@@ -181,7 +181,7 @@ public sealed class InstantiateTests
     [Fact]
     public void InstantiatingAComponentReturnsTheCopysComponent()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Fish");
         template.AddComponent<Marker>();
         var other = template.AddComponent<OtherMarker>();
@@ -196,7 +196,7 @@ public sealed class InstantiateTests
     [Fact]
     public void CopyingALiveObjectLeavesItsRunningStateBehind()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var original = new GameObject("Fish");
         var probe = original.AddComponent<Probe>();
         probe.StartCoroutine(Forever());

@@ -5,7 +5,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void AnActiveObjectAwakesAndEnablesAtCreationAndStartsOnceBeforeItsFirstUpdate()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         new GameObject("A").AddComponent<Probe>();
         Assert.Equal(new[] { "A.Awake", "A.OnEnable" }, Journal.At(0));
 
@@ -37,7 +37,7 @@ public sealed class LifecycleOrderTests
     [InlineData(SpawnPhase.EndOfFrameDestroy, 3, 3)]
     public void AnObjectCreatedMidFrameStartsBeforeItsFirstUpdate(SpawnPhase phase, int startFrame, int firstUpdateFrame)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var spawned = false;
         void Spawn()
         {
@@ -89,7 +89,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void UpdatesRunInCreationOrderWhileObjectsComeAndGo()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var c = new GameObject("C").AddComponent<Probe>();
         var a = new GameObject("A").AddComponent<Probe>();
         new GameObject("B").AddComponent<Probe>();
@@ -112,7 +112,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void DestroyWaitsForTheEndOfTheFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = new GameObject("A").AddComponent<Probe>();
         var b = new GameObject("B").AddComponent<Probe>();
         test.Step();
@@ -137,7 +137,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void DestroyImmediateRunsOnDisableAndOnDestroyInsideTheCall()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = new GameObject("A").AddComponent<Probe>();
         var b = new GameObject("B").AddComponent<Probe>();
         test.Step();
@@ -156,7 +156,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void DestroyingAnObjectDestroysItsChildrenAndDetachesIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P");
         var child = new GameObject("C", parent.Transform);
         var grandchild = new GameObject("G", child.Transform);
@@ -178,7 +178,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void DestroyingAComponentLeavesItsObject()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         var probe = go.AddComponent<Probe>();
         var marker = go.AddComponent<Marker>();
@@ -198,7 +198,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void DestroyWithADelayWaitsThatMuchGameTime()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         go.AddComponent<Probe>();
         test.Step();
@@ -214,7 +214,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void OnDestroyIsOnlyCalledForAwokenComponents()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var sleeping = new GameObject("Asleep");
         sleeping.SetActive(false);
         sleeping.AddComponent<Probe>();
@@ -235,7 +235,7 @@ public sealed class LifecycleOrderTests
     [Fact]
     public void DestroyedObjectsCompareEqualToNull()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         var marker = go.AddComponent<Marker>();
         EngineObject? slot = marker;
@@ -271,7 +271,7 @@ public sealed class LifecycleOrderTests
     [InlineData(ThrowingCall.FixedUpdate)]
     public void AnExceptionInOneComponentIsLoggedWithItsObjectAndTheFrameGoesOn(ThrowingCall call)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var boom = new GameObject("Boom");
         boom.SetActive(false);

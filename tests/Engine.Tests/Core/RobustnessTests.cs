@@ -8,7 +8,7 @@ public sealed class RobustnessTests
     [Fact]
     public void AComponentDestroyingItselfInAwakeDoesNotStopItsNeighboursWaking()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var go = new GameObject("A");
         go.SetActive(false);
         var suicidal = go.AddComponent<Probe>();
@@ -28,7 +28,7 @@ public sealed class RobustnessTests
     [Fact]
     public void DestroyingAnEarlierSiblingWhileWakingDoesNotSkipTheNextOne()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P");
         parent.SetActive(false);
         var first = new GameObject("First", parent.Transform);
@@ -50,7 +50,7 @@ public sealed class RobustnessTests
     [InlineData(-0.5f)]
     public void ABadFrameTimeFromTheHostCountsAsNoTime(float frameTime)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         test.Step();
         test.Driver.FrameTimeSeconds = frameTime;
 
@@ -71,7 +71,7 @@ public sealed class RobustnessTests
     [InlineData(-1f)]
     public void ABadTimeScaleIsRefusedAndTheOldOneKept(float scale)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Time.TimeScale = 0.5f;
 
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => Time.TimeScale = scale);
@@ -83,7 +83,7 @@ public sealed class RobustnessTests
     [Fact]
     public void AnEmptyRotationReadsAsNoRotation()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P").Transform;
         var child = new GameObject("C", parent).Transform;
         child.LocalPosition = Vector3.UnitZ;
@@ -97,7 +97,7 @@ public sealed class RobustnessTests
     [Fact]
     public void CopyingNothingOrADestroyedObjectIsAClearError()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var gone = new GameObject("Gone");
         EngineObject.DestroyImmediate(gone);
 
@@ -118,7 +118,7 @@ public sealed class RobustnessTests
             Assert.ThrowsAny<IOException>(() => new Engine(new EngineOptions { DataFolder = blocker }));
             Assert.False(Engine.IsRunning);
 
-            using var test = new TestEngine();
+            using var test = new TestWorld();
             Assert.True(Engine.IsRunning);
         }
         finally

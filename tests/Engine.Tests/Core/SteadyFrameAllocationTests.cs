@@ -13,7 +13,7 @@ public sealed class SteadyFrameAllocationTests
     [InlineData(true)]
     public void ASteadyFrameOfAThousandObjectsAllocatesNothing(bool withRoutines)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var counters = new List<Counter>();
         for (var i = 0; i < 1000; i++)
         {

@@ -15,7 +15,7 @@ public sealed class TimeTests
     public void GameTimeAdvancesByTheScaledCappedFrameTime(
         float frameTime, float timeScale, float cap, int frames, float delta, float gameTime, float unscaledTime)
     {
-        using var test = new TestEngine(Array.Empty<SceneDescription>(), cap);
+        using var test = new TestWorld(new TestWorldOptions { MaximumDeltaTime = cap });
         test.Driver.FrameTimeSeconds = frameTime;
         Time.TimeScale = timeScale;
 
@@ -31,13 +31,13 @@ public sealed class TimeTests
     [Fact]
     public void TheFirstFrameIsFrameOneAndANewEngineStartsTimeAfresh()
     {
-        using (var first = new TestEngine())
+        using (var first = new TestWorld())
         {
             Time.TimeScale = 0.25f;
             first.Step(10);
         }
 
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Assert.Equal(0, Time.FrameCount);
         Assert.Equal(0f, Time.GameTime);
         Assert.Equal(1f, Time.TimeScale);

@@ -7,7 +7,7 @@ public sealed class TransformTests
     [Fact]
     public void WorldValuesComposeThroughTheParentChain()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var (grand, parent, child) = Chain();
 
         // Grand: at (1,2,3), turned 90° right, scaled 2. Parent: 1 forward of it, stretched 3 along z.
@@ -29,7 +29,7 @@ public sealed class TransformTests
     [Fact]
     public void MovingAnAncestorMovesCachedDescendants()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var (grand, parent, child) = Chain();
         _ = child.Position;
         _ = child.LocalToWorldMatrix;
@@ -49,7 +49,7 @@ public sealed class TransformTests
     [Fact]
     public void SettingAWorldPositionOrRotationWritesTheMatchingLocalValue()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var (_, parent, child) = Chain();
 
         child.Position = new Vector3(0, 0, 0);
@@ -65,7 +65,7 @@ public sealed class TransformTests
     [InlineData(false)]
     public void SetParentKeepsEitherTheWorldPoseOrTheLocalValues(bool worldPositionStays)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var (_, parent, _) = Chain();
         var loose = new GameObject("Loose").Transform;
         loose.Position = new Vector3(5, 0, 0);
@@ -97,7 +97,7 @@ public sealed class TransformTests
     [Fact]
     public void AnObjectCannotBeParentedUnderItselfOrItsOwnChild()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var (grand, parent, child) = Chain();
 
@@ -113,7 +113,7 @@ public sealed class TransformTests
     [Fact]
     public void SiblingIndexOrdersChildren()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("P").Transform;
         var a = new GameObject("A", parent).Transform;
         var b = new GameObject("B", parent).Transform;
@@ -130,7 +130,7 @@ public sealed class TransformTests
     [Fact]
     public void LookAtTurnsForwardToTheTarget()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var eye = new GameObject("Eye").Transform;
         eye.Position = new Vector3(1, 1, 1);
 
@@ -150,7 +150,7 @@ public sealed class TransformTests
     [Fact]
     public void RotateTurnsAboutTheObjectsOwnAxes()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var t = new GameObject("T").Transform;
         t.LocalEulerAngles = new Vector3(0, 90, 0);
 

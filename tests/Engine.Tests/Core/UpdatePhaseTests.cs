@@ -5,7 +5,7 @@ public sealed class UpdatePhaseTests
     [Fact]
     public void PerFrameAndPhysicsStepCallsGoByPhaseThenByWakeOrder()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         PhasedProbe.Create("Late1", UpdatePhase.Late);
         PhasedProbe.Create("Default1", UpdatePhase.Default);
         PhasedProbe.Create("Input1", UpdatePhase.Input);
@@ -22,7 +22,7 @@ public sealed class UpdatePhaseTests
     [Fact]
     public void AnInputReaderMadeDuringTheWalkWaitsForItsFirstFrameAndThenComesFirst()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var spawner = PhasedProbe.Create("Spawner", UpdatePhase.Default);
         PhasedProbe? spawned = null;
         spawner.OnUpdate = _ => spawned ??= PhasedProbe.Create("Reader", UpdatePhase.Input);
@@ -36,7 +36,7 @@ public sealed class UpdatePhaseTests
     [Fact]
     public void AnUnknownPhaseWarnsAndRunsInTheDefaultPhase()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         PhasedProbe.Create("Late", UpdatePhase.Late);
         PhasedProbe.Create("Odd", (UpdatePhase)42);

@@ -15,7 +15,7 @@ public sealed class InputTests
     [InlineData(new[] { "up", "move" }, new[] { "---", "---" })]
     public void PointerStateIsLatchedOncePerFrame(string[] reports, string[] seen)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var actual = new List<string>();
         foreach (var report in reports)
         {
@@ -45,7 +45,7 @@ public sealed class InputTests
     [Fact]
     public void ThePressIsVisibleInThePhysicsStepsAndTheUpdatesOfItsFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var probe = new GameObject("A").AddComponent<Probe>();
         test.Step();
         var inStep = "";
@@ -63,7 +63,7 @@ public sealed class InputTests
     [Fact]
     public void APressInAFrameTooShortForAStepReachesTheNextFramesStepOnce()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var probe = new GameObject("A").AddComponent<Probe>();
         test.Step();
         var pressesSeenBySteps = 0;
@@ -86,7 +86,7 @@ public sealed class InputTests
     [Fact]
     public void PointerDeltaIsTheMoveSinceThePreviousFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var deltas = new List<Vector2>();
 
         test.Input.PointerMoved(new Vector2(10, 20));
@@ -109,7 +109,7 @@ public sealed class InputTests
     [Fact]
     public void ADragHoldsThePointerAndMovesItEveryFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var probe = new GameObject("A").AddComponent<Probe>();
         var frames = new List<string>();
         probe.OnUpdate = _ => frames.Add($"{PointerFlags()} {Shoal.Input.PointerDelta.X}");
@@ -128,7 +128,7 @@ public sealed class InputTests
     [InlineData(new[] { "+B", "-B" }, new[] { "---", "---" })]
     public void KeysGoDownAndUpOncePerFrame(string[] reports, string[] seen)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var actual = new List<string>();
         foreach (var report in reports)
         {
@@ -158,7 +158,7 @@ public sealed class InputTests
     [Fact]
     public void TypedCharactersLastOneFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
 
         test.Input.CharTyped('h');
         test.Input.CharTyped('i');

@@ -11,10 +11,10 @@ public sealed class QuickClickTests
     [InlineData(240)]
     public void AClickWithinOneFrameIsAPressATapAndAClickInThatFrame(int framesPerSecond)
     {
-        using var world = new UITestWorld();
+        using var world = new TestWorld();
         var clicks = new List<string>();
-        var canvas = UITestWorld.Canvas();
-        var button = UITestWorld.ButtonAt("start", canvas.Transform, 0, 0, 400, 400, clicks);
+        var canvas = TestWorld.ScreenCanvas();
+        var button = UIBlocks.ButtonAt("start", canvas.Transform, 0, 0, 400, 400, clicks);
         var log = button.GameObject.AddComponent<PointerLog>();
         var probe = new GameObject("Fish").AddComponent<Probe>();
         world.Driver.FrameTimeSeconds = 1f / framesPerSecond;

@@ -20,7 +20,7 @@ public sealed class StepInputTests
     [InlineData(240)]
     public void EveryTapReachesThePhysicsStepsExactlyOnceAtAnyFrameRate(int framesPerSecond)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Fish").AddComponent<Probe>();
         test.Step();
         var presses = 0;
@@ -54,7 +54,7 @@ public sealed class StepInputTests
     [Fact]
     public void ALongFrameShowsItsPressToOneStepOnly()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var probe = new GameObject("Fish").AddComponent<Probe>();
         test.Step();
         var seen = new List<bool>();
@@ -70,7 +70,7 @@ public sealed class StepInputTests
     [Fact]
     public void ATapWhileGameTimeStandsStillIsNotPlayedIntoTheStepsAfterwards()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var probe = new GameObject("Fish").AddComponent<Probe>();
         test.Step();
         var presses = 0;

@@ -7,7 +7,7 @@ public sealed class ColliderBoundsTests
     [Fact]
     public void ASphereBoundsFollowItsOffsetAndLargestScale()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var sphere = Shapes.Sphere("Ball", new Vector3(1f, 0f, 0f));
         sphere.Center = new Vector3(0f, 1f, 0f);
         sphere.Transform.LocalScale = new Vector3(2f, 3f, 1f);
@@ -19,7 +19,7 @@ public sealed class ColliderBoundsTests
     [Fact]
     public void ABoxBoundsFollowItsTurnAndItsParentsScale()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("Parent");
         parent.Transform.LocalScale = new Vector3(2f);
         var box = Shapes.Box("Box", Vector3.Zero, new Vector3(2f, 1f, 1f), Rotations.Euler(0f, 90f, 0f));
@@ -34,7 +34,7 @@ public sealed class ColliderBoundsTests
     [InlineData(float.PositiveInfinity)]
     public void ABadSizeIsRefusedClearly(float value)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var sphere = Shapes.Sphere("Ball", Vector3.Zero);
         var box = Shapes.Box("Box", Vector3.Zero);
 

@@ -7,7 +7,7 @@ public sealed class ContactsBeforeFirstFrameTests
     [Fact]
     public void ANewcomerHearsTheEnterOfAContactThatBeganBeforeItsFirstFrameInTheStepAfterIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var resident = Shapes.Sphere("Resident", Vector3.Zero).GameObject.AddComponent<TriggerRecorder>();
         test.Step(2);
         var newcomer = Shapes.Sphere("Newcomer", new Vector3(0.5f, 0f, 0f)).GameObject.AddComponent<Probe>();
@@ -23,7 +23,7 @@ public sealed class ContactsBeforeFirstFrameTests
     [Fact]
     public void AContactThatEndsBeforeTheNewcomerStartsIsNeverHeardByIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var resident = Shapes.Sphere("Resident", Vector3.Zero).GameObject.AddComponent<TriggerRecorder>();
         test.Step(2);
         var newcomer = Shapes.Sphere("Newcomer", new Vector3(0.5f, 0f, 0f)).GameObject.AddComponent<TriggerRecorder>();
@@ -39,7 +39,7 @@ public sealed class ContactsBeforeFirstFrameTests
     [InlineData(true, 0)]
     public void AHeldEnterGoesOnlyToAHandlerThatIsStillOnWhenItIsDelivered(bool switchedOffInStart, int enters)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", Vector3.Zero).GameObject;
         Shapes.Sphere("B", new Vector3(0.5f, 0f, 0f));
         var recorder = a.AddComponent<TriggerRecorder>();

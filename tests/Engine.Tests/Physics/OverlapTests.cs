@@ -10,7 +10,7 @@ public sealed class OverlapTests
     [InlineData(1.01f, false)]
     public void SpheresOverlapUpToTouching(float distance, bool expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", Vector3.Zero);
         var b = Shapes.Sphere("B", new Vector3(distance, 0f, 0f));
 
@@ -22,7 +22,7 @@ public sealed class OverlapTests
     [InlineData(1.7f, false)]
     public void ASphereGrowsWithItsLargestScale(float distance, bool expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", Vector3.Zero);
         a.Transform.LocalScale = new Vector3(1f, -3f, 1f);
         var b = Shapes.Sphere("B", new Vector3(distance, 0f, 0f), 0.1f);
@@ -38,7 +38,7 @@ public sealed class OverlapTests
     [InlineData(0.5f, 0.5f, false)]
     public void ASphereMeetsATurnedBoxOnlyWhereTheBoxIs(float x, float y, bool expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var box = Shapes.Box("Box", Vector3.Zero, Vector3.One, Rotations.Euler(0f, 0f, 45f));
         var sphere = Shapes.Sphere("Ball", new Vector3(x, y, 0f), 0.1f);
 
@@ -51,7 +51,7 @@ public sealed class OverlapTests
     [InlineData(0.6f, true)]
     public void TurnedBoxesApartAlongTheirFacesDoNotOverlapThoughTheirBoundsDo(float offset, bool expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var turn = Rotations.Euler(0f, 0f, 45f);
         var a = Shapes.Box("A", Vector3.Zero, Vector3.One, turn);
         var b = Shapes.Box("B", new Vector3(offset, offset, 0f), Vector3.One, turn);
@@ -67,7 +67,7 @@ public sealed class OverlapTests
     [InlineData(2.0f, false)]
     public void CrossedBoxEdgesAreSeparatedByTheEdgeAxis(float gap, bool expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Box("A", Vector3.Zero, Vector3.One, Rotations.Euler(0f, 0f, 45f));
         var b = Shapes.Box("B", new Vector3(0f, gap, 0f), Vector3.One, Rotations.Euler(45f, 0f, 0f));
 
@@ -77,7 +77,7 @@ public sealed class OverlapTests
     [Fact]
     public void AShapeInsideAnotherOverlapsIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var big = Shapes.Box("Big", Vector3.Zero, 10f);
         var ball = Shapes.Sphere("Ball", new Vector3(1f, 2f, 3f), 0.1f);
         var small = Shapes.Box("Small", new Vector3(-2f, 0f, 1f), 0.5f);

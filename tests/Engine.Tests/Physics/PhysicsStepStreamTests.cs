@@ -7,7 +7,7 @@ public sealed class PhysicsStepStreamTests
     [Fact]
     public void TheStreamGivesOneValuePerPhysicsStep()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Fish").AddComponent<Marker>();
         var values = 0;
         using var subscriptions = new CompositeDisposable();
@@ -28,7 +28,7 @@ public sealed class PhysicsStepStreamTests
     [Fact]
     public void DisposingTheCollectionStopsTheValues()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Fish").AddComponent<Marker>();
         var values = 0;
         var completed = false;
@@ -49,7 +49,7 @@ public sealed class PhysicsStepStreamTests
     [Fact]
     public void NoValuesComeWhileTheObjectIsInactiveAndTheyResumeAfter()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("Rig");
         var host = new GameObject("Fish", parent.Transform).AddComponent<Marker>();
         var values = 0;
@@ -70,7 +70,7 @@ public sealed class PhysicsStepStreamTests
     [InlineData(true)]
     public void TheStreamCompletesWhenItsObjectIsDestroyed(bool whileInactive)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Fish").AddComponent<Marker>();
         var values = 0;
         var completions = 0;
@@ -100,7 +100,7 @@ public sealed class PhysicsStepStreamTests
     [Fact]
     public void AFailingSubscriberIsLoggedAndTheOthersGoOn()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var host = new GameObject("Boss").AddComponent<Marker>();
         var values = 0;
@@ -115,7 +115,7 @@ public sealed class PhysicsStepStreamTests
     [Fact]
     public void ASubscriptionMadeDuringAStepStartsWithTheNextStep()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Fish").AddComponent<Marker>();
         var inner = 0;
         var subscriptions = new CompositeDisposable();

@@ -10,7 +10,7 @@ public sealed class RaycastTests
     [Fact]
     public void TheNearestColliderIsHitTriggersIncluded()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Shapes.Box("Floor", Vector3.Zero, new Vector3(10f, 1f, 10f), Quaternion.Identity, trigger: false);
         var cell = Shapes.Box("Cell", new Vector3(0f, 2f, 0f), 1f, trigger: true);
         Shapes.Sphere("Far", new Vector3(0f, -5f, 0f));
@@ -33,7 +33,7 @@ public sealed class RaycastTests
     [InlineData(float.NaN, false)]
     public void AHitBeyondTheMaximumDistanceIsNoHit(float maxDistance, bool expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Shapes.Box("Cell", new Vector3(0f, 2f, 0f));
 
         Assert.Equal(expected, Raycasts.Raycast(Down, out _, maxDistance));
@@ -42,7 +42,7 @@ public sealed class RaycastTests
     [Fact]
     public void CollidersThatDoNotTakePartAreNotHit()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Shapes.Box("Hidden", new Vector3(0f, 4f, 0f)).GameObject.SetActive(false);
         Shapes.Box("Off", new Vector3(0f, 3f, 0f)).Enabled = false;
         var gone = Shapes.Box("Gone", new Vector3(0f, 2f, 0f));
@@ -58,7 +58,7 @@ public sealed class RaycastTests
     [InlineData(false)]
     public void ARayStartingInsideAColliderHitsItAtDistanceZero(bool sphere)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Collider shape = sphere ? Shapes.Sphere("Inside", new Vector3(0f, 10f, 0f), 2f) : Shapes.Box("Inside", new Vector3(0f, 10f, 0f), 3f);
         Shapes.Box("Floor", Vector3.Zero);
 
@@ -71,7 +71,7 @@ public sealed class RaycastTests
     [Fact]
     public void TurnedAndScaledShapesAreHitOnTheirSurface()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var box = Shapes.Box("Diamond", Vector3.Zero, Vector3.One, Rotations.Euler(0f, 0f, 45f));
         var ball = Shapes.Sphere("Ball", new Vector3(5f, 0f, 0f));
         ball.Transform.LocalScale = new Vector3(1f, 4f, 1f);

@@ -7,7 +7,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void AContactStartsOnceOnBothObjectsAndEndsOnceWhenTheyPart()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", Vector3.Zero).GameObject.AddComponent<TriggerRecorder>();
         var b = Shapes.Box("B", new Vector3(5f, 0f, 0f), trigger: false).GameObject.AddComponent<TriggerRecorder>();
         test.Step();
@@ -34,7 +34,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void SolidPairsAndCollidersOfOneObjectMakeNoContacts()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var solidA = Shapes.Sphere("SolidA", Vector3.Zero, trigger: false).GameObject.AddComponent<TriggerRecorder>();
         var solidB = Shapes.Box("SolidB", Vector3.Zero, trigger: false).GameObject.AddComponent<TriggerRecorder>();
         var both = Shapes.Sphere("Both", new Vector3(10f, 0f, 0f));
@@ -48,7 +48,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void OnlyEnabledHandlersHearAndEachGetsTheOtherCollider()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", Vector3.Zero);
         var b = Shapes.Sphere("B", new Vector3(0.5f, 0f, 0f), trigger: false);
         var first = a.GameObject.AddComponent<TriggerRecorder>();
@@ -83,7 +83,7 @@ public sealed class TriggerContactTests
     [InlineData(Removal.DestroyCollider)]
     public void AColliderThatStopsTakingPartEndsItsContactsSilently(Removal removal)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", Vector3.Zero);
         var aRecorder = a.GameObject.AddComponent<TriggerRecorder>();
         var b = Shapes.Sphere("B", new Vector3(0.5f, 0f, 0f)).GameObject.AddComponent<TriggerRecorder>();
@@ -123,7 +123,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void AnExceptionInAHandlerIsLoggedWithItsObjectAndTheOthersStillHear()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var a = Shapes.Sphere("Failing", Vector3.Zero);
         a.GameObject.AddComponent<Thrower>();
@@ -142,7 +142,7 @@ public sealed class TriggerContactTests
     [InlineData(true, 0)]
     public void AnEatenObjectHearsTheContactUnlessDestroyedAtOnce(bool immediately, int enemyHears)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var eater = Shapes.Sphere("Eater", Vector3.Zero).GameObject.AddComponent<TriggerRecorder>();
         eater.OnEnter = (_, other) =>
@@ -168,7 +168,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void CopiesOfATemplateEachMakeTheirOwnContacts()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Coin");
         template.AddComponent<SphereCollider>().IsTrigger = true;
         template.AddComponent<TriggerRecorder>();
@@ -190,7 +190,7 @@ public sealed class TriggerContactTests
     [Fact]
     public void AStepRunsPhysicsCallsThenTheStreamThenContacts()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var a = Shapes.Sphere("A", new Vector3(-5f, 0f, 0f));
         a.GameObject.AddComponent<TriggerRecorder>();
         Shapes.Sphere("B", Vector3.Zero, trigger: false);
@@ -209,7 +209,7 @@ public sealed class TriggerContactTests
     [InlineData(4f, 12f)]
     public void TheContactsAreExactlyThePairsThatCheckingEveryPairFinds(float spreadX, float spreadZ)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var random = new Random(7);
         var colliders = new List<Collider>();
         var touching = new HashSet<(string, string)>();

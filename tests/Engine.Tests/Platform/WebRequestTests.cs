@@ -12,7 +12,7 @@ public sealed class WebRequestTests
     [InlineData(500, "Internal Server Error", WebRequestResult.ProtocolError)]
     public void AnAnsweringServerGivesItsStatus(int status, string reason, WebRequestResult expected)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var server = new LoopbackHttpServer(status, reason);
 
         using var request = WebRequest.Head(server.Url, 5f);
@@ -35,7 +35,7 @@ public sealed class WebRequestTests
     [Fact]
     public void ARefusedConnectionIsAConnectionErrorWellWithinTheTimeOut()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var clock = Stopwatch.StartNew();
 
         using var request = WebRequest.Head($"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/", 3f);
@@ -50,7 +50,7 @@ public sealed class WebRequestTests
     [Fact]
     public void AServerThatNeverAnswersRunsIntoTheTimeOut()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var server = new LoopbackHttpServer(status: null);
         var clock = Stopwatch.StartNew();
 
@@ -65,7 +65,7 @@ public sealed class WebRequestTests
     [Fact]
     public void TheOperationIsDoneOnTheMainThreadAtTheEndOfAFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var server = new LoopbackHttpServer(200, "OK");
         var mainThread = Environment.CurrentManagedThreadId;
         var completedOn = -1;
@@ -91,7 +91,7 @@ public sealed class WebRequestTests
     [Fact]
     public void DisposingARequestUnderWayAbortsIt()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var server = new LoopbackHttpServer(status: null);
 
         var request = WebRequest.Head(server.Url, 30f);
@@ -112,7 +112,7 @@ public sealed class WebRequestTests
     [InlineData("http://127.0.0.1/", float.NaN)]
     public void BadInputFailsOnALaterFrameWithAClearError(string url, float timeoutSeconds)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
 
         using var request = WebRequest.Head(url, timeoutSeconds);
@@ -126,7 +126,7 @@ public sealed class WebRequestTests
     }
 
     // Network answers take real time, so frames are run with short real pauses between them.
-    private static void RunUntilDone(TestEngine test, AsyncOperation operation, TimeSpan limit)
+    private static void RunUntilDone(TestWorld test, AsyncOperation operation, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
         while (!operation.IsDone && clock.Elapsed < limit)

@@ -5,7 +5,7 @@ public sealed class CameraMainTests
     [Fact]
     public void TheMainCameraIsTheFirstEnabledTaggedCameraOnAnActiveObject()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Assert.Null(Camera.Main);
 
         var untagged = MakeCamera("Plain", tagged: false);
@@ -29,7 +29,7 @@ public sealed class CameraMainTests
     [InlineData(true)]
     public void ADestroyedMainCameraIsNeverReturned(bool immediately)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var first = MakeCamera("First", tagged: true);
         var second = MakeCamera("Second", tagged: true);
         Assert.Same(first, Camera.Main);
@@ -52,7 +52,7 @@ public sealed class CameraMainTests
     [Fact]
     public void ARetaggedCameraStopsBeingMain()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera("Cam", tagged: true);
         Assert.Same(camera, Camera.Main);
 

@@ -16,7 +16,7 @@ public sealed class CameraProjectionTests
     [MemberData(nameof(Poses))]
     public void APointStraightAheadIsAtTheScreenCentreAtItsDistance(bool orthographic, float pitch, float yaw, float roll)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(orthographic, pitch, yaw, roll);
         var ahead = camera.Transform.Position + (camera.Transform.Forward * 7f);
 
@@ -28,7 +28,7 @@ public sealed class CameraProjectionTests
     [MemberData(nameof(Poses))]
     public void ScreenToWorldAndBackIsTheSamePoint(bool orthographic, float pitch, float yaw, float roll)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(orthographic, pitch, yaw, roll);
         foreach (var screen in new[] { new Vector3(0f, 0f, 1f), new Vector3(1080f, 1920f, 50f), new Vector3(200f, 1500f, 12.5f), new Vector3(-100f, 3000f, 3f) })
         {
@@ -42,7 +42,7 @@ public sealed class CameraProjectionTests
     [Fact]
     public void AnOrthographicViewIsTwiceItsSizeHighAndAspectTimesThatWide()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(orthographic: true, 0f, 0f, 0f);
         camera.Transform.Position = Vector3.Zero;
         camera.OrthographicSize = 8f;
@@ -55,7 +55,7 @@ public sealed class CameraProjectionTests
     [Fact]
     public void APerspectiveViewSpansItsVerticalFieldOfViewAndPutsRightOnTheRight()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(orthographic: false, 0f, 0f, 0f);
         camera.Transform.Position = Vector3.Zero;
         camera.FieldOfView = 90f;
@@ -74,7 +74,7 @@ public sealed class CameraProjectionTests
     [MemberData(nameof(Poses))]
     public void ARayThroughAPixelPassesThroughEveryWorldPointUnderIt(bool orthographic, float pitch, float yaw, float roll)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(orthographic, pitch, yaw, roll);
         var pixel = new Vector2(300f, 1400f);
         var ray = camera.ScreenPointToRay(pixel);
@@ -90,7 +90,7 @@ public sealed class CameraProjectionTests
     [MemberData(nameof(Poses))]
     public void TheHostsMatricesAgreeWithTheConversions(bool orthographic, float pitch, float yaw, float roll)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(orthographic, pitch, yaw, roll);
         var world = camera.ScreenToWorldPoint(new Vector3(700f, 400f, 25f));
 
@@ -108,7 +108,7 @@ public sealed class CameraProjectionTests
     [Fact]
     public void BadSettingsAreRefusedOrKeptInRange()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var camera = MakeCamera(false, 0f, 0f, 0f);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => camera.FieldOfView = float.NaN);

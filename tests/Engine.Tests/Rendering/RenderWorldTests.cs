@@ -7,7 +7,7 @@ public sealed class RenderWorldTests
     [Fact]
     public void RenderersAreListedWhileEnabledOnActiveObjects()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var mesh = Mesh.Box(Vector3.One);
         var a = MakeRenderer("A", mesh);
         var b = MakeRenderer("B", mesh);
@@ -31,7 +31,7 @@ public sealed class RenderWorldTests
     [Fact]
     public void CopiesOfATemplateAreEachListedOnceAndShareItsMeshAndMaterial()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var template = GameObject.CreateTemplate("Fish");
         var renderer = template.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Sphere(0.5f, 12);
@@ -53,7 +53,7 @@ public sealed class RenderWorldTests
     [Fact]
     public void LightsAndCamerasAreListedAndCamerasDrawLowestDepthFirst()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
         var ui = new GameObject("UI").AddComponent<Camera>();

@@ -9,7 +9,7 @@ public sealed class NestedRoutineTests
     [InlineData(true)]
     public void AParentCarriesOnInTheFrameItsChildEnds(bool throughHandle)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Child()
         {
@@ -41,7 +41,7 @@ public sealed class NestedRoutineTests
     [Fact]
     public void EveryLevelOfADeepNestCarriesOnInTheSameFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Level(int depth)
         {
@@ -67,7 +67,7 @@ public sealed class NestedRoutineTests
     [Fact]
     public void AChildThatEndsInItsFirstStepLetsTheParentGoOnNextFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Empty()
         {
@@ -91,7 +91,7 @@ public sealed class NestedRoutineTests
     [Fact]
     public void StoppingAParentStopsTheChildItRunsButNotAHandleItWaitsFor()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Ticks(string name)
         {
@@ -127,7 +127,7 @@ public sealed class NestedRoutineTests
     [Fact]
     public void AWaiterOnAnotherHostEndsWhenTheRoutineItWaitsForIsSwitchedOff()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var waiter = new GameObject("Waiter").AddComponent<Marker>();
         var worker = new GameObject("Worker").AddComponent<Marker>();
         IEnumerator Forever()

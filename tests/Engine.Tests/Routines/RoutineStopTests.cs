@@ -7,7 +7,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void StoppingOneRoutineLeavesTheOthersRunning()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var byHandle = host.StartCoroutine(Ticks("handle"));
         var enumerator = Ticks("enumerator");
@@ -30,7 +30,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void ARoutineCanOnlyBeStoppedThroughItsOwnHost()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var stranger = new GameObject("Stranger").AddComponent<Marker>();
         var routine = host.StartCoroutine(Ticks("tick"));
@@ -45,7 +45,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void StopAllEndsEveryRoutineOfTheHostOnly()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var neighbour = host.GameObject.AddComponent<OtherMarker>();
         var first = host.StartCoroutine(Ticks("first"));
@@ -81,7 +81,7 @@ public sealed class RoutineStopTests
     [InlineData(HostEnd.DestroyComponent, 1)]
     public void EveryRoutineOfAHostEndsWhenItsObjectGoesAway(HostEnd end, int lastTickFrame)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var parent = new GameObject("Parent");
         var host = new GameObject("Host", parent.Transform).AddComponent<Probe>();
         var routines = new[] { host.StartCoroutine(Ticks("a")), host.StartCoroutine(Ticks("b")) };
@@ -129,7 +129,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void ADisabledComponentsRoutinesKeepRunning()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var routine = host.StartCoroutine(Ticks("tick"));
 
@@ -143,7 +143,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void AStoppedRoutineStartedAgainCarriesOnAfterItsLastYield()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Steps()
         {
@@ -170,7 +170,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void StartingOnAnInactiveObjectWarnsAndDoesNothing()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var go = new GameObject("Sleeper");
         var host = go.AddComponent<Marker>();
@@ -196,7 +196,7 @@ public sealed class RoutineStopTests
     [Fact]
     public void ARoutineThatSwitchesOffItsOwnHostStopsThere()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator HideSelf()
         {

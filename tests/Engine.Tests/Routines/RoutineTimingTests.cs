@@ -24,7 +24,7 @@ public sealed class RoutineTimingTests
     [InlineData(WaitKind.RealSeconds, 0.1f, 0f, 6)]
     public void AWaitEndsOnTheExpectedFrame(WaitKind kind, float seconds, float timeScale, int framesLater)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         Time.TimeScale = timeScale;
         object? instruction = kind switch
         {
@@ -52,7 +52,7 @@ public sealed class RoutineTimingTests
     [Fact]
     public void GameTimeWaitsStandStillWhileTimeIsPaused()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         Time.TimeScale = 0f;
         host.StartCoroutine(WaitOnce(new WaitForSeconds(0.1f)));
@@ -68,7 +68,7 @@ public sealed class RoutineTimingTests
     [Fact]
     public void TheFirstStepRunsInsideTheStartCall()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var steps = 0;
         IEnumerator Count()
@@ -91,7 +91,7 @@ public sealed class RoutineTimingTests
     [Fact]
     public void ARoutineStepsAtMostOncePerFrameAfterTheUpdates()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Probe>();
         IEnumerator Ticks()
         {
@@ -120,7 +120,7 @@ public sealed class RoutineTimingTests
     [Fact]
     public void WaitUntilAndWaitWhileResumeOnTheFrameTheConditionTurns()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var ready = false;
         IEnumerator Until()
@@ -157,7 +157,7 @@ public sealed class RoutineTimingTests
     [Fact]
     public void AFailingStepOrConditionIsLoggedAndEndsOnlyThatRoutine()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var host = new GameObject("Reef").AddComponent<Marker>();
         IEnumerator Broken()
@@ -197,7 +197,7 @@ public sealed class RoutineTimingTests
     [Fact]
     public void AnAsynchronousOperationResumesTheRoutineAfterItIsDone()
     {
-        using var test = new TestEngine(
+        using var test = new TestWorld(
             new SceneDescription("Main", _ => { }),
             new SceneDescription("Level", _ => new GameObject("LevelThing")));
         var host = new GameObject("Host").AddComponent<Probe>();

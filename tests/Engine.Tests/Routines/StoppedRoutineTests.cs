@@ -26,7 +26,7 @@ public sealed class StoppedRoutineTests
     [InlineData(Awaited.Nested, Stop.DestroyHost)]
     public void AWaiterEndsWithTheRoutineItWaitsForWhenThatOneIsStopped(Awaited awaited, Stop stop)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         var work = Forever("work");
         var workHandle = awaited == Awaited.Handle ? host.StartCoroutine(work) : null;
@@ -70,7 +70,7 @@ public sealed class StoppedRoutineTests
     [Fact]
     public void WaitersStillCarryOnInTheFrameTheRoutineTheyWaitForRunsToItsEnd()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Short()
         {
@@ -91,7 +91,7 @@ public sealed class StoppedRoutineTests
     [Fact]
     public void EveryWaiterOfOneStoppedRoutineEnds()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var worker = new GameObject("Worker").AddComponent<Marker>();
         var waiterHost = new GameObject("Waiters").AddComponent<Marker>();
         var work = worker.StartCoroutine(Forever("work"));
@@ -112,7 +112,7 @@ public sealed class StoppedRoutineTests
     [InlineData(true)]
     public void AComponentBeingDestroyedStartsNothingWhileItsObjectStaysActive(bool deferred)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         using var log = Log.Capture();
         var probe = new GameObject("Keeper").AddComponent<Probe>();
         Coroutine? started = null;
@@ -160,7 +160,7 @@ public sealed class StoppedRoutineTests
     [InlineData(HostEnd.DeactivatedByItsOwnStep)]
     public void ARoutineEndedWithItsHostRunsItsCleanUpOnce(HostEnd end)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Guarded()
         {
@@ -209,7 +209,7 @@ public sealed class StoppedRoutineTests
     [Fact]
     public void ANestedRoutineEndedWithItsStoppedParentRunsItsCleanUp()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var host = new GameObject("Host").AddComponent<Marker>();
         IEnumerator Child()
         {

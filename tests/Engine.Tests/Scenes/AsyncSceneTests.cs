@@ -7,7 +7,7 @@ public sealed class AsyncSceneTests
     [InlineData(LoadSceneMode.Additive)]
     public void AnAsynchronousLoadIsDoneAtTheEndOfTheFrameAfterTheRequest(LoadSceneMode mode)
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         var requester = SceneFixtures.Root(SceneManager.GetActiveScene(), "MainThing").GetComponent<Probe>()!;
         AsyncOperation? operation = null;
         var completions = new List<int>();
@@ -44,7 +44,7 @@ public sealed class AsyncSceneTests
     [Fact]
     public void AnAsynchronousUnloadDestroysTheScenesObjectsAFrameLater()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         SceneManager.LoadScene("Level1", LoadSceneMode.Additive);
         SceneManager.LoadScene("Level2", LoadSceneMode.Additive);
         test.Step();
@@ -70,7 +70,7 @@ public sealed class AsyncSceneTests
     [Fact]
     public void UnloadingTheActiveSceneHandsActivityToAnotherLoadedScene()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         SceneManager.LoadScene("Level1", LoadSceneMode.Additive);
         test.Step();
 
@@ -84,7 +84,7 @@ public sealed class AsyncSceneTests
     [Fact]
     public void UnloadingASceneThatIsNotLoadedWarnsAndGivesNoOperation()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         using var log = Log.Capture();
 
         Assert.Null(SceneManager.UnloadSceneAsync("Level1"));
@@ -98,7 +98,7 @@ public sealed class AsyncSceneTests
     [Fact]
     public void LoadsAskedForBeforeTheFirstFrameHappenInIt()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
 
         var operation = SceneManager.LoadSceneAsync(2, LoadSceneMode.Additive);
         test.Step();

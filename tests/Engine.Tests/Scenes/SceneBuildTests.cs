@@ -23,7 +23,7 @@ public sealed class SceneBuildTests
             }),
         };
 
-        using var test = new TestEngine(buildList);
+        using var test = new TestWorld(new TestWorldOptions { Scenes = buildList });
 
         Assert.Empty(journalDuringBuild);
         Assert.True(spy!.SawMarkerInScenes);
@@ -43,7 +43,7 @@ public sealed class SceneBuildTests
                 throw new InvalidOperationException("no reef here");
             }),
         };
-        using var test = new TestEngine(buildList);
+        using var test = new TestWorld(new TestWorldOptions { Scenes = buildList });
         using var log = Log.Capture();
 
         SceneManager.LoadScene("Broken", LoadSceneMode.Additive);
@@ -61,7 +61,7 @@ public sealed class SceneBuildTests
     [InlineData("-1", "Scene with build index -1 cannot be loaded: the build list has 3 scenes.")]
     public void AnUnknownSceneIsLoggedOnceAndChangesNothing(string which, string error)
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         using var log = Log.Capture();
 
         var operation = int.TryParse(which, out var index)
@@ -96,7 +96,7 @@ public sealed class SceneBuildTests
             }),
             SceneFixtures.Probed("Level1", "Level1Thing"),
         };
-        using var test = new TestEngine(buildList);
+        using var test = new TestWorld(new TestWorldOptions { Scenes = buildList });
 
         SceneManager.LoadScene("Level1");
         test.Step();
@@ -109,7 +109,7 @@ public sealed class SceneBuildTests
     [Fact]
     public void AnEngineWithoutABuildListGivesObjectsAnUntitledScene()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
 
         var go = new GameObject("Loose");
 

@@ -5,7 +5,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void TheMainSceneOfTheBuildListIsLoadedAtStart()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
 
         var main = SceneManager.GetActiveScene();
 
@@ -31,7 +31,7 @@ public sealed class SceneLoadTests
     [InlineData("Levels/Second", "Level2")]
     public void ASingleLoadReplacesTheLoadedScenesAtTheEndOfTheFrame(string which, string sceneName)
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         var mainThing = SceneFixtures.Root(SceneManager.GetActiveScene(), "MainThing");
         var unloaded = new List<string>();
         SceneManager.SceneUnloaded += s => unloaded.Add(s.Name);
@@ -66,7 +66,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void AnAdditiveLoadJoinsTheLoadedScenesAndLeavesTheActiveOne()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         var main = SceneManager.GetActiveScene();
         var loaded = new List<(string, LoadSceneMode)>();
         SceneManager.SceneLoaded += (s, mode) => loaded.Add((s.Name, mode));
@@ -87,7 +87,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void TheActiveSceneTakesNewObjects()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         var changes = new List<string>();
         SceneManager.ActiveSceneChanged += (from, to) => changes.Add($"{from?.Name}->{to.Name}");
         SceneManager.LoadScene("Level1", LoadSceneMode.Additive);
@@ -115,7 +115,7 @@ public sealed class SceneLoadTests
             }),
             SceneFixtures.Probed("Level1", "Level1Thing"),
         };
-        using var test = new TestEngine(buildList);
+        using var test = new TestWorld(new TestWorldOptions { Scenes = buildList });
         var keeper = EngineObject.FindObjectsOfType<Probe>().Find(p => p.Name == "Keeper")!.GameObject;
 
         // Kept from inside the build, it still wakes with the rest of the scene.
@@ -137,7 +137,7 @@ public sealed class SceneLoadTests
     [Fact]
     public void KeepingAChildKeepsItsWholeHierarchy()
     {
-        using var test = new TestEngine(SceneFixtures.BuildList());
+        using var test = new TestWorld(SceneFixtures.BuildList());
         var root = new GameObject("Root");
         var child = new GameObject("Child", root.Transform);
 

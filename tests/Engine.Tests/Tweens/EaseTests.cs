@@ -19,7 +19,7 @@ public sealed class EaseTests
     [MemberData(nameof(AllEases))]
     public void EveryEaseLandsExactlyOnTheEndValues(Ease ease)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var transform = new GameObject("Mover").Transform;
         transform.Position = new Vector3(0.1f, -0.3f, 7.7f);
         var end = new Vector3(1.7f, -2.9f, 3.3f);
@@ -40,7 +40,7 @@ public sealed class EaseTests
     [MemberData(nameof(AllEases))]
     public void EveryEaseComesBackExactlyToTheStartAfterABackAndForth(Ease ease)
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var value = 0.3f;
         Tween.To(() => value, v => value = v, 0.9f, 0.5f).SetEase(ease).SetLoops(2, LoopType.Yoyo);
 

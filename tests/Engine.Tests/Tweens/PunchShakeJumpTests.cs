@@ -194,14 +194,14 @@ public sealed class PunchShakeJumpTests
         Assert.Equal(target, fish.Position);
     }
 
-    private static TestEngine FineFrames()
+    private static TestWorld FineFrames()
     {
-        var test = new TestEngine();
+        var test = new TestWorld();
         test.Driver.FrameTimeSeconds = FineFrame;
         return test;
     }
 
-    private static List<T> Record<T>(TestEngine test, int frames, Func<T> read)
+    private static List<T> Record<T>(TestWorld test, int frames, Func<T> read)
     {
         var values = new List<T>();
         for (var i = 0; i < frames; i++)

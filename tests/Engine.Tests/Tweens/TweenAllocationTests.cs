@@ -9,7 +9,7 @@ public sealed class TweenAllocationTests
     [Fact]
     public void AThousandRunningTweensOfEveryKindAllocateNothingPerFrame()
     {
-        using var test = new TestEngine();
+        using var test = new TestWorld();
         var calls = 0;
         var value = 0f;
         var colour = Color.White;

@@ -193,9 +193,9 @@ public sealed class TweenTimingTests
         Assert.Throws<InvalidOperationException>(() => started.SetRelative());
     }
 
-    internal static TestEngine QuarterFrames()
+    internal static TestWorld QuarterFrames()
     {
-        var test = new TestEngine();
+        var test = new TestWorld();
         test.Driver.FrameTimeSeconds = Quarter;
         return test;
     }

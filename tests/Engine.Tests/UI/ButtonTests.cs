@@ -4,15 +4,15 @@ namespace Shoal.Tests.UI;
 
 public sealed class ButtonTests : IDisposable
 {
-    private readonly UITestWorld _world = new();
+    private readonly TestWorld _world = new();
     private readonly List<string> _clicks = new();
     private readonly Button _button;
     private readonly Image _image;
 
     public ButtonTests()
     {
-        var canvas = UITestWorld.Canvas();
-        _button = UITestWorld.ButtonAt("buy", canvas.Transform, 0, 0, 200, 200, _clicks);
+        var canvas = TestWorld.ScreenCanvas();
+        _button = UIBlocks.ButtonAt("buy", canvas.Transform, 0, 0, 200, 200, _clicks);
         _button.NormalColor = new Color(1, 1, 1);
         _button.PressedColor = new Color(0.5f, 0.5f, 0.5f);
         _button.DisabledColor = new Color(1, 1, 1, 0.5f);
@@ -76,7 +76,7 @@ public sealed class ButtonTests : IDisposable
     [Fact]
     public void AnotherTargetGraphicTakesTheTint()
     {
-        var icon = UITestWorld.Box("icon", _button.Transform, 0, 0, 50, 50).GameObject.AddComponent<Image>();
+        var icon = UIBlocks.Box("icon", _button.Transform, 0, 0, 50, 50).GameObject.AddComponent<Image>();
         _button.TargetGraphic = icon;
 
         _world.Press(new Vector2(100, 100));

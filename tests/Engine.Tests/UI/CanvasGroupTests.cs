@@ -2,7 +2,7 @@ namespace Shoal.Tests.UI;
 
 public sealed class CanvasGroupTests : IDisposable
 {
-    private readonly UITestWorld _world = new();
+    private readonly TestWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
@@ -13,16 +13,16 @@ public sealed class CanvasGroupTests : IDisposable
     [InlineData(0f, 1f, true, true, 0.8f)]
     public void GroupAlphaMultipliesDownTheTree(float outerAlpha, float innerAlpha, bool innerIgnoresParents, bool outerEnabled, float expected)
     {
-        var canvas = UITestWorld.Canvas();
-        var outer = UITestWorld.Box("outer", canvas.Transform, 0, 0, 500, 500);
+        var canvas = TestWorld.ScreenCanvas();
+        var outer = UIBlocks.Box("outer", canvas.Transform, 0, 0, 500, 500);
         var outerGroup = outer.GameObject.AddComponent<CanvasGroup>();
         outerGroup.Alpha = outerAlpha;
         outerGroup.Enabled = outerEnabled;
-        var inner = UITestWorld.Box("inner", outer, 0, 0, 100, 100);
+        var inner = UIBlocks.Box("inner", outer, 0, 0, 100, 100);
         var innerGroup = inner.GameObject.AddComponent<CanvasGroup>();
         innerGroup.Alpha = innerAlpha;
         innerGroup.IgnoreParentGroups = innerIgnoresParents;
-        var image = UITestWorld.Box("image", inner, 0, 0, 10, 10).GameObject.AddComponent<Image>();
+        var image = UIBlocks.Box("image", inner, 0, 0, 10, 10).GameObject.AddComponent<Image>();
         image.Color = new Color(1, 1, 1, 0.8f);
 
         Assert.Equal(expected, image.DrawColor.A, 5);
@@ -44,7 +44,7 @@ public sealed class CanvasGroupTests : IDisposable
     [Fact]
     public void AlphaIsKeptWithinZeroAndOne()
     {
-        var group = UITestWorld.Canvas().GameObject.AddComponent<CanvasGroup>();
+        var group = TestWorld.ScreenCanvas().GameObject.AddComponent<CanvasGroup>();
 
         group.Alpha = 2f;
         Assert.Equal(1f, group.Alpha);

@@ -5,7 +5,7 @@ namespace Shoal.Tests.UI;
 public sealed class InputFieldTests : IDisposable
 {
     private static readonly Vector2 OnField = new(100, 50);
-    private readonly UITestWorld _world = new();
+    private readonly TestWorld _world = new();
     private readonly InputField _field;
     private readonly TextLabel _display;
     private readonly TextLabel _placeholder;
@@ -14,20 +14,20 @@ public sealed class InputFieldTests : IDisposable
 
     public InputFieldTests()
     {
-        var canvas = UITestWorld.Canvas();
-        var box = UITestWorld.Box("level input", canvas.Transform, 0, 0, 400, 100);
+        var canvas = TestWorld.ScreenCanvas();
+        var box = UIBlocks.Box("level input", canvas.Transform, 0, 0, 400, 100);
         box.GameObject.AddComponent<Image>();
         _field = box.GameObject.AddComponent<InputField>();
-        _display = UITestWorld.Box("text", box, 0, 0, 400, 100).GameObject.AddComponent<TextLabel>();
+        _display = UIBlocks.Box("text", box, 0, 0, 400, 100).GameObject.AddComponent<TextLabel>();
         _display.RaycastTarget = false;
-        _placeholder = UITestWorld.Box("placeholder", box, 0, 0, 400, 100).GameObject.AddComponent<TextLabel>();
+        _placeholder = UIBlocks.Box("placeholder", box, 0, 0, 400, 100).GameObject.AddComponent<TextLabel>();
         _placeholder.Text = "Level…";
         _placeholder.RaycastTarget = false;
         _field.TextComponent = _display;
         _field.Placeholder = _placeholder;
         _field.OnValueChanged.AddListener(_changes.Add);
         _field.OnSubmit.AddListener(_submits.Add);
-        UITestWorld.Box("elsewhere", canvas.Transform, 600, 600, 100, 100).GameObject.AddComponent<Image>();
+        UIBlocks.Box("elsewhere", canvas.Transform, 600, 600, 100, 100).GameObject.AddComponent<Image>();
     }
 
     public void Dispose() => _world.Dispose();

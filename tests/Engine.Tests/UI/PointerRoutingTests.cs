@@ -4,7 +4,7 @@ namespace Shoal.Tests.UI;
 
 public sealed class PointerRoutingTests : IDisposable
 {
-    private readonly UITestWorld _world = new();
+    private readonly TestWorld _world = new();
     private readonly List<string> _clicks = new();
 
     public void Dispose() => _world.Dispose();
@@ -16,10 +16,10 @@ public sealed class PointerRoutingTests : IDisposable
     [InlineData(900, 900, null)]
     public void AClickGoesToTheTopmostButtonOnly(float x, float y, string? expected)
     {
-        var canvas = UITestWorld.Canvas();
-        UITestWorld.ButtonAt("earlier", canvas.Transform, 0, 0, 500, 500, _clicks);
-        var later = UITestWorld.ButtonAt("later", canvas.Transform, 100, 100, 700, 700, _clicks);
-        UITestWorld.ButtonAt("child", later.Transform, 500, 500, 100, 100, _clicks);
+        var canvas = TestWorld.ScreenCanvas();
+        UIBlocks.ButtonAt("earlier", canvas.Transform, 0, 0, 500, 500, _clicks);
+        var later = UIBlocks.ButtonAt("later", canvas.Transform, 100, 100, 700, 700, _clicks);
+        UIBlocks.ButtonAt("child", later.Transform, 500, 500, 100, 100, _clicks);
 
         _world.Tap(new Vector2(x, y));
 
@@ -32,14 +32,14 @@ public sealed class PointerRoutingTests : IDisposable
     [InlineData(true, true, "over")]
     public void ACanvasGroupCanLetThePressThroughOrStopClicks(bool blocksRaycasts, bool interactable, string? expected)
     {
-        var canvas = UITestWorld.Canvas();
-        UITestWorld.ButtonAt("under", canvas.Transform, 0, 0, 400, 400, _clicks);
-        var panel = UITestWorld.Box("panel", canvas.Transform, 0, 0, 1080, 1920);
+        var canvas = TestWorld.ScreenCanvas();
+        UIBlocks.ButtonAt("under", canvas.Transform, 0, 0, 400, 400, _clicks);
+        var panel = UIBlocks.Box("panel", canvas.Transform, 0, 0, 1080, 1920);
         panel.GameObject.AddComponent<Image>();
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = blocksRaycasts;
         group.Interactable = interactable;
-        UITestWorld.ButtonAt("over", panel, 0, 0, 400, 400, _clicks);
+        UIBlocks.ButtonAt("over", panel, 0, 0, 400, 400, _clicks);
 
         _world.Tap(new Vector2(100, 100));
 
@@ -49,11 +49,11 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AGroupThatIgnoresItsParentsTakesThePointerInsideOneThatLetsItThrough()
     {
-        var canvas = UITestWorld.Canvas();
-        UITestWorld.ButtonAt("under", canvas.Transform, 0, 0, 400, 400, _clicks);
-        var panel = UITestWorld.Box("panel", canvas.Transform, 0, 0, 1080, 1920);
+        var canvas = TestWorld.ScreenCanvas();
+        UIBlocks.ButtonAt("under", canvas.Transform, 0, 0, 400, 400, _clicks);
+        var panel = UIBlocks.Box("panel", canvas.Transform, 0, 0, 1080, 1920);
         panel.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var over = UITestWorld.ButtonAt("over", panel, 0, 0, 400, 400, _clicks);
+        var over = UIBlocks.ButtonAt("over", panel, 0, 0, 400, 400, _clicks);
         over.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
 
         _world.Tap(new Vector2(100, 100));
@@ -64,9 +64,9 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AnElementWithoutAHandlerBubblesThePressToTheButtonAboveIt()
     {
-        var canvas = UITestWorld.Canvas();
-        var button = UITestWorld.ButtonAt("play", canvas.Transform, 100, 100, 400, 200, _clicks);
-        var label = UITestWorld.Box("label", button.Transform, 0, 0, 400, 100);
+        var canvas = TestWorld.ScreenCanvas();
+        var button = UIBlocks.ButtonAt("play", canvas.Transform, 100, 100, 400, 200, _clicks);
+        var label = UIBlocks.Box("label", button.Transform, 0, 0, 400, 100);
         label.GameObject.AddComponent<TextLabel>().Text = "Play";
 
         _world.Press(new Vector2(200, 150));
@@ -82,8 +82,8 @@ public sealed class PointerRoutingTests : IDisposable
     [InlineData(300, 300, 350, 320, true)]
     public void AClickNeedsThePressAndTheReleaseOverTheButton(float pressX, float pressY, float releaseX, float releaseY, bool clicks)
     {
-        var canvas = UITestWorld.Canvas();
-        UITestWorld.ButtonAt("ok", canvas.Transform, 200, 200, 400, 400, _clicks);
+        var canvas = TestWorld.ScreenCanvas();
+        UIBlocks.ButtonAt("ok", canvas.Transform, 200, 200, 400, 400, _clicks);
 
         _world.Press(new Vector2(pressX, pressY));
         _world.MoveTo(new Vector2(releaseX, releaseY));
@@ -95,11 +95,11 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void DragsAndTheReleaseGoToTheReceiverAfterThePointerLeavesIt()
     {
-        var canvas = UITestWorld.Canvas();
-        var box = UITestWorld.Box("handle", canvas.Transform, 0, 0, 100, 100);
+        var canvas = TestWorld.ScreenCanvas();
+        var box = UIBlocks.Box("handle", canvas.Transform, 0, 0, 100, 100);
         box.GameObject.AddComponent<Image>();
         var log = box.GameObject.AddComponent<PointerLog>();
-        var other = UITestWorld.Box("other", canvas.Transform, 500, 500, 500, 500);
+        var other = UIBlocks.Box("other", canvas.Transform, 500, 500, 500, 500);
         other.GameObject.AddComponent<Image>();
         var otherLog = other.GameObject.AddComponent<PointerLog>();
 
@@ -122,8 +122,8 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void ATapInOneFrameIsADownAnUpAndAClick()
     {
-        var canvas = UITestWorld.Canvas();
-        var box = UITestWorld.Box("tile", canvas.Transform, 0, 0, 100, 100);
+        var canvas = TestWorld.ScreenCanvas();
+        var box = UIBlocks.Box("tile", canvas.Transform, 0, 0, 100, 100);
         box.GameObject.AddComponent<Image>();
         var log = box.GameObject.AddComponent<PointerLog>();
 
@@ -138,11 +138,11 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AReleaseAndANewPressBetweenTwoFramesEndTheOldPressBeforeStartingTheNext()
     {
-        var canvas = UITestWorld.Canvas();
-        var first = UITestWorld.Box("first", canvas.Transform, 0, 0, 100, 100);
+        var canvas = TestWorld.ScreenCanvas();
+        var first = UIBlocks.Box("first", canvas.Transform, 0, 0, 100, 100);
         first.GameObject.AddComponent<Image>();
         var firstLog = first.GameObject.AddComponent<PointerLog>();
-        var second = UITestWorld.Box("second", canvas.Transform, 500, 500, 100, 100);
+        var second = UIBlocks.Box("second", canvas.Transform, 500, 500, 100, 100);
         second.GameObject.AddComponent<Image>();
         var secondLog = second.GameObject.AddComponent<PointerLog>();
 
@@ -160,10 +160,10 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AHigherSortOrderCanvasTakesThePressFirst()
     {
-        var high = UITestWorld.Canvas("high", sortOrder: 5);
-        UITestWorld.ButtonAt("on high", high.Transform, 0, 0, 1080, 1920, _clicks);
-        var low = UITestWorld.Canvas("low", sortOrder: 0);
-        UITestWorld.ButtonAt("on low", low.Transform, 0, 0, 1080, 1920, _clicks);
+        var high = TestWorld.ScreenCanvas("high", sortOrder: 5);
+        UIBlocks.ButtonAt("on high", high.Transform, 0, 0, 1080, 1920, _clicks);
+        var low = TestWorld.ScreenCanvas("low", sortOrder: 0);
+        UIBlocks.ButtonAt("on low", low.Transform, 0, 0, 1080, 1920, _clicks);
 
         _world.Tap(new Vector2(500, 500));
         high.SortOrder = -1;
@@ -178,8 +178,8 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AHandlerThatThrowsIsLoggedWithItsObjectAndRoutingGoesOn()
     {
-        var canvas = UITestWorld.Canvas();
-        var button = UITestWorld.ButtonAt("shop", canvas.Transform, 0, 0, 200, 200, _clicks);
+        var canvas = TestWorld.ScreenCanvas();
+        var button = UIBlocks.ButtonAt("shop", canvas.Transform, 0, 0, 200, 200, _clicks);
         button.OnClick.AddListener(() => throw new InvalidOperationException("no coins"));
         var log = button.GameObject.AddComponent<PointerLog>();
         using var capture = Log.Capture();
@@ -198,13 +198,13 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AnInactiveOrDisabledGraphicDoesNotTakeThePress()
     {
-        var canvas = UITestWorld.Canvas();
-        UITestWorld.ButtonAt("under", canvas.Transform, 0, 0, 400, 400, _clicks);
-        var hidden = UITestWorld.ButtonAt("hidden", canvas.Transform, 0, 0, 400, 400, _clicks);
-        var ghost = UITestWorld.ButtonAt("ghost", canvas.Transform, 0, 0, 400, 400, _clicks);
+        var canvas = TestWorld.ScreenCanvas();
+        UIBlocks.ButtonAt("under", canvas.Transform, 0, 0, 400, 400, _clicks);
+        var hidden = UIBlocks.ButtonAt("hidden", canvas.Transform, 0, 0, 400, 400, _clicks);
+        var ghost = UIBlocks.ButtonAt("ghost", canvas.Transform, 0, 0, 400, 400, _clicks);
         hidden.GameObject.SetActive(false);
         ghost.GetComponent<Image>()!.Enabled = false;
-        var decal = UITestWorld.Box("decal", canvas.Transform, 0, 0, 400, 400);
+        var decal = UIBlocks.Box("decal", canvas.Transform, 0, 0, 400, 400);
         decal.GameObject.AddComponent<Image>().RaycastTarget = false;
 
         _world.Tap(new Vector2(100, 100));
@@ -215,8 +215,8 @@ public sealed class PointerRoutingTests : IDisposable
     [Fact]
     public void AReceiverDestroyedDuringThePressGetsNothingMore()
     {
-        var canvas = UITestWorld.Canvas();
-        var box = UITestWorld.Box("fish", canvas.Transform, 0, 0, 100, 100);
+        var canvas = TestWorld.ScreenCanvas();
+        var box = UIBlocks.Box("fish", canvas.Transform, 0, 0, 100, 100);
         box.GameObject.AddComponent<Image>();
         var log = box.GameObject.AddComponent<PointerLog>();
 

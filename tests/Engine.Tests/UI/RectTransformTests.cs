@@ -30,8 +30,8 @@ public sealed class RectTransformTests
     [MemberData(nameof(Layouts))]
     public void RectanglesFollowAnchorsPivotAndOffsetsInCanvasUnitsAndPixels(string layout, int screenWidth, int screenHeight, Rect expectedCanvas)
     {
-        using var world = new UITestWorld(screenWidth, screenHeight);
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        var canvas = TestWorld.ScreenCanvas();
         var rect = Build(layout, canvas.Transform);
 
         AssertRect(expectedCanvas, rect.GetCanvasRect());
@@ -44,8 +44,8 @@ public sealed class RectTransformTests
     [Fact]
     public void LocalRectHasThePivotAtTheOrigin()
     {
-        using var world = new UITestWorld();
-        var rect = Build("top-right pivot", UITestWorld.Canvas().Transform);
+        using var world = new TestWorld();
+        var rect = Build("top-right pivot", TestWorld.ScreenCanvas().Transform);
 
         AssertRect(new Rect(-100, -80, 100, 80), rect.Rect);
     }
@@ -53,8 +53,8 @@ public sealed class RectTransformTests
     [Fact]
     public void OffsetsAreTheCornersRelativeToTheAnchorsAndCanBeSet()
     {
-        using var world = new UITestWorld();
-        var rect = UIObject.RectOf(UIObject.Create("panel", UITestWorld.Canvas().Transform));
+        using var world = new TestWorld();
+        var rect = UIObject.RectOf(UIObject.Create("panel", TestWorld.ScreenCanvas().Transform));
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(0.25f, 0.75f);
@@ -72,10 +72,10 @@ public sealed class RectTransformTests
     [Fact]
     public void AScreenOfAnotherShapeFitsTheWholeCanvasInsideAndCentresIt()
     {
-        using var world = new UITestWorld(1920, 1080);
-        var canvas = UITestWorld.Canvas();
-        var corner = UITestWorld.Box("corner", canvas.Transform, 0, 0, 100, 100);
-        var farCorner = UITestWorld.Box("far corner", canvas.Transform, 980, 1820, 100, 100);
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = 1920, ScreenHeight = 1080 });
+        var canvas = TestWorld.ScreenCanvas();
+        var corner = UIBlocks.Box("corner", canvas.Transform, 0, 0, 100, 100);
+        var farCorner = UIBlocks.Box("far corner", canvas.Transform, 980, 1820, 100, 100);
 
         Assert.Equal(0.5625f, canvas.ScaleFactor, 5);
         AssertRect(new Rect(656.25f, 0, 56.25f, 56.25f), corner.GetScreenRect());
@@ -88,8 +88,8 @@ public sealed class RectTransformTests
     [Fact]
     public void ATurnedRectangleIsHitWhereItLiesAfterTheTurn()
     {
-        using var world = new UITestWorld();
-        var rect = Build("centred", UITestWorld.Canvas().Transform);
+        using var world = new TestWorld();
+        var rect = Build("centred", TestWorld.ScreenCanvas().Transform);
         rect.LocalEulerAngles = new Vector3(0, 0, 90);
 
         Assert.True(rect.ContainsScreenPoint(new Vector2(540, 1040)));
@@ -100,8 +100,8 @@ public sealed class RectTransformTests
     [Fact]
     public void CopiesOfATemplateKeepTheirRectangle()
     {
-        using var world = new UITestWorld();
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld();
+        var canvas = TestWorld.ScreenCanvas();
         var template = UIObject.CreateTemplate("badge");
         var rect = UIObject.RectOf(template);
         rect.AnchorMin = new Vector2(1, 0);
@@ -109,7 +109,7 @@ public sealed class RectTransformTests
         rect.Pivot = new Vector2(1, 0);
         rect.AnchoredPosition = new Vector2(-10, 10);
         rect.SizeDelta = new Vector2(60, 40);
-        UITestWorld.Box("dot", rect, 5, 5, 10, 10);
+        UIBlocks.Box("dot", rect, 5, 5, 10, 10);
 
         var copy = EngineObject.Instantiate(template, canvas.Transform);
 
@@ -156,7 +156,7 @@ public sealed class RectTransformTests
             case "inside a scaled parent":
                 rect.SizeDelta = new Vector2(200, 100);
                 rect.LocalScale = new Vector3(0.5f, 0.5f, 1);
-                var inner = UITestWorld.Box("inner", rect, 180, 80, 200, 100);
+                var inner = UIBlocks.Box("inner", rect, 180, 80, 200, 100);
                 return inner;
         }
 

@@ -4,7 +4,7 @@ namespace Shoal.Tests.UI;
 
 public sealed class TextLayoutTests : IDisposable
 {
-    private readonly UITestWorld _world = new();
+    private readonly TestWorld _world = new();
 
     public void Dispose()
     {
@@ -34,8 +34,8 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void PreferredSizeIsMeasuredWithTheHostsMetrics()
     {
-        var canvas = UITestWorld.Canvas();
-        var label = UITestWorld.Box("coins", canvas.Transform, 0, 0, 1000, 100).GameObject.AddComponent<TextLabel>();
+        var canvas = TestWorld.ScreenCanvas();
+        var label = UIBlocks.Box("coins", canvas.Transform, 0, 0, 1000, 100).GameObject.AddComponent<TextLabel>();
         label.Text = "800\n12345";
         label.FontSize = 10f;
         Assert.Equal(25f, label.PreferredWidth);
@@ -59,7 +59,7 @@ public sealed class TextLayoutTests : IDisposable
             FontMetrics.Current = new WideMetrics();
         }
 
-        var label = UITestWorld.Box("label", UITestWorld.Canvas().Transform, 0, 0, width, height).GameObject.AddComponent<TextLabel>();
+        var label = UIBlocks.Box("label", TestWorld.ScreenCanvas().Transform, 0, 0, width, height).GameObject.AddComponent<TextLabel>();
         label.Text = text;
         label.WordWrap = false;
         label.AutoSize = true;
@@ -74,7 +74,7 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void AFontSizeMustNotBeNegative()
     {
-        var label = UITestWorld.Box("label", UITestWorld.Canvas().Transform, 0, 0, 10, 10).GameObject.AddComponent<PlainText>();
+        var label = UIBlocks.Box("label", TestWorld.ScreenCanvas().Transform, 0, 0, 10, 10).GameObject.AddComponent<PlainText>();
 
         Assert.Throws<ArgumentOutOfRangeException>(() => label.FontSize = -1f);
         Assert.Throws<ArgumentOutOfRangeException>(() => label.FontSize = float.NaN);

@@ -9,22 +9,22 @@ public sealed class UIDrawListTests
     [InlineData(540, 960)]
     public void ItemsComeByCanvasSortOrderThenParentsBeforeChildrenWithPixelRectangles(int width, int height)
     {
-        using var world = new UITestWorld(width, height);
-        var popup = UITestWorld.Canvas("popup", sortOrder: 2);
-        UITestWorld.Box("popup back", popup.Transform, 100, 100, 200, 200).GameObject.AddComponent<Image>();
-        var hud = UITestWorld.Canvas("hud", sortOrder: 1);
-        var panel = UITestWorld.Box("panel", hud.Transform, 0, 0, 1080, 400);
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = width, ScreenHeight = height });
+        var popup = TestWorld.ScreenCanvas("popup", sortOrder: 2);
+        UIBlocks.Box("popup back", popup.Transform, 100, 100, 200, 200).GameObject.AddComponent<Image>();
+        var hud = TestWorld.ScreenCanvas("hud", sortOrder: 1);
+        var panel = UIBlocks.Box("panel", hud.Transform, 0, 0, 1080, 400);
         panel.GameObject.AddComponent<Image>().Color = Color.Blue;
-        var coins = UITestWorld.Box("coins", panel, 40, 40, 300, 100);
+        var coins = UIBlocks.Box("coins", panel, 40, 40, 300, 100);
         var label = coins.GameObject.AddComponent<TextLabel>();
         label.FontSize = 40f;
         label.Color = Color.Yellow;
-        UITestWorld.Box("icon", panel, 400, 40, 100, 100).GameObject.AddComponent<Image>();
-        var hidden = UITestWorld.Box("hidden", panel, 0, 0, 10, 10);
+        UIBlocks.Box("icon", panel, 400, 40, 100, 100).GameObject.AddComponent<Image>();
+        var hidden = UIBlocks.Box("hidden", panel, 0, 0, 10, 10);
         hidden.GameObject.AddComponent<Image>();
         hidden.GameObject.SetActive(false);
-        var empty = UITestWorld.Box("no graphic", panel, 0, 0, 10, 10);
-        UITestWorld.Box("under no graphic", empty, 0, 0, 5, 5).GameObject.AddComponent<PlainText>();
+        var empty = UIBlocks.Box("no graphic", panel, 0, 0, 10, 10);
+        UIBlocks.Box("under no graphic", empty, 0, 0, 5, 5).GameObject.AddComponent<PlainText>();
 
         var items = new List<UIDrawItem>();
         UIDrawList.Build(items);
@@ -45,8 +45,8 @@ public sealed class UIDrawListTests
     [Fact]
     public void ATurnedAndScaledElementIsListedUnturnedWithItsAngle()
     {
-        using var world = new UITestWorld();
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld();
+        var canvas = TestWorld.ScreenCanvas();
         var spinner = UIObject.RectOf(UIObject.Create("spinner", canvas.Transform));
         spinner.SizeDelta = new Vector2(100, 50);
         spinner.LocalScale = new Vector3(2, 2, 1);

@@ -23,8 +23,8 @@ public sealed class WindowCoverTests
     public void APressAnywhereInTheWindowReachesTheFullScreenSurfaceAndItsDragsFollow(string screen, int width, int height, Vector2 point, Rect layout)
     {
         Assert.True(width == 1080 || !layout.Contains(point), $"{screen}: {point} should lie in a bar, outside {layout}");
-        using var world = new UITestWorld(width, height);
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = width, ScreenHeight = height });
+        var canvas = TestWorld.ScreenCanvas();
         var surface = FullScreenSurface(canvas.Transform);
         var log = surface.GameObject.AddComponent<PointerLog>();
 
@@ -43,13 +43,13 @@ public sealed class WindowCoverTests
     [MemberData(nameof(Screens))]
     public void ButtonsKeepTheirPlaceInTheCentredLayoutAndTakeTheirPressesFirst(string screen, int width, int height, Vector2 point, Rect layout)
     {
-        using var world = new UITestWorld(width, height);
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = width, ScreenHeight = height });
+        var canvas = TestWorld.ScreenCanvas();
         var surface = FullScreenSurface(canvas.Transform);
         var surfaceLog = surface.GameObject.AddComponent<PointerLog>();
         var clicks = new List<string>();
-        var centred = (RectTransform)UITestWorld.ButtonAt("play", canvas.Transform, 440, 910, 200, 100, clicks).Transform;
-        var corner = (RectTransform)UITestWorld.ButtonAt("settings", canvas.Transform, 0, 1820, 100, 100, clicks).Transform;
+        var centred = (RectTransform)UIBlocks.ButtonAt("play", canvas.Transform, 440, 910, 200, 100, clicks).Transform;
+        var corner = (RectTransform)UIBlocks.ButtonAt("settings", canvas.Transform, 0, 1820, 100, 100, clicks).Transform;
         var edge = UIObject.RectOf(UIObject.Create("bottom bar", canvas.Transform));
         edge.AnchorMin = Vector2.Zero;
         edge.AnchorMax = new Vector2(1, 0);
@@ -76,8 +76,8 @@ public sealed class WindowCoverTests
     public void FadePlanesDimmersAndBackgroundsAreDrawnOverTheWholeWindowAndNothingElseGrows(int width, int height, float layoutX, float layoutY, float layoutWidth, float layoutHeight)
     {
         var layout = new Rect(layoutX, layoutY, layoutWidth, layoutHeight);
-        using var world = new UITestWorld(width, height);
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = width, ScreenHeight = height });
+        var canvas = TestWorld.ScreenCanvas();
         canvas.GameObject.AddComponent<Image>().Color = Color.Blue;
         var panel = FullScreenSurface(canvas.Transform);
         panel.GameObject.Name = "fader";
@@ -90,7 +90,7 @@ public sealed class WindowCoverTests
         var title = UIObject.RectOf(UIObject.Create("title", panel));
         title.Stretch();
         title.GameObject.AddComponent<TextLabel>().Text = "Loading";
-        var popup = UITestWorld.Box("popup", canvas.Transform, 140, 560, 800, 800);
+        var popup = UIBlocks.Box("popup", canvas.Transform, 140, 560, 800, 800);
         popup.GameObject.AddComponent<Image>();
         var popupBack = UIObject.RectOf(UIObject.Create("popup back", popup));
         popupBack.Stretch();
@@ -113,8 +113,8 @@ public sealed class WindowCoverTests
     [Fact]
     public void AScaledFullScreenPlaneIsTheWholeWindowScaledAboutItsPivot()
     {
-        using var world = new UITestWorld(1920, 1080);
-        var canvas = UITestWorld.Canvas();
+        using var world = new TestWorld(new TestWorldOptions { ScreenWidth = 1920, ScreenHeight = 1080 });
+        var canvas = TestWorld.ScreenCanvas();
         var plane = FullScreenSurface(canvas.Transform);
         plane.LocalScale = new Vector3(0.5f, 0.5f, 1);
 

@@ -5,7 +5,7 @@ namespace Shoal.Tests.UI;
 public sealed class WorldPointerTests : IDisposable
 {
     private static readonly Vector2 ScreenCentre = new(540, 960);
-    private readonly UITestWorld _world = new();
+    private readonly TestWorld _world = new();
     private readonly PointerLog _fish;
 
     public WorldPointerTests()
@@ -68,8 +68,8 @@ public sealed class WorldPointerTests : IDisposable
     [Fact]
     public void UIUnderThePointerTakesThePressBeforeAnyCollider()
     {
-        var canvas = UITestWorld.Canvas();
-        UITestWorld.Box("backdrop", canvas.Transform, 0, 0, 1080, 1920).GameObject.AddComponent<Image>();
+        var canvas = TestWorld.ScreenCanvas();
+        UIBlocks.Box("backdrop", canvas.Transform, 0, 0, 1080, 1920).GameObject.AddComponent<Image>();
 
         _world.Tap(ScreenCentre);
         canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -87,7 +87,7 @@ public sealed class WorldPointerTests : IDisposable
         var rect = label.RectTransform!;
         rect.SizeDelta = new Vector2(200, 100);
         var clicks = new List<string>();
-        var button = UITestWorld.ButtonAt("tag", rect, 0, 0, 0, 0, clicks);
+        var button = UIBlocks.ButtonAt("tag", rect, 0, 0, 0, 0, clicks);
         UIObject.RectOf(button.GameObject).Stretch();
 
         _world.Tap(ScreenCentre);

@@ -4,15 +4,14 @@ namespace ReefRush.Tests.Connectivity;
 
 public sealed class GameSettingsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
     public GameSettingsTests()
     {
         Log.WriteToConsole = false;
-        Directory.CreateDirectory(_folder);
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void TheAddressComesFromTheSettingsFile()
@@ -34,7 +33,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("[]", "no text field")]
     public void AMissingOrBadFileFallsBackToTheBuiltInAddressWithAWarning(string? content, string reason)
     {
-        var path = content is null ? Path.Combine(_folder, "missing.json") : Write(content);
+        var path = content is null ? Path.Combine(_folder.Path, "missing.json") : Write(content);
         using var log = Log.Capture();
 
         Assert.Equal(GameSettings.DefaultConnectivityCheckAddress, GameSettings.ReadConnectivityCheckAddress(path));
@@ -59,7 +58,7 @@ public sealed class GameSettingsTests : IDisposable
 
     private string Write(string content)
     {
-        var path = Path.Combine(_folder, "game-settings.json");
+        var path = Path.Combine(_folder.Path, "game-settings.json");
         File.WriteAllText(path, content);
         return path;
     }

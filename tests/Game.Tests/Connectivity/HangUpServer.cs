@@ -12,6 +12,7 @@ public sealed class HangUpServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private int _connections;
+    private int _requests;
     private int _hangUps;
 
     public HangUpServer()
@@ -24,6 +25,9 @@ public sealed class HangUpServer : IDisposable
     public string Url { get; }
 
     public int Connections => Volatile.Read(ref _connections);
+
+    /// <summary>Connections that have sent a request; a connection alone may be one the client keeps for later.</summary>
+    public int Requests => Volatile.Read(ref _requests);
 
     public int HangUps => Volatile.Read(ref _hangUps);
 
@@ -57,11 +61,17 @@ public sealed class HangUpServer : IDisposable
         using (client)
         {
             var buffer = new byte[1024];
+            var sentRequest = false;
             try
             {
                 while (await client.GetStream().ReadAsync(buffer, _stop.Token) > 0)
                 {
                     // The request is read and ignored: this server never answers.
+                    if (!sentRequest)
+                    {
+                        sentRequest = true;
+                        Interlocked.Increment(ref _requests);
+                    }
                 }
 
                 Interlocked.Increment(ref _hangUps);

@@ -27,8 +27,9 @@ public sealed class StoppedConnectivityCheckTests : IDisposable
     {
         using var server = new HangUpServer();
         var check = CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 30, server.Url);
-        RunUntil(() => server.Connections > 0, TimeSpan.FromSeconds(5));
-        Assert.Equal(1, server.Connections);
+        // Until the request is on the wire, a stop leaves the client's new connection idle in its pool.
+        RunUntil(() => server.Requests > 0, TimeSpan.FromSeconds(5));
+        Assert.Equal(1, server.Requests);
 
         switch (ending)
         {

@@ -5,7 +5,7 @@ public sealed class EnemyLayoutTests
     private static readonly LevelDataLoader Shipped = new();
 
     [Fact]
-    public void The_same_level_file_always_gives_the_same_places()
+    public void TheSameLevelFileAlwaysGivesTheSamePlaces()
     {
         var level = Shipped.Load(3);
 
@@ -14,7 +14,7 @@ public sealed class EnemyLayoutTests
     }
 
     [Fact]
-    public void Places_follow_the_grid_and_stay_in_the_lane()
+    public void PlacesFollowTheGridAndStayInTheLane()
     {
         var level = Shipped.Load(6);
         var layout = level.Enemies;
@@ -37,7 +37,7 @@ public sealed class EnemyLayoutTests
     }
 
     [Fact]
-    public void A_lower_fill_only_removes_places()
+    public void ALowerFillOnlyRemovesPlaces()
     {
         var level = Shipped.Load(4);
         var all = EnemyLayout.Place(level with { Enemies = level.Enemies with { Fill = 1f } });

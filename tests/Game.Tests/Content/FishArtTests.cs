@@ -9,7 +9,7 @@ public sealed class FishArtTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_level_skin_is_closed_and_faces_outward(int level)
+    public void EveryLevelSkinIsClosedAndFacesOutward(int level)
     {
         var shape = FishShapes.ForLevel(level);
         MeshAudit.AssertClosedAndOutward(FishMeshes.Body(shape));
@@ -17,7 +17,7 @@ public sealed class FishArtTests
     }
 
     [Fact]
-    public void Shark_knock_out_fish_and_their_tails_are_closed_and_face_outward()
+    public void SharkKnockOutFishAndTheirTailsAreClosedAndFaceOutward()
     {
         MeshAudit.AssertClosedAndOutward(SharkArt.BuildBody());
         MeshAudit.AssertClosedAndOutward(SharkArt.BuildTail());
@@ -26,7 +26,7 @@ public sealed class FishArtTests
     }
 
     [Fact]
-    public void Every_level_has_its_own_outline()
+    public void EveryLevelHasItsOwnOutline()
     {
         var outlines = new List<(int Vertices, Vector3 Size)>();
         for (var level = 1; level <= FishShapes.Levels; level++)
@@ -48,7 +48,7 @@ public sealed class FishArtTests
     }
 
     [Fact]
-    public void Building_twice_gives_the_same_mesh()
+    public void BuildingTwiceGivesTheSameMesh()
     {
         for (var level = 1; level <= FishShapes.Levels; level++)
         {
@@ -62,7 +62,7 @@ public sealed class FishArtTests
     }
 
     [Fact]
-    public void Copies_share_one_mesh_per_shape()
+    public void CopiesShareOneMeshPerShape()
     {
         var root = GameObject.CreateTemplate("Fish");
         var one = FishArt.BuildSkin(3, root.Transform);

@@ -5,7 +5,7 @@ namespace ReefRush.Tests.Content;
 public sealed class LevelDataLoaderTests
 {
     [Fact]
-    public void Every_shipped_level_file_loads()
+    public void EveryShippedLevelFileLoads()
     {
         var catalog = new LevelDataLoader().LoadAll();
 
@@ -22,7 +22,7 @@ public sealed class LevelDataLoaderTests
     }
 
     [Fact]
-    public void A_level_file_is_read_into_its_scene_values()
+    public void ALevelFileIsReadIntoItsSceneValues()
     {
         using var folder = new LevelFolder(copyShipped: false);
         folder.Write("level-01.json", ValidLevel);
@@ -85,7 +85,7 @@ public sealed class LevelDataLoaderTests
 
     [Theory]
     [MemberData(nameof(BrokenFields))]
-    public void A_bad_field_is_reported_with_the_file_and_the_field(string field, string problem, Action<JsonObject> breakIt)
+    public void ABadFieldIsReportedWithTheFileAndTheField(string field, string problem, Action<JsonObject> breakIt)
     {
         using var folder = new LevelFolder(copyShipped: false);
         folder.Write("level-01.json", ValidLevel);
@@ -112,7 +112,7 @@ public sealed class LevelDataLoaderTests
 
     [Theory]
     [MemberData(nameof(BrokenFolders))]
-    public void A_missing_or_unreadable_file_stops_the_whole_load_naming_the_file(string file, Action<LevelFolder> breakIt, string message)
+    public void AMissingOrUnreadableFileStopsTheWholeLoadNamingTheFile(string file, Action<LevelFolder> breakIt, string message)
     {
         using var folder = new LevelFolder();
         foreach (var extra in Directory.EnumerateFiles(folder.Path, "level-*.json"))
@@ -133,7 +133,7 @@ public sealed class LevelDataLoaderTests
     }
 
     [Fact]
-    public void A_missing_level_file_or_folder_is_named()
+    public void AMissingLevelFileOrFolderIsNamed()
     {
         using var folder = new LevelFolder(copyShipped: false);
         var missingFile = Assert.Throws<LevelDataException>(() => folder.Loader.Load(3));
@@ -148,7 +148,7 @@ public sealed class LevelDataLoaderTests
     }
 
     [Fact]
-    public void An_unreadable_level_file_is_named()
+    public void AnUnreadableLevelFileIsNamed()
     {
         using var folder = new LevelFolder(copyShipped: false);
         Directory.CreateDirectory(folder.FileOf("level-01.json"));
@@ -159,7 +159,7 @@ public sealed class LevelDataLoaderTests
     }
 
     [Fact]
-    public void Comments_and_trailing_commas_are_allowed_in_hand_edited_files()
+    public void CommentsAndTrailingCommasAreAllowedInHandEditedFiles()
     {
         using var folder = new LevelFolder(copyShipped: false);
         folder.Write("level-01.json", ValidLevel.Replace("\"seed\": 101,", "// tuned for the first run\n  \"seed\": 101,", StringComparison.Ordinal).Replace("\"yaw\": 180", "\"yaw\": 180,", StringComparison.Ordinal));

@@ -5,10 +5,10 @@ namespace ReefRush.Tests.Content;
 /// <summary>A fresh temporary folder of level files, starting as a copy of the shipped ones, deleted afterwards.</summary>
 public sealed class LevelFolder : IDisposable
 {
+    private readonly TempFolder _folder = new();
+
     public LevelFolder(bool copyShipped = true)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
         if (copyShipped)
         {
             foreach (var file in Directory.EnumerateFiles(LevelDataLoader.DefaultFolder, "*.json"))
@@ -18,7 +18,7 @@ public sealed class LevelFolder : IDisposable
         }
     }
 
-    public string Path { get; }
+    public string Path => _folder.Path;
 
     public LevelDataLoader Loader => new(Path);
 
@@ -37,15 +37,5 @@ public sealed class LevelFolder : IDisposable
         Write(name, json.ToJsonString());
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(Path, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

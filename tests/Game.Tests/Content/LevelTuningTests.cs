@@ -8,7 +8,7 @@ public sealed class LevelTuningTests
     private static readonly IReadOnlyList<LevelData> Levels = new LevelDataLoader().LoadAll().Levels;
 
     [Fact]
-    public void The_first_level_teaches_with_only_edible_fish_on_a_short_slow_track()
+    public void TheFirstLevelTeachesWithOnlyEdibleFishOnAShortSlowTrack()
     {
         var first = Levels[0];
 
@@ -22,7 +22,7 @@ public sealed class LevelTuningTests
     }
 
     [Fact]
-    public void Later_levels_never_get_easier()
+    public void LaterLevelsNeverGetEasier()
     {
         for (var i = 1; i < Levels.Count; i++)
         {
@@ -40,7 +40,7 @@ public sealed class LevelTuningTests
     }
 
     [Fact]
-    public void Every_enemy_is_caught_up_with_before_the_finish_even_at_its_fastest()
+    public void EveryEnemyIsCaughtUpWithBeforeTheFinishEvenAtItsFastest()
     {
         foreach (var level in Levels)
         {
@@ -56,7 +56,7 @@ public sealed class LevelTuningTests
     }
 
     [Fact]
-    public void A_new_player_steering_for_green_fish_grows_on_the_first_level()
+    public void ANewPlayerSteeringForGreenFishGrowsOnTheFirstLevel()
     {
         // A plain model of the first run: the fish swims forward, slides towards the nearest enemy ahead
         // at the speed of a steady drag, and eats what it touches; every enemy here is level 1 and green.

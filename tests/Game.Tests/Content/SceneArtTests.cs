@@ -15,7 +15,7 @@ public sealed class SceneArtTests
 
     [Theory]
     [MemberData(nameof(ClosedMeshes))]
-    public void Decoration_finish_and_effect_meshes_are_closed_and_face_outward(string name)
+    public void DecorationFinishAndEffectMeshesAreClosedAndFaceOutward(string name)
     {
         var mesh = name switch
         {
@@ -34,7 +34,7 @@ public sealed class SceneArtTests
     }
 
     [Fact]
-    public void The_floors_face_up()
+    public void TheFloorsFaceUp()
     {
         foreach (var mesh in new[] { FloorMeshes.Sand(4.6f, 200f, 5), FloorMeshes.Seabed(200f) })
         {
@@ -50,7 +50,7 @@ public sealed class SceneArtTests
     }
 
     [Fact]
-    public void The_track_is_dressed_the_same_way_every_time_and_leaves_the_lane_clear()
+    public void TheTrackIsDressedTheSameWayEveryTimeAndLeavesTheLaneClear()
     {
         var first = Pieces(TrackArt.Build(Level, GameObject.CreateTemplate("Level").Transform));
         var second = Pieces(TrackArt.Build(Level, GameObject.CreateTemplate("Level").Transform));
@@ -68,7 +68,7 @@ public sealed class SceneArtTests
     }
 
     [Fact]
-    public void Decoration_pieces_share_a_few_meshes()
+    public void DecorationPiecesShareAFewMeshes()
     {
         var decor = TrackArt.Build(Level, GameObject.CreateTemplate("Level").Transform).Transform.Find("Decor")!;
         var meshes = new HashSet<Mesh>(ReferenceEqualityComparer.Instance);
@@ -81,7 +81,7 @@ public sealed class SceneArtTests
     }
 
     [Fact]
-    public void The_pads_rise_in_a_row_under_the_fish_that_stop_there()
+    public void ThePadsRiseInARowUnderTheFishThatStopThere()
     {
         var finish = GameObject.CreateTemplate("Finish");
 
@@ -107,7 +107,7 @@ public sealed class SceneArtTests
     }
 
     [Fact]
-    public void A_blood_burst_flies_apart_and_is_gone_within_half_a_second()
+    public void ABloodBurstFliesApartAndIsGoneWithinHalfASecond()
     {
         using var fx = new ToolkitEngine();
         var template = BloodBurst.Build();
@@ -124,7 +124,7 @@ public sealed class SceneArtTests
     }
 
     [Fact]
-    public void The_mark_beside_an_enemy_number_follows_its_tint()
+    public void TheMarkBesideAnEnemyNumberFollowsItsTint()
     {
         using var fx = new ToolkitEngine();
         var canvas = UIObject.CreateCanvas("Label", CanvasRenderMode.WorldSpace);

@@ -4,13 +4,13 @@ using Shoal;
 namespace ReefRush.Tests.Flow;
 
 /// <summary>
-/// A started engine over a fresh temporary data folder whose build list is a main scene (save
+/// A started test world whose build list is a main scene (save
 /// system, game controller, levels controller with its scene provider) and empty level scenes
 /// "Level 1" … "Level N". Every game-wide event, level start and scene load lands in <see cref="Journal"/>.
 /// </summary>
 public sealed class FlowEngine : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestWorld.Frame;
 
     private GameC? _game;
     private LevelsController? _levels;
@@ -20,10 +20,7 @@ public sealed class FlowEngine : IDisposable
     public FlowEngine(FlowSetup? setup = null)
     {
         Setup = setup ?? new FlowSetup();
-        Log.WriteToConsole = false;
         AnalyticsHelper._levelWasStarted = false;
-        LogLines = Log.Capture();
-        DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
         var scenes = new List<SceneDescription> { new("Main", _ => BuildMain()) };
         for (var i = 1; i <= Setup.Levels; i++)
         {
@@ -31,25 +28,26 @@ public sealed class FlowEngine : IDisposable
             scenes.Add(new SceneDescription(name, _ => new GameObject(name).AddComponent<LevelProbe>().journal = Journal));
         }
 
-        Engine = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = 1, Scenes = scenes });
+        World = new TestWorld(new TestWorldOptions { Scenes = scenes, Start = false });
         Application.TargetFrameRate = 0;
         SceneManager.SceneLoaded += (scene, _) => Journal.Add("scene+:" + scene.Name);
         SceneManager.SceneUnloaded += scene => Journal.Add("scene-:" + scene.Name);
-        Driver = new HeadlessDriver(Engine, Frame);
-        Engine.Start();
+        World.Start();
     }
+
+    public TestWorld World { get; }
 
     public FlowSetup Setup { get; }
 
-    public Engine Engine { get; }
+    public Engine Engine => World.Engine;
 
-    public HeadlessDriver Driver { get; }
+    public HeadlessDriver Driver => World.Driver;
 
-    public string DataFolder { get; }
+    public string DataFolder => World.DataFolder;
 
     public FlowJournal Journal { get; } = new();
 
-    public LogCapture LogLines { get; }
+    public LogCapture LogLines => World.LogLines;
 
     public GameC Game => _game ?? throw new InvalidOperationException("This main scene has no GameC.");
 
@@ -87,17 +85,8 @@ public sealed class FlowEngine : IDisposable
 
     public void Dispose()
     {
-        Engine.Dispose();
-        LogLines.Dispose();
+        World.Dispose();
         AnalyticsHelper._levelWasStarted = false;
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
     }
 
     // Everything subscribes here, before any object of the scene wakes, as the screens would before

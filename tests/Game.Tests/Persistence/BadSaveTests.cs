@@ -20,7 +20,7 @@ public sealed class BadSaveTests : SaveTestBase
     [InlineData("{\"Game\":{\"fishes\":{}}}")]
     [InlineData("{\"Game\":{\"fishes\":[null]}}")]
     [InlineData("{\"Settings\":{\"SoundEnabled\":{\"value\":1}}}")]
-    public void Unreadable_text_is_kept_aside_with_a_warning_and_a_new_game_starts(string stored)
+    public void UnreadableTextIsKeptAsideWithAWarningAndANewGameStarts(string stored)
     {
         var fx = Open(storedData: stored);
 
@@ -34,7 +34,7 @@ public sealed class BadSaveTests : SaveTestBase
     }
 
     [Fact]
-    public void The_kept_text_outlives_the_next_save_and_a_restart()
+    public void TheKeptTextOutlivesTheNextSaveAndARestart()
     {
         const string stored = "{\"Game\":{\"Coins\":{\"value\":";
         var fx = Open(storedData: stored);
@@ -49,7 +49,7 @@ public sealed class BadSaveTests : SaveTestBase
     }
 
     [Fact]
-    public void A_second_bad_text_in_the_same_second_gets_a_key_of_its_own()
+    public void ASecondBadTextInTheSameSecondGetsAKeyOfItsOwn()
     {
         var first = Open(storedData: "first").Engine.Preferences;
         var firstAside = KeptUnder(Warnings.Single());

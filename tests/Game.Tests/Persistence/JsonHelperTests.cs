@@ -4,20 +4,20 @@ namespace ReefRush.Tests.Persistence;
 
 public sealed class JsonHelperTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
     public JsonHelperTests()
     {
-        Directory.CreateDirectory(Path.Combine(_folder, "assets", "data"));
-        File.WriteAllText(Path.Combine(_folder, "outside.json"), "{\"secret\":1}");
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "assets", "data"));
+        File.WriteAllText(Path.Combine(_folder.Path, "outside.json"), "{\"secret\":1}");
     }
 
-    private string Assets => Path.Combine(_folder, "assets");
+    private string Assets => Path.Combine(_folder.Path, "assets");
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void A_resource_is_read_as_it_is_or_decoded_from_Base64()
+    public void AResourceIsReadAsItIsOrDecodedFromBase64()
     {
         File.WriteAllText(Path.Combine(Assets, "data", "plain.json"), "{\"a\":\"é\"}");
         File.WriteAllText(Path.Combine(Assets, "data", "coded.txt"), Convert.ToBase64String(Encoding.UTF8.GetBytes("{\"b\":\"ü\"}")));
@@ -31,23 +31,23 @@ public sealed class JsonHelperTests : IDisposable
     [InlineData("data/../../outside.json")]
     [InlineData("..")]
     [InlineData("")]
-    public void A_resource_path_that_leads_outside_the_folder_is_refused(string path)
+    public void AResourcePathThatLeadsOutsideTheFolderIsRefused(string path)
     {
         var error = Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, path, isDecode64: false));
         Assert.Contains("leads outside the resource folder", error.Message);
     }
 
     [Fact]
-    public void An_absolute_resource_path_is_refused_too()
+    public void AnAbsoluteResourcePathIsRefusedToo()
     {
-        Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, Path.Combine(_folder, "outside.json"), isDecode64: false));
+        Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson(Assets, Path.Combine(_folder.Path, "outside.json"), isDecode64: false));
         Assert.Throws<ArgumentException>(() => JsonHelper.ImportJson("../outside.json", isDecode64: false));
     }
 
     [Fact]
-    public void A_saved_tree_is_Base64_of_the_same_JSON_as_the_save_system_writes_and_reads_back()
+    public void ASavedTreeIsBase64OfTheSameJSONAsTheSaveSystemWritesAndReadsBack()
     {
-        var path = Path.Combine(_folder, "save.dat");
+        var path = Path.Combine(_folder.Path, "save.dat");
         var data = new SaveLoadData();
         data.Game.Coins.value = 12;
         data.Game.fishes[2].FishLv.value = 5;
@@ -62,13 +62,13 @@ public sealed class JsonHelperTests : IDisposable
         Assert.Equal(12, read.Game.Coins.Value);
         Assert.Equal(5, read.Game.fishes[2].FishLv.Value);
         Assert.False(read.Settings.VibrationEnabled.Value);
-        Assert.Equal(new[] { "save.dat" }, Directory.GetFiles(_folder, "save.dat*").Select(Path.GetFileName));
+        Assert.Equal(new[] { "save.dat" }, Directory.GetFiles(_folder.Path, "save.dat*").Select(Path.GetFileName));
     }
 
     [Fact]
-    public void Plain_records_with_fields_go_both_ways_and_a_file_is_replaced_whole()
+    public void PlainRecordsWithFieldsGoBothWaysAndAFileIsReplacedWhole()
     {
-        var path = Path.Combine(_folder, "record.dat");
+        var path = Path.Combine(_folder.Path, "record.dat");
         File.WriteAllText(path, new string('x', 10_000));
 
         JsonHelper.SaveData(path, new PlainRecord { Name = "reef", Count = 3 });
@@ -79,14 +79,14 @@ public sealed class JsonHelperTests : IDisposable
     }
 
     [Fact]
-    public void Text_that_is_not_Base64_or_not_JSON_ends_with_the_underlying_failure()
+    public void TextThatIsNotBase64OrNotJSONEndsWithTheUnderlyingFailure()
     {
-        var path = Path.Combine(_folder, "bad.dat");
+        var path = Path.Combine(_folder.Path, "bad.dat");
         File.WriteAllText(path, "not base64 at all!");
 
         Assert.Throws<FormatException>(() => JsonHelper.ImportData<PlainRecord>(path));
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonHelper.ImportJsonObjest<PlainRecord>("{"));
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => JsonHelper.ImportJsonObjest<PlainRecord>("null"));
-        Assert.Throws<FileNotFoundException>(() => JsonHelper.ImportData<PlainRecord>(Path.Combine(_folder, "none.dat")));
+        Assert.Throws<FileNotFoundException>(() => JsonHelper.ImportData<PlainRecord>(Path.Combine(_folder.Path, "none.dat")));
     }
 }

@@ -3,7 +3,7 @@ namespace ReefRush.Tests.Persistence;
 public sealed class PrefsTests : SaveTestBase
 {
     [Fact]
-    public void A_fresh_installation_has_everything_on_and_level_one()
+    public void AFreshInstallationHasEverythingOnAndLevelOne()
     {
         Open();
 
@@ -15,7 +15,7 @@ public sealed class PrefsTests : SaveTestBase
     }
 
     [Fact]
-    public void Written_flags_read_back_the_same_after_a_restart()
+    public void WrittenFlagsReadBackTheSameAfterARestart()
     {
         var fx = Open();
         Prefs.IsMusicOn = false;
@@ -36,7 +36,7 @@ public sealed class PrefsTests : SaveTestBase
     }
 
     [Fact]
-    public void The_settings_switches_are_not_the_flags()
+    public void TheSettingsSwitchesAreNotTheFlags()
     {
         var fx = Open();
 

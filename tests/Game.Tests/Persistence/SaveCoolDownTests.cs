@@ -3,7 +3,7 @@ namespace ReefRush.Tests.Persistence;
 public sealed class SaveCoolDownTests : SaveTestBase
 {
     [Fact]
-    public void Three_changes_in_one_frame_write_once_now_and_once_when_the_cool_down_ends()
+    public void ThreeChangesInOneFrameWriteOnceNowAndOnceWhenTheCoolDownEnds()
     {
         var fx = Open(saveDelay: 2f);
         fx.Step();
@@ -28,7 +28,7 @@ public sealed class SaveCoolDownTests : SaveTestBase
     }
 
     [Fact]
-    public void A_change_during_the_cool_down_gives_exactly_one_more_write_at_its_end()
+    public void AChangeDuringTheCoolDownGivesExactlyOneMoreWriteAtItsEnd()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -51,7 +51,7 @@ public sealed class SaveCoolDownTests : SaveTestBase
     }
 
     [Fact]
-    public void SLS_Save_during_a_cool_down_writes_at_once_and_clears_the_pending_write()
+    public void SLSSaveDuringACoolDownWritesAtOnceAndClearsThePendingWrite()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -69,7 +69,7 @@ public sealed class SaveCoolDownTests : SaveTestBase
     }
 
     [Fact]
-    public void Two_running_cool_downs_both_count_down_the_one_delay()
+    public void TwoRunningCoolDownsBothCountDownTheOneDelay()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -88,7 +88,7 @@ public sealed class SaveCoolDownTests : SaveTestBase
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void Without_a_cool_down_every_change_writes_at_once(float saveDelay)
+    public void WithoutACoolDownEveryChangeWritesAtOnce(float saveDelay)
     {
         var fx = Open(saveDelay);
 

@@ -5,7 +5,7 @@ namespace ReefRush.Tests.Persistence;
 public sealed class SaveDurabilityTests : SaveTestBase
 {
     [Fact]
-    public void Quitting_during_a_cool_down_writes_the_pending_change()
+    public void QuittingDuringACoolDownWritesThePendingChange()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -23,7 +23,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     }
 
     [Fact]
-    public void Quitting_with_nothing_pending_writes_nothing()
+    public void QuittingWithNothingPendingWritesNothing()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -34,7 +34,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     }
 
     [Fact]
-    public void Deactivating_the_save_system_writes_the_pending_change_and_ends_the_cool_down()
+    public void DeactivatingTheSaveSystemWritesThePendingChangeAndEndsTheCoolDown()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -50,7 +50,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     }
 
     [Fact]
-    public void Disabling_only_the_component_leaves_the_cool_down_running()
+    public void DisablingOnlyTheComponentLeavesTheCoolDownRunning()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -64,7 +64,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     }
 
     [Fact]
-    public void Destroying_the_save_system_writes_the_pending_change()
+    public void DestroyingTheSaveSystemWritesThePendingChange()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
@@ -77,7 +77,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     }
 
     [Fact]
-    public void The_save_system_survives_scene_loads()
+    public void TheSaveSystemSurvivesSceneLoads()
     {
         var fx = Open();
 

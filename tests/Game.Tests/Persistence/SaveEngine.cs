@@ -3,36 +3,36 @@ using Shoal;
 namespace ReefRush.Tests.Persistence;
 
 /// <summary>
-/// A started engine whose main scene holds one <see cref="SaveLoadSystem"/> with the given cool-down,
+/// A started test world whose main scene holds one <see cref="SaveLoadSystem"/> with the given cool-down,
 /// over a data folder the caller owns. Stored text put in before the start is what the system reads.
 /// </summary>
 public sealed class SaveEngine : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestWorld.Frame;
 
     private SaveLoadSystem? _system;
 
     public SaveEngine(string dataFolder, float saveDelay = 0f, string? storedData = null)
     {
-        Log.WriteToConsole = false;
-        Engine = new Engine(new EngineOptions
+        World = new TestWorld(new TestWorldOptions
         {
             DataFolder = dataFolder,
-            Seed = 1,
             Scenes = [new SceneDescription("Main", _ => Build(saveDelay))],
+            Start = false,
         });
         if (storedData is not null)
         {
             Engine.Preferences.SetString(SaveLoadSystem.DataKey, storedData);
         }
 
-        Driver = new HeadlessDriver(Engine, Frame);
-        Engine.Start();
+        World.Start();
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
 
-    public HeadlessDriver Driver { get; }
+    public Engine Engine => World.Engine;
+
+    public HeadlessDriver Driver => World.Driver;
 
     public SaveLoadSystem System => _system ?? throw new InvalidOperationException("The main scene was not built.");
 
@@ -45,9 +45,9 @@ public sealed class SaveEngine : IDisposable
     /// <summary>The text the preference store holds under "Data" right now.</summary>
     public string Stored => Engine.Preferences.GetString(SaveLoadSystem.DataKey, "");
 
-    public void Step(int frames = 1) => Driver.Run(frames);
+    public void Step(int frames = 1) => World.Step(frames);
 
-    public void Dispose() => Engine.Dispose();
+    public void Dispose() => World.Dispose();
 
     // The scene value is set before the object wakes, as a scene author's value would be.
     private void Build(float saveDelay)

@@ -5,7 +5,7 @@ namespace ReefRush.Tests.Persistence;
 public sealed class SaveFormatTests : SaveTestBase
 {
     [Fact]
-    public void A_first_run_starts_a_new_tree_and_writes_nothing_until_asked()
+    public void AFirstRunStartsANewTreeAndWritesNothingUntilAsked()
     {
         var fx = Open(saveDelay: 2f);
         fx.Step(10);
@@ -16,7 +16,7 @@ public sealed class SaveFormatTests : SaveTestBase
     }
 
     [Fact]
-    public void A_new_tree_is_written_as_compact_JSON_in_declaration_order()
+    public void ANewTreeIsWrittenAsCompactJSONInDeclarationOrder()
     {
         var fx = Open();
 
@@ -31,7 +31,7 @@ public sealed class SaveFormatTests : SaveTestBase
     [InlineData(3.4028235e38f, "3.4028235E+38")]
     [InlineData(float.NaN, "\"NaN\"")]
     [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
-    public void Result_is_written_as_the_shortest_number_and_read_back_unchanged(float result, string written)
+    public void ResultIsWrittenAsTheShortestNumberAndReadBackUnchanged(float result, string written)
     {
         var fx = Open();
 
@@ -44,7 +44,7 @@ public sealed class SaveFormatTests : SaveTestBase
     }
 
     [Fact]
-    public void Every_value_survives_a_restart_and_the_new_cells_have_no_listeners()
+    public void EveryValueSurvivesARestartAndTheNewCellsHaveNoListeners()
     {
         var fx = Open(saveDelay: 2f);
         var game = fx.Game;

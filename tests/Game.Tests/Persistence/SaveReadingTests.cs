@@ -17,7 +17,7 @@ public sealed class SaveReadingTests : SaveTestBase
 
     [Theory]
     [MemberData(nameof(PartialTexts))]
-    public void Missing_keys_keep_their_initial_values_and_unknown_keys_are_ignored(string stored, int level, int coins, bool sound)
+    public void MissingKeysKeepTheirInitialValuesAndUnknownKeysAreIgnored(string stored, int level, int coins, bool sound)
     {
         var fx = Open(storedData: stored);
 
@@ -31,7 +31,7 @@ public sealed class SaveReadingTests : SaveTestBase
     }
 
     [Fact]
-    public void A_longer_fish_array_is_taken_as_it_is_and_written_back_whole()
+    public void ALongerFishArrayIsTakenAsItIsAndWrittenBackWhole()
     {
         var levels = Enumerable.Range(0, 120).Select(i => i % 8).ToArray();
         var stored = SavedText.Build(fishLevels: levels);

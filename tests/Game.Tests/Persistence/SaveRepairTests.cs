@@ -9,7 +9,7 @@ public sealed class SaveRepairTests : SaveTestBase
     [InlineData("FishCount", "-3", 0, 1)]
     [InlineData("MaxFishLevel", "0", 1, 1)]
     [InlineData("MaxFishLevel", "12", 1, 8)]
-    public void Board_counts_out_of_range_are_set_to_the_nearest_valid_value(string cell, string stored, int fishCount, int maxFishLevel)
+    public void BoardCountsOutOfRangeAreSetToTheNearestValidValue(string cell, string stored, int fishCount, int maxFishLevel)
     {
         var text = SavedText.Build(new Dictionary<string, string> { [cell] = stored, ["Coins"] = "77" });
         var fx = Open(storedData: text);
@@ -23,7 +23,7 @@ public sealed class SaveRepairTests : SaveTestBase
     }
 
     [Fact]
-    public void Fish_levels_out_of_range_are_set_to_the_nearest_board_level()
+    public void FishLevelsOutOfRangeAreSetToTheNearestBoardLevel()
     {
         var levels = new int[100];
         levels[0] = -1;
@@ -39,7 +39,7 @@ public sealed class SaveRepairTests : SaveTestBase
     [InlineData(0)]
     [InlineData(5)]
     [InlineData(99)]
-    public void A_short_fish_array_is_filled_up_to_every_board_place(int count)
+    public void AShortFishArrayIsFilledUpToEveryBoardPlace(int count)
     {
         var levels = Enumerable.Range(1, count).Select(i => i % 8).ToArray();
         var fx = Open(storedData: SavedText.Build(new Dictionary<string, string> { ["FishCount"] = "100" }, levels));
@@ -52,7 +52,7 @@ public sealed class SaveRepairTests : SaveTestBase
     }
 
     [Fact]
-    public void Values_at_the_edges_of_their_ranges_are_left_alone()
+    public void ValuesAtTheEdgesOfTheirRangesAreLeftAlone()
     {
         var levels = new int[100];
         levels[99] = 7;

@@ -3,18 +3,18 @@ using Shoal;
 
 namespace ReefRush.Tests.Persistence;
 
-/// <summary>A fresh data folder, a log capture, and the engine open on that folder (one at a time).</summary>
+/// <summary>A fresh data folder, a log capture over every engine opened on it, and the engine open now (one at a time).</summary>
 public abstract partial class SaveTestBase : IDisposable
 {
+    private readonly TempFolder _folder = new();
     private SaveEngine? _engine;
 
     protected SaveTestBase()
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
         LogLines = Log.Capture();
     }
 
-    protected string DataFolder { get; }
+    protected string DataFolder => _folder.Path;
 
     protected LogCapture LogLines { get; }
 
@@ -43,15 +43,7 @@ public abstract partial class SaveTestBase : IDisposable
     {
         _engine?.Dispose();
         LogLines.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
-
+        _folder.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -3,7 +3,7 @@ namespace ReefRush.Tests.Persistence;
 public sealed class StoredValueTests : SaveTestBase
 {
     [Fact]
-    public void Writing_the_current_value_again_neither_saves_nor_notifies()
+    public void WritingTheCurrentValueAgainNeitherSavesNorNotifies()
     {
         var fx = Open();
         var heard = 0;
@@ -20,7 +20,7 @@ public sealed class StoredValueTests : SaveTestBase
     }
 
     [Fact]
-    public void Writing_a_new_value_saves_once_and_then_notifies_each_listener_once()
+    public void WritingANewValueSavesOnceAndThenNotifiesEachListenerOnce()
     {
         var fx = Open();
         var heard = new List<string>();
@@ -34,7 +34,7 @@ public sealed class StoredValueTests : SaveTestBase
     }
 
     [Fact]
-    public void A_listener_that_writes_another_value_during_the_cool_down_joins_the_delayed_write()
+    public void AListenerThatWritesAnotherValueDuringTheCoolDownJoinsTheDelayedWrite()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.OnValueChanged += v => fx.Game.LevelMax.Value = v * 10;
@@ -49,7 +49,7 @@ public sealed class StoredValueTests : SaveTestBase
     }
 
     [Fact]
-    public void Without_a_save_system_a_write_still_changes_and_notifies()
+    public void WithoutASaveSystemAWriteStillChangesAndNotifies()
     {
         var cell = new StoredValue<int>(1);
         var heard = new List<int>();
@@ -62,7 +62,7 @@ public sealed class StoredValueTests : SaveTestBase
     }
 
     [Fact]
-    public void A_cell_made_without_an_argument_holds_a_new_T_or_the_default()
+    public void ACellMadeWithoutAnArgumentHoldsANewTOrTheDefault()
     {
         Assert.Equal(0, new StoredValue<int>().Value);
         Assert.Equal(0f, new StoredValue<float>().Value);

@@ -3,50 +3,50 @@ using Shoal;
 namespace ReefRush.Tests.Scenes;
 
 /// <summary>
-/// The whole game (main scene and the shipped level scenes) on a headless engine over a fresh
-/// temporary data folder, with a run session as the host makes one.
+/// The whole game (main scene and the shipped level scenes) on a test world, with a run session as
+/// the host makes one.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
+    // The saved game is written before the engine opens the folder.
+    private readonly TempFolder _folder = new();
+
     /// <summary>
     /// The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>,
     /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels.
     /// </summary>
     public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920)
     {
-        Log.WriteToConsole = false;
-        LogLines = Log.Capture();
-        DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
         if (level != 1 || fishLevel != 1)
         {
             SeedSave(level, fishLevel);
         }
 
         Scenes = GameScenes.Create(levelFolder);
-        Engine = new Engine(new EngineOptions { DataFolder = DataFolder, Scenes = Scenes, Seed = 1, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
-        Driver = new HeadlessDriver(Engine);
+        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false });
         Session = new RunSession(autoplay, levels);
-        Engine.Start();
+        World.Start();
         Session.Begin();
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
+
+    public Engine Engine => World.Engine;
 
     public GameC Game => GameC.Instance!;
 
     /// <summary>The loaded level's player fish, found without the singleton's log line when there is none.</summary>
     public Fish? Fish => EngineObject.FindObjectOfType<Fish>(includeInactive: true);
 
-    public HeadlessDriver Driver { get; }
+    public HeadlessDriver Driver => World.Driver;
 
     public RunSession Session { get; }
 
     public IReadOnlyList<SceneDescription> Scenes { get; }
 
-    public string DataFolder { get; }
+    public string DataFolder => _folder.Path;
 
-    public LogCapture LogLines { get; }
+    public LogCapture LogLines => World.LogLines;
 
     /// <summary>Runs until the level scene of <paramref name="number"/> is loaded and its level announced.</summary>
     public void RunUntilLevelLoaded(int number)
@@ -109,15 +109,7 @@ public sealed class GameRun : IDisposable
     public void Dispose()
     {
         Session.Dispose();
-        Engine.Dispose();
-        LogLines.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
+        World.Dispose();
+        _folder.Dispose();
     }
 }

@@ -10,22 +10,11 @@ public sealed class SteeringPlannerTests : IDisposable
     private const float ClampX = 3f;
     private const float Radius = 0.45f;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
-    private readonly Engine _engine;
+    private readonly TestWorld _world = new();
     private readonly List<EnemyFish> _enemies = new();
     private readonly SteeringPlanner _planner = new();
 
-    public SteeringPlannerTests()
-    {
-        _engine = new Engine(new EngineOptions { DataFolder = _folder });
-        _engine.Start();
-    }
-
-    public void Dispose()
-    {
-        _engine.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void ABiggerFishStraightAheadIsSteeredAround()

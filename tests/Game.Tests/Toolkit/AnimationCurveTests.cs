@@ -9,14 +9,14 @@ public sealed class AnimationCurveTests
     [InlineData(0.5f)]
     [InlineData(0.9f)]
     [InlineData(1f)]
-    public void The_toolkit_curves_are_the_line_and_the_smoothstep(float p)
+    public void TheToolkitCurvesAreTheLineAndTheSmoothstep(float p)
     {
         Assert.Equal(p, CoroutineTemplate.LinearCurve.Evaluate(p), 6);
         Assert.Equal((3f * p * p) - (2f * p * p * p), CoroutineTemplate.EaseInOutCurve.Evaluate(p), 6);
     }
 
     [Fact]
-    public void Ends_are_exact_and_held_outside_the_keys()
+    public void EndsAreExactAndHeldOutsideTheKeys()
     {
         var curve = CoroutineTemplate.EaseInOutCurve;
         Assert.Equal(0f, curve.Evaluate(0f));
@@ -27,11 +27,11 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void Each_read_of_a_toolkit_curve_is_a_new_curve() =>
+    public void EachReadOfAToolkitCurveIsANewCurve() =>
         Assert.NotSame(CoroutineTemplate.LinearCurve, CoroutineTemplate.LinearCurve);
 
     [Fact]
-    public void Keys_are_sorted_and_segments_use_their_tangents()
+    public void KeysAreSortedAndSegmentsUseTheirTangents()
     {
         // Slope 2 out of (0, 0) and into (1, 2): the straight line y = 2t.
         var curve = new AnimationCurve(new Keyframe(1f, 2f, 2f, 0f), new Keyframe(0f, 0f, 0f, 2f), new Keyframe(2f, 2f));
@@ -43,6 +43,6 @@ public sealed class AnimationCurveTests
     }
 
     [Fact]
-    public void A_key_time_that_is_not_a_number_is_refused() =>
+    public void AKeyTimeThatIsNotANumberIsRefused() =>
         Assert.Throws<ArgumentException>(() => new AnimationCurve(new Keyframe(float.NaN, 1f)));
 }

@@ -16,7 +16,7 @@ public sealed class ChainFlagTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ChainStarters))]
-    public void Only_a_chain_head_starts_when_built(string starter)
+    public void OnlyAChainHeadStartsWhenBuilt(string starter)
     {
         var idleCalls = 0;
         var headCalls = 0;

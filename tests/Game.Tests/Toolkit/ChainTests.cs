@@ -7,7 +7,7 @@ public sealed class ChainTests : IDisposable
     public void Dispose() => _fx.Dispose();
 
     [Fact]
-    public void Each_step_starts_when_the_one_before_has_ended_after_its_interval()
+    public void EachStepStartsWhenTheOneBeforeHasEndedAfterItsInterval()
     {
         var log = new Transcript();
         var head = CoroutineTemplate.LerpCoroutine(_fx.Host, true, 0.045f, null, () => log.Add("head end"), new CoroutineTemplate.Settings(interval: 0.05f));
@@ -25,7 +25,7 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
-    public void A_running_plain_item_given_to_Then_is_stopped_and_continued_as_the_step()
+    public void ARunningPlainItemGivenToThenIsStoppedAndContinuedAsTheStep()
     {
         var log = new Transcript();
         var head = CoroutineTemplate.WaitAndDoCoroutine(_fx.Host, 0.2f, () => log.Add("head"), true);
@@ -38,7 +38,7 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
-    public void Calling_Then_twice_keeps_only_the_last_follower()
+    public void CallingThenTwiceKeepsOnlyTheLastFollower()
     {
         var log = new Transcript();
         var head = CoroutineTemplate.DoAfterNextFrameCoroutine(_fx.Host, () => log.Add("head"), true);
@@ -50,7 +50,7 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
-    public void Then_may_be_called_while_the_step_is_running()
+    public void ThenMayBeCalledWhileTheStepIsRunning()
     {
         var log = new Transcript();
         var head = CoroutineTemplate.WaitAndDoCoroutine(_fx.Host, 0.1f, () => log.Add("head"), true);
@@ -62,7 +62,7 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
-    public void Stopping_a_chain_item_lets_its_step_finish_but_starts_no_follower()
+    public void StoppingAChainItemLetsItsStepFinishButStartsNoFollower()
     {
         var log = new Transcript();
         var head = CoroutineTemplate.LerpCoroutine(_fx.Host, true, 0.045f, log.Value);
@@ -75,7 +75,7 @@ public sealed class ChainTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_host_ends_the_chain_without_the_remaining_callbacks()
+    public void DestroyingTheHostEndsTheChainWithoutTheRemainingCallbacks()
     {
         var log = new Transcript();
         var head = CoroutineTemplate.LerpCoroutine(_fx.Host, true, 0.045f, log.Value, () => log.Add("end"));

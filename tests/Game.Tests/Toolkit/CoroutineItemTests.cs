@@ -7,7 +7,7 @@ public sealed class CoroutineItemTests : IDisposable
     public void Dispose() => _fx.Dispose();
 
     [Fact]
-    public void An_idle_item_runs_its_first_step_inside_Start()
+    public void AnIdleItemRunsItsFirstStepInsideStart()
     {
         var log = new Transcript();
         var item = new CoroutineItem(_fx.Host, CoroutineTemplate.Repeat(0.1f, i => log.Add("r" + i)), start: false);
@@ -20,7 +20,7 @@ public sealed class CoroutineItemTests : IDisposable
     }
 
     [Fact]
-    public void Start_after_Stop_continues_the_routine_after_its_last_wait()
+    public void StartAfterStopContinuesTheRoutineAfterItsLastWait()
     {
         var log = new Transcript();
         var item = CoroutineTemplate.RepeatCoroutine(_fx.Host, 0.1f, i => log.Add("r" + i));
@@ -35,7 +35,7 @@ public sealed class CoroutineItemTests : IDisposable
     }
 
     [Fact]
-    public void Stop_before_any_start_does_nothing()
+    public void StopBeforeAnyStartDoesNothing()
     {
         var item = new CoroutineItem(_fx.Host, CoroutineTemplate.DoAfterNextFrame(() => { }), start: false);
         item.Stop();
@@ -44,7 +44,7 @@ public sealed class CoroutineItemTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_shares_host_and_routine_but_is_idle()
+    public void ACopySharesHostAndRoutineButIsIdle()
     {
         var log = new Transcript();
         var original = new CoroutineItem(_fx.Host, CoroutineTemplate.Repeat(0.1f, i => log.Add("r" + i)), start: false);
@@ -60,7 +60,7 @@ public sealed class CoroutineItemTests : IDisposable
     }
 
     [Fact]
-    public void A_chain_item_built_as_head_starts_its_chain_driver()
+    public void AChainItemBuiltAsHeadStartsItsChainDriver()
     {
         var log = new Transcript();
         var head = new CoroutineChainItem(_fx.Host, CoroutineTemplate.DoAfterNextFrame(() => log.Add("head")), head: true);

@@ -25,7 +25,7 @@ public sealed class FormattingTests
     [InlineData(1_000_000_000L, "1B")]
     [InlineData(1_239_999_999L, "1.23B")]
     [InlineData(2_147_483_647L, "2.14B")]
-    public void FormatNumber_truncates_to_its_range_unit(long n, string expected) =>
+    public void FormatNumberTruncatesToItsRangeUnit(long n, string expected) =>
         Assert.Equal(expected, CUtils.FormatNumber(n));
 
     [Theory]
@@ -35,11 +35,11 @@ public sealed class FormattingTests
     [InlineData(3_600, "1:00:00")]
     [InlineData(3_909, "1:05:09")]
     [InlineData(93_784, "1:2:03:04")]
-    public void FormatedDateTime_shows_the_largest_unit_first(int seconds, string expected) =>
+    public void FormatedDateTimeShowsTheLargestUnitFirst(int seconds, string expected) =>
         Assert.Equal(expected, TimeSpan.FromSeconds(seconds).FormatedDateTime());
 
     [Fact]
-    public void FormatedDateTime_takes_its_splitter() =>
+    public void FormatedDateTimeTakesItsSplitter() =>
         Assert.Equal("1-05-09", TimeSpan.FromSeconds(3_909).FormatedDateTime("-"));
 
     [Theory]
@@ -59,11 +59,11 @@ public sealed class FormattingTests
     [InlineData(101, "101 one")]
     [InlineData(111, "111 many")]
     [InlineData(112, "112 many")]
-    public void DeclOfNum_picks_the_plural_form(int number, string expected) =>
+    public void DeclOfNumPicksThePluralForm(int number, string expected) =>
         Assert.Equal(expected, Extensions.DeclOfNum(number, "one", "few", "many"));
 
     [Fact]
-    public void DeclOfNum_uses_its_format_and_refuses_negative_numbers()
+    public void DeclOfNumUsesItsFormatAndRefusesNegativeNumbers()
     {
         Assert.Equal("few: 3", Extensions.DeclOfNum(3, "one", "few", "many", "{1}: {0}"));
         Assert.Throws<ArgumentOutOfRangeException>(() => Extensions.DeclOfNum(-1, "one", "few", "many"));
@@ -74,7 +74,7 @@ public sealed class FormattingTests
     [InlineData(59.99f, "00m:59s")]
     [InlineData(0f, "00m:00s")]
     [InlineData(3_600f, "60m:00s")]
-    public void DisplayTime_writes_minutes_and_seconds(float time, string expected)
+    public void DisplayTimeWritesMinutesAndSeconds(float time, string expected)
     {
         using var fx = new ToolkitEngine();
         var label = UIObject.Create("Timer").AddComponent<TextLabel>();
@@ -84,7 +84,7 @@ public sealed class FormattingTests
     }
 
     [Fact]
-    public void InSeconds_counts_whole_seconds_since_year_one()
+    public void InSecondsCountsWholeSecondsSinceYearOne()
     {
         Assert.Equal(59L, new DateTime(1, 1, 1, 0, 0, 59, 999).InSeconds());
         Assert.Equal(63_082_281_600L, new DateTime(2000, 1, 1).InSeconds());
@@ -96,14 +96,14 @@ public sealed class FormattingTests
     [InlineData("2023-02-29 13:05:09", 1, 1, 1, 0, 0, 0)]
     [InlineData("2024-02-29T13:05:09", 1, 1, 1, 0, 0, 0)]
     [InlineData("", 1, 1, 1, 0, 0, 0)]
-    public void ToDateTime_reads_exactly_one_pattern(string text, int year, int month, int day, int hour, int minute, int second) =>
+    public void ToDateTimeReadsExactlyOnePattern(string text, int year, int month, int day, int hour, int minute, int second) =>
         Assert.Equal(new DateTime(year, month, day, hour, minute, second), CUtils.ToDateTime(text));
 
     [Theory]
     [InlineData("hello world", "o", "hell world")]
     [InlineData("hello", "x", "hello")]
     [InlineData("hello", "", "hello")]
-    public void Remove_takes_out_the_first_occurrence(string source, string remove, string expected) =>
+    public void RemoveTakesOutTheFirstOccurrence(string source, string remove, string expected) =>
         Assert.Equal(expected, source.Remove(remove));
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class FormattingTests
     [InlineData("tab\tkeeps", "Tab\tkeeps")]
     [InlineData(" 1st x", " 1st X")]
     [InlineData("", "")]
-    public void UppercaseWords_capitalises_after_blanks_only(string value, string expected) =>
+    public void UppercaseWordsCapitalisesAfterBlanksOnly(string value, string expected) =>
         Assert.Equal(expected, value.UppercaseWords());
 
     [Theory]
@@ -120,15 +120,15 @@ public sealed class FormattingTests
     [InlineData("level 007", 7)]
     [InlineData("none", 0)]
     [InlineData("", 0)]
-    public void GetNumberInString_reads_all_digits_as_one_number(string text, int expected) =>
+    public void GetNumberInStringReadsAllDigitsAsOneNumber(string text, int expected) =>
         Assert.Equal(expected, CUtils.GetNumberInString(text));
 
     [Fact]
-    public void GetNumberInString_reports_digits_beyond_the_int_range() =>
+    public void GetNumberInStringReportsDigitsBeyondTheIntRange() =>
         Assert.Throws<OverflowException>(() => CUtils.GetNumberInString("id 99999999999"));
 
     [Fact]
-    public void Print_lists_the_elements_in_brackets()
+    public void PrintListsTheElementsInBrackets()
     {
         Assert.Equal("[ 1, 2, 3 ]", new List<int> { 1, 2, 3 }.Print());
         Assert.Equal("[  ]", new List<string>().Print());
@@ -138,7 +138,7 @@ public sealed class FormattingTests
     [InlineData(0f, 0f, 0f)]
     [InlineData(0.5f, 0.125f, 0.875f)]
     [InlineData(1f, 1f, 1f)]
-    public void EaseIn_and_EaseOut_are_cubic(float t, float easeIn, float easeOut)
+    public void EaseInAndEaseOutAreCubic(float t, float easeIn, float easeOut)
     {
         Assert.Equal(easeIn, CUtils.EaseIn(t), 6);
         Assert.Equal(easeOut, CUtils.EaseOut(t), 6);

@@ -10,7 +10,7 @@ public sealed class ImageHelperTests : IDisposable
     public void Dispose() => _fx.Dispose();
 
     [Fact]
-    public void Pixels_of_an_unreadable_image_are_refused_but_it_can_still_be_copied()
+    public void PixelsOfAnUnreadableImageAreRefusedButItCanStillBeCopied()
     {
         var texture = Numbered(4, 4, readable: false);
         Assert.Throws<InvalidOperationException>(() => texture.GetPixel(0, 0));
@@ -24,7 +24,7 @@ public sealed class ImageHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_rectangle_outside_its_texture_is_refused() =>
+    public void ASpriteRectangleOutsideItsTextureIsRefused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new Sprite(Numbered(4, 4), new Rect(3f, 0f, 2f, 2f)).CreateReadableTexture());
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class ImageHelperTests : IDisposable
     [InlineData(2, 2, 4, 2, new[] { "0,0", "0,0", "1,0", "1,0", "0,0", "0,0", "1,0", "1,0" })]
     [InlineData(2, 2, 4, 4, new[] { "0,0", "0,0", "1,0", "1,0", "0,0", "0,0", "1,0", "1,0", "0,1", "0,1", "1,1", "1,1", "0,1", "0,1", "1,1", "1,1" })]
     [InlineData(5, 3, 1, 1, new[] { "2,1" })]
-    public void MyResize_crops_the_centre_to_the_new_ratio_and_samples_nearest_pixels(int w, int h, int newWidth, int newHeight, string[] expected)
+    public void MyResizeCropsTheCentreToTheNewRatioAndSamplesNearestPixels(int w, int h, int newWidth, int newHeight, string[] expected)
     {
         var source = Numbered(w, h, readable: false);
         var resized = source.MyResize(newWidth, newHeight);
@@ -45,13 +45,13 @@ public sealed class ImageHelperTests : IDisposable
     }
 
     [Fact]
-    public void MyResize_refuses_an_empty_target() =>
+    public void MyResizeRefusesAnEmptyTarget() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Numbered(2, 2).MyResize(0, 3));
 
     [Theory]
     [InlineData(0f)]
     [InlineData(-0.5f)]
-    public void A_line_of_no_width_draws_nothing(float width)
+    public void ALineOfNoWidthDrawsNothing(float width)
     {
         Extensions.DrawLine(Vector3.Zero, Vector3.One, width);
 
@@ -59,7 +59,7 @@ public sealed class ImageHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_thin_line_is_one_plain_debug_line_for_this_frame_only()
+    public void AThinLineIsOnePlainDebugLineForThisFrameOnly()
     {
         Extensions.DrawLine(Vector3.Zero, Vector3.One, 0.5f);
         Assert.Equal(new[] { (Vector3.Zero, Vector3.One, Color.White) }, DebugLines.Current.Select(l => (l.From, l.To, l.Color)));
@@ -69,7 +69,7 @@ public sealed class ImageHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_thick_line_needs_a_camera()
+    public void AThickLineNeedsACamera()
     {
         using var log = Log.Capture();
         Extensions.DrawLine(Vector3.Zero, Vector3.One, 3f);
@@ -80,7 +80,7 @@ public sealed class ImageHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_thick_line_is_spread_evenly_across_its_width_on_screen()
+    public void AThickLineIsSpreadEvenlyAcrossItsWidthOnScreen()
     {
         var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -99,7 +99,7 @@ public sealed class ImageHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_debug_line_with_a_duration_stays_for_that_long()
+    public void ADebugLineWithADurationStaysForThatLong()
     {
         DebugLines.Add(Vector3.Zero, Vector3.UnitX, Color.Red, 0.1f);
         _fx.Step(5);

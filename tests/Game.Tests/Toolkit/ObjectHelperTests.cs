@@ -10,7 +10,7 @@ public sealed class ObjectHelperTests : IDisposable
     public void Dispose() => _fx.Dispose();
 
     [Fact]
-    public void SetActive_and_SetInactive_work_on_objects_and_components()
+    public void SetActiveAndSetInactiveWorkOnObjectsAndComponents()
     {
         _fx.Host.SetInactive();
         Assert.False(_fx.Host.GameObject.ActiveSelf);
@@ -23,7 +23,7 @@ public sealed class ObjectHelperTests : IDisposable
     }
 
     [Fact]
-    public void SetToParent_places_at_the_parent_origin_unrotated_with_the_scale_reparenting_leaves()
+    public void SetToParentPlacesAtTheParentOriginUnrotatedWithTheScaleReparentingLeaves()
     {
         var parent = new GameObject("Parent").Transform;
         parent.Position = new Vector3(3f, 0f, 0f);
@@ -41,7 +41,7 @@ public sealed class ObjectHelperTests : IDisposable
     }
 
     [Fact]
-    public void DestroyAllChild_destroys_every_child_and_GetParentsCount_counts_ancestors()
+    public void DestroyAllChildDestroysEveryChildAndGetParentsCountCountsAncestors()
     {
         var root = new GameObject("Root").Transform;
         var a = new GameObject("A", root).Transform;
@@ -59,7 +59,7 @@ public sealed class ObjectHelperTests : IDisposable
     }
 
     [Fact]
-    public void The_edge_setters_write_the_offsets_and_return_the_rectangle()
+    public void TheEdgeSettersWriteTheOffsetsAndReturnTheRectangle()
     {
         var ui = UIObject.Create("Panel");
         var host = ui.AddComponent<Host>();
@@ -74,7 +74,7 @@ public sealed class ObjectHelperTests : IDisposable
     }
 
     [Fact]
-    public void GetAnimLenght_finds_the_first_clip_of_that_exact_name()
+    public void GetAnimLenghtFindsTheFirstClipOfThatExactName()
     {
         var animator = _fx.Host.GameObject.AddComponent<Animator>();
         animator.AnimationClips.Add(new AnimationClip("Idle", 1.2f));

@@ -22,7 +22,7 @@ public sealed class ProgressRoutineTests : IDisposable
     [InlineData("repeat", 0.045f, "0:0 1:0.37 2:0.74 3:1 3:end 4:0 5:0.37 6:0.74 7:1 7:end 8:0 9:0.37 10:0.74")]
     [InlineData("repeat, delay 0.05, interval 0.05", 0.045f, "3:0 4:0.37 5:0.74 6:1 6:end 9:0 10:0.37")]
     [InlineData("ease in-out", 0.045f, "0:0 1:0.31 2:0.83 3:1 3:end 4:done")]
-    public void Runs_frame_by_frame_as_set(string settings, float time, string expected)
+    public void RunsFrameByFrameAsSet(string settings, float time, string expected)
     {
         var log = new Transcript();
         var item = CoroutineTemplate.LerpCoroutine(_fx.Host, time, log.Value, () => log.Add("end"), SettingsFor(settings));
@@ -34,7 +34,7 @@ public sealed class ProgressRoutineTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_action_it_still_ends_with_onEnd()
+    public void WithoutAnActionItStillEndsWithOnEnd()
     {
         var log = new Transcript();
         CoroutineTemplate.LerpCoroutine(_fx.Host, 0.045f, null, () => log.Add("end"));
@@ -44,7 +44,7 @@ public sealed class ProgressRoutineTests : IDisposable
     }
 
     [Fact]
-    public void Settings_are_read_live_so_turning_repeat_off_ends_after_the_running_pass()
+    public void SettingsAreReadLiveSoTurningRepeatOffEndsAfterTheRunningPass()
     {
         var log = new Transcript();
         var settings = new CoroutineTemplate.Settings(repeat: true);
@@ -58,7 +58,7 @@ public sealed class ProgressRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_curve_beyond_one_extrapolates_the_typed_value()
+    public void ACurveBeyondOneExtrapolatesTheTypedValue()
     {
         var values = new List<float>();
         var overshoot = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 1.5f), new Keyframe(1f, 2f));
@@ -68,7 +68,7 @@ public sealed class ProgressRoutineTests : IDisposable
     }
 
     [Fact]
-    public void The_builder_runs_nothing_until_started()
+    public void TheBuilderRunsNothingUntilStarted()
     {
         var calls = 0;
         var routine = CoroutineTemplate.Base(0.1f, _ => calls++);

@@ -27,7 +27,7 @@ public sealed class ProgressStarterTests : IDisposable
     // A zero time ends at once on the curve's end: `to`, or `from` when ping-ponged back.
     [Theory]
     [MemberData(nameof(Starters))]
-    public void Every_progress_starter_runs_at_once_from_from_to_to(string starter)
+    public void EveryProgressStarterRunsAtOnceFromFromToTo(string starter)
     {
         var (from, to) = Ends(starter);
         var forward = new List<object>();
@@ -43,7 +43,7 @@ public sealed class ProgressStarterTests : IDisposable
     [InlineData(0.5f, 15f)]
     [InlineData(1.5f, 25f)]
     [InlineData(-1f, 0f)]
-    public void Floats_interpolate_unclamped(float k, float expected)
+    public void FloatsInterpolateUnclamped(float k, float expected)
     {
         float? seen = null;
         CoroutineTemplate.LerpCoroutine(_fx.Host, 0f, 10f, 20f, v => seen = v, null, ConstantCurve(k));
@@ -52,7 +52,7 @@ public sealed class ProgressStarterTests : IDisposable
     }
 
     [Fact]
-    public void Colours_and_vectors_interpolate_each_channel_unclamped()
+    public void ColoursAndVectorsInterpolateEachChannelUnclamped()
     {
         Color? colour = null;
         Vector2? v2 = null;
@@ -67,7 +67,7 @@ public sealed class ProgressStarterTests : IDisposable
     }
 
     [Fact]
-    public void Quaternions_interpolate_normalised()
+    public void QuaternionsInterpolateNormalised()
     {
         Quaternion? seen = null;
         CoroutineTemplate.LerpCoroutine(_fx.Host, 0f, Quaternion.Identity, QuarterTurn, q => seen = q, null, ConstantCurve(0.5f));

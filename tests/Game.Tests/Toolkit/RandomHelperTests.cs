@@ -15,15 +15,15 @@ public sealed class RandomHelperTests : IDisposable
     [InlineData(-1, new[] { 0, 1, 2 })]
     [InlineData(0, new[] { 1, 2 })]
     [InlineData(2, new[] { 0, 1 })]
-    public void RandomRangeWithout_gives_every_value_but_the_exclusion(int exclusion, int[] expected) =>
+    public void RandomRangeWithoutGivesEveryValueButTheExclusion(int exclusion, int[] expected) =>
         Assert.Equal(expected, Drawn(() => Extensions.RandomRangeWithout(0, 3, exclusion)));
 
     [Fact]
-    public void RandomExcept_never_gives_the_exception() =>
+    public void RandomExceptNeverGivesTheException() =>
         Assert.Equal(new[] { 3, 5 }, Drawn(() => CUtils.RandomExcept(3, 6, 4)));
 
     [Fact]
-    public void A_range_with_nothing_but_the_exclusion_is_refused_instead_of_giving_a_wrong_value_or_hanging()
+    public void ARangeWithNothingButTheExclusionIsRefusedInsteadOfGivingAWrongValueOrHanging()
     {
         Assert.Throws<ArgumentException>(() => Extensions.RandomRangeWithout(4, 5, 4));
         Assert.Throws<ArgumentException>(() => CUtils.RandomExcept(4, 5, 4));
@@ -31,7 +31,7 @@ public sealed class RandomHelperTests : IDisposable
     }
 
     [Fact]
-    public void List_picks_handle_empty_and_single_lists()
+    public void ListPicksHandleEmptyAndSingleLists()
     {
         Assert.Equal(-1, new List<string>().GetRandomIndex());
         Assert.Null(new List<string>().GetRandom());
@@ -42,7 +42,7 @@ public sealed class RandomHelperTests : IDisposable
     }
 
     [Fact]
-    public void List_picks_cover_the_list()
+    public void ListPicksCoverTheList()
     {
         var list = new List<string> { "a", "b", "c" };
         Assert.Equal(new[] { 0, 1, 2 }, Drawn(() => list.GetRandomIndex()));
@@ -51,7 +51,7 @@ public sealed class RandomHelperTests : IDisposable
     }
 
     [Fact]
-    public void RandomElement_picks_from_arrays_and_lists_and_refuses_empty_ones()
+    public void RandomElementPicksFromArraysAndListsAndRefusesEmptyOnes()
     {
         var array = new[] { 1, 2, 3 };
         Assert.Equal(array, Drawn(() => array.RandomElement()));
@@ -63,21 +63,21 @@ public sealed class RandomHelperTests : IDisposable
     [Theory]
     [InlineData(-1f, false)]
     [InlineData(0f, false)]
-    public void RandomBool_clamps_its_probability(float probability, bool expected)
+    public void RandomBoolClampsItsProbability(float probability, bool expected)
     {
         Assert.All(Enumerable.Range(0, Draws), _ => Assert.Equal(expected, Extensions.RandomBool(probability)));
         Assert.All(Enumerable.Range(0, Draws), _ => Assert.Equal(expected ? 1 : -1, Extensions.RandomSign(probability)));
     }
 
     [Fact]
-    public void RandomBool_at_even_odds_gives_both()
+    public void RandomBoolAtEvenOddsGivesBoth()
     {
         var trues = Enumerable.Range(0, Draws).Count(_ => Extensions.RandomBool());
         Assert.InRange(trues, Draws / 3, Draws * 2 / 3);
     }
 
     [Fact]
-    public void RandomColor_is_opaque()
+    public void RandomColorIsOpaque()
     {
         var colour = Extensions.RandomColor();
         Assert.Equal(1f, colour.A);
@@ -85,7 +85,7 @@ public sealed class RandomHelperTests : IDisposable
     }
 
     [Fact]
-    public void Both_shuffles_permute_and_reach_every_order()
+    public void BothShufflesPermuteAndReachEveryOrder()
     {
         var orders = new HashSet<string>();
         for (var i = 0; i < 200; i++)

@@ -18,7 +18,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void MonoSingleton_reads_empty_with_a_log_line_before_creation_and_after_destruction()
+    public void MonoSingletonReadsEmptyWithALogLineBeforeCreationAndAfterDestruction()
     {
         Assert.Null(MonoProbe.Instance);
         Assert.Equal(new[] { MonoMissing }, _log.Messages(LogLevel.Info));
@@ -36,7 +36,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_second_MonoSingleton_stays_alive_unregistered_without_a_word()
+    public void ASecondMonoSingletonStaysAliveUnregisteredWithoutAWord()
     {
         var first = new GameObject("First").AddComponent<MonoProbe>();
         var second = new GameObject("Second").AddComponent<MonoProbe>();
@@ -48,7 +48,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_derived_creation_step_sees_its_own_registration()
+    public void ADerivedCreationStepSeesItsOwnRegistration()
     {
         var probe = new GameObject("Probe").AddComponent<MonoProbeWithAwake>();
 
@@ -56,7 +56,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void SingletonComponent_reads_empty_with_a_warning_and_Exists_stays_silent()
+    public void SingletonComponentReadsEmptyWithAWarningAndExistsStaysSilent()
     {
         Assert.False(SingletonProbe.Exists());
         Assert.Null(SingletonProbe.Instance);
@@ -72,7 +72,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_second_SingletonComponent_warns_and_leaves_the_first_registered()
+    public void ASecondSingletonComponentWarnsAndLeavesTheFirstRegistered()
     {
         var first = new GameObject("First").AddComponent<SingletonProbe>();
         var second = new GameObject("Second").AddComponent<SingletonProbe>();
@@ -85,7 +85,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void The_scene_search_finds_and_registers_an_instance_before_its_creation_step()
+    public void TheSceneSearchFindsAndRegistersAnInstanceBeforeItsCreationStep()
     {
         var holder = new GameObject("Holder");
         holder.SetActive(false);
@@ -99,7 +99,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void The_scene_search_skips_inactive_objects()
+    public void TheSceneSearchSkipsInactiveObjects()
     {
         var holder = new GameObject("Holder");
         holder.SetActive(false);
@@ -110,7 +110,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void Registering_a_type_the_object_does_not_carry_fails_with_a_warning()
+    public void RegisteringATypeTheObjectDoesNotCarryFailsWithAWarning()
     {
         var misplaced = new GameObject("Misplaced").AddComponent<MisplacedSingleton>();
 

@@ -3,32 +3,30 @@ using Shoal;
 namespace ReefRush.Tests.Toolkit;
 
 /// <summary>
-/// A started engine over a fresh temporary data folder with one host object, stepped at 1/60 s.
-/// Disposing it unloads everything (so every singleton slot reads empty again) and deletes the folder.
+/// A test world with one host object, stepped at 1/60 s. Disposing it unloads everything (so every
+/// singleton slot reads empty again) and deletes the folder.
 /// </summary>
 public sealed class ToolkitEngine : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestWorld.Frame;
 
     public ToolkitEngine()
     {
-        Log.WriteToConsole = false;
-        DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions { DataFolder = DataFolder, Seed = 1 });
-        Engine.Start();
-        Driver = new HeadlessDriver(Engine, Frame);
+        World = new TestWorld();
         Host = new GameObject("Host").AddComponent<Host>();
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
 
-    public HeadlessDriver Driver { get; }
+    public Engine Engine => World.Engine;
+
+    public HeadlessDriver Driver => World.Driver;
 
     public Host Host { get; }
 
-    public string DataFolder { get; }
+    public string DataFolder => World.DataFolder;
 
-    public void Step(int frames = 1) => Driver.Run(frames);
+    public void Step(int frames = 1) => World.Step(frames);
 
     /// <summary>Runs frames one at a time, calling <paramref name="afterEach"/> after every frame.</summary>
     public void Step(int frames, Action afterEach)
@@ -40,16 +38,5 @@ public sealed class ToolkitEngine : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
-    }
+    public void Dispose() => World.Dispose();
 }

@@ -18,11 +18,11 @@ public sealed class TweenRoutineTests : IDisposable
     [InlineData(Axis.XZ, 7f, 2f, 9f)]
     [InlineData(Axis.YZ, 1f, 8f, 9f)]
     [InlineData(Axis.ALL, 7f, 8f, 9f)]
-    public void The_axis_selects_the_components_taken_from_the_value(Axis axis, float x, float y, float z) =>
+    public void TheAxisSelectsTheComponentsTakenFromTheValue(Axis axis, float x, float y, float z) =>
         Assert.Equal(new Vector3(x, y, z), Select(new Vector3(1f, 2f, 3f), new Vector3(7f, 8f, 9f), axis));
 
     [Fact]
-    public void ScaleTo_on_one_axis_leaves_the_others_to_whatever_sets_them_meanwhile()
+    public void ScaleToOnOneAxisLeavesTheOthersToWhateverSetsThemMeanwhile()
     {
         var t = _fx.Host.Transform;
         ScaleTo(_fx.Host, t, new Vector3(2f), 0.1f, Axis.Y);
@@ -34,7 +34,7 @@ public sealed class TweenRoutineTests : IDisposable
     }
 
     [Fact]
-    public void RotateTo_on_one_axis_holds_the_other_angles_at_their_build_time_values()
+    public void RotateToOnOneAxisHoldsTheOtherAnglesAtTheirBuildTimeValues()
     {
         var t = _fx.Host.Transform;
         t.EulerAnglesDegrees = new Vector3(10f, 0f, 20f);
@@ -49,7 +49,7 @@ public sealed class TweenRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_chained_scale_starts_from_the_scale_the_chain_was_built_at()
+    public void AChainedScaleStartsFromTheScaleTheChainWasBuiltAt()
     {
         var t = _fx.Host.Transform;
         var head = ScaleTo(_fx.Host, true, t, new Vector3(2f), 0.045f);
@@ -65,7 +65,7 @@ public sealed class TweenRoutineTests : IDisposable
     }
 
     [Fact]
-    public void Angles_interpolate_as_plain_numbers_so_350_to_10_turns_down_through_180()
+    public void AnglesInterpolateAsPlainNumbersSo350To10TurnsDownThrough180()
     {
         var t = _fx.Host.Transform;
         t.LocalEulerAngles = new Vector3(0f, 350f, 0f);
@@ -76,7 +76,7 @@ public sealed class TweenRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_relative_local_move_ends_offset_from_the_local_start()
+    public void ARelativeLocalMoveEndsOffsetFromTheLocalStart()
     {
         var parent = new GameObject("Parent").Transform;
         parent.Position = new Vector3(5f, 5f, 5f);
@@ -89,7 +89,7 @@ public sealed class TweenRoutineTests : IDisposable
     }
 
     [Fact]
-    public void A_world_move_of_a_child_ends_at_the_world_target_while_its_parent_moves()
+    public void AWorldMoveOfAChildEndsAtTheWorldTargetWhileItsParentMoves()
     {
         var parent = new GameObject("Parent").Transform;
         var child = new GameObject("Child", parent).Transform;
@@ -102,7 +102,7 @@ public sealed class TweenRoutineTests : IDisposable
     }
 
     [Fact]
-    public void ChangeAlpha_ping_pong_goes_down_and_back_holding_red_green_blue_at_build_time()
+    public void ChangeAlphaPingPongGoesDownAndBackHoldingRedGreenBlueAtBuildTime()
     {
         var image = UIObject.Create("Image").AddComponent<Image>();
         image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);

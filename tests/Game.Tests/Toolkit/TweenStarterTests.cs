@@ -49,7 +49,7 @@ public sealed class TweenStarterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_item_form_writes_the_target_of_the_right_object_at_once(string name)
+    public void TheItemFormWritesTheTargetOfTheRightObjectAtOnce(string name)
     {
         var (start, read, expected) = Case(name);
         start(null);
@@ -59,7 +59,7 @@ public sealed class TweenStarterTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_chain_form_writes_it_only_as_a_chain_head(string name)
+    public void TheChainFormWritesItOnlyAsAChainHead(string name)
     {
         var (start, read, expected) = Case(name);
         var before = read();

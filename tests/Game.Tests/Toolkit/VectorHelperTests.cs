@@ -12,7 +12,7 @@ public sealed class VectorHelperTests
     [InlineData(3.5f, 4, 3, 4)]
     [InlineData(-2.5f, -2, -3, -2)]
     [InlineData(-2.4f, -2, -3, -2)]
-    public void Rounding_to_ints_rounds_halves_to_even(float value, int round, int floor, int ceil)
+    public void RoundingToIntsRoundsHalvesToEven(float value, int round, int floor, int ceil)
     {
         var v3 = new Vector3(value, value, value);
         var v2 = new Vector2(value, value);
@@ -26,7 +26,7 @@ public sealed class VectorHelperTests
     }
 
     [Fact]
-    public void RoundToInt_of_a_mixed_vector()
+    public void RoundToIntOfAMixedVector()
     {
         Assert.Equal(new Vector3Int(0, 2, 0), new Vector3(0.5f, 1.5f, -0.5f).RoundToInt());
     }
@@ -39,11 +39,11 @@ public sealed class VectorHelperTests
     [InlineData(int.MinValue, 31, true)]
     [InlineData(int.MinValue, -1, true)]
     [InlineData(0, 0, false)]
-    public void Contains_tests_the_layer_bit_modulo_32(int mask, int layer, bool expected) =>
+    public void ContainsTestsTheLayerBitModulo32(int mask, int layer, bool expected) =>
         Assert.Equal(expected, Extensions.Contains(mask, layer));
 
     [Fact]
-    public void Component_copies_replace_one_part()
+    public void ComponentCopiesReplaceOnePart()
     {
         var v = new Vector3(1f, -2f, 3f);
         Assert.Equal(new Vector3(1f, 2f, 3f), v.Abs());
@@ -55,7 +55,7 @@ public sealed class VectorHelperTests
     }
 
     [Fact]
-    public void SwapValue_and_Populate()
+    public void SwapValueAndPopulate()
     {
         var a = 1.5f;
         var b = -2f;

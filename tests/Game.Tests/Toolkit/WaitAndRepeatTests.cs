@@ -11,7 +11,7 @@ public sealed class WaitAndRepeatTests : IDisposable
     [Theory]
     [InlineData(0f, "1:act 1:done")]
     [InlineData(0.1f, "6:act 6:done")]
-    public void WaitAndDo_acts_in_the_frame_its_wait_ends_never_inside_the_start_call(float time, string expected)
+    public void WaitAndDoActsInTheFrameItsWaitEndsNeverInsideTheStartCall(float time, string expected)
     {
         var log = new Transcript();
         var item = CoroutineTemplate.WaitAndDoCoroutine(_fx.Host, time, () => log.Add("act"));
@@ -21,7 +21,7 @@ public sealed class WaitAndRepeatTests : IDisposable
     }
 
     [Fact]
-    public void DoAfterNextFrame_acts_in_the_next_frame()
+    public void DoAfterNextFrameActsInTheNextFrame()
     {
         var log = new Transcript();
         var item = CoroutineTemplate.DoAfterNextFrameCoroutine(_fx.Host, () => log.Add("act"));
@@ -41,7 +41,7 @@ public sealed class WaitAndRepeatTests : IDisposable
     [InlineData("counted random", 0, "0:end 0:done")]
     [InlineData("endless", 0, "0:a0 6:a1 12:a2 18:a3")]
     [InlineData("endless random", 0, "0:a0 6:a1 12:a2 18:a3")]
-    public void Repeats_act_and_end_on_the_frames_of_their_order(string variant, int repetitions, string expected)
+    public void RepeatsActAndEndOnTheFramesOfTheirOrder(string variant, int repetitions, string expected)
     {
         var log = new Transcript();
         Action<int> act = i => log.Add("a" + i);
@@ -60,7 +60,7 @@ public sealed class WaitAndRepeatTests : IDisposable
     }
 
     [Fact]
-    public void Random_waits_are_drawn_anew_within_min_and_max()
+    public void RandomWaitsAreDrawnAnewWithinMinAndMax()
     {
         var frames = new List<int>();
         CoroutineTemplate.RepeatCoroutine(_fx.Host, new Vector2(0.05f, 0.15f), _ => frames.Add(Shoal.Time.FrameCount));
@@ -73,7 +73,7 @@ public sealed class WaitAndRepeatTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_the_host_ends_an_endless_repeat_without_further_calls()
+    public void DeactivatingTheHostEndsAnEndlessRepeatWithoutFurtherCalls()
     {
         var calls = 0;
         var item = CoroutineTemplate.RepeatCoroutine(_fx.Host, 0.1f, _ => calls++);

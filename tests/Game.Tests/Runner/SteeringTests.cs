@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 public sealed class SteeringTests
 {
@@ -12,7 +12,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void Before_the_level_starts_a_drag_moves_nothing()
+    public void BeforeTheLevelStartsADragMovesNothing()
     {
         using var stage = new RunnerStage(new StageOptions { ForwardSpeed = 4f });
 
@@ -27,7 +27,7 @@ public sealed class SteeringTests
     [InlineData(1f / 60f)]
     [InlineData(1f / 30f)]
     [InlineData(1f / 144f)]
-    public void A_drag_of_100_pixels_in_one_frame_slides_100_times_the_horizontal_speed(float frameSeconds)
+    public void ADragOf100PixelsInOneFrameSlides100TimesTheHorizontalSpeed(float frameSeconds)
     {
         using var stage = new RunnerStage(new StageOptions { FrameSeconds = frameSeconds, HorizontalSpeed = 0.01f });
         stage.StartLevel();
@@ -46,7 +46,7 @@ public sealed class SteeringTests
     [Theory]
     [InlineData(2000f, 3f)]
     [InlineData(-2000f, -3f)]
-    public void The_sideways_offset_stays_within_clampX(float dragPixels, float expectedX)
+    public void TheSidewaysOffsetStaysWithinClampX(float dragPixels, float expectedX)
     {
         using var stage = new RunnerStage(new StageOptions { ClampX = 3f });
         stage.StartLevel();
@@ -66,7 +66,7 @@ public sealed class SteeringTests
     [Theory]
     [InlineData(0.025f, false)]
     [InlineData(0.03f, true)]
-    public void A_factor_of_exactly_0_025_is_no_steering(float pixels, bool steers)
+    public void AFactorOfExactly0025IsNoSteering(float pixels, bool steers)
     {
         using var stage = new RunnerStage(new StageOptions { RotationSpeed = 1000f });
         stage.StartLevel();
@@ -82,7 +82,7 @@ public sealed class SteeringTests
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
-    public void The_body_never_yaws_beyond_30_degrees_and_turns_back_when_the_finger_stops(float direction)
+    public void TheBodyNeverYawsBeyond30DegreesAndTurnsBackWhenTheFingerStops(float direction)
     {
         // 33 degrees a frame: beyond the limit at once, but short of a half turn, which would wrap.
         using var stage = new RunnerStage(new StageOptions { RotationSpeed = 100f, ClampX = 1000f });
@@ -111,7 +111,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void The_yaw_limit_keeps_pitch_and_roll()
+    public void TheYawLimitKeepsPitchAndRoll()
     {
         using var stage = new RunnerStage();
         var tilted = Rotations.Euler(10f, 50f, 0f);
@@ -125,7 +125,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void Once_started_the_fish_swims_forward_at_its_speed()
+    public void OnceStartedTheFishSwimsForwardAtItsSpeed()
     {
         using var stage = new RunnerStage(new StageOptions { ForwardSpeed = 6f });
         stage.StepSeconds(0.5f);
@@ -142,7 +142,7 @@ public sealed class SteeringTests
     [InlineData(Key.D, 1f, 1f / 30f)]
     [InlineData(Key.Left, -1f, 1f / 60f)]
     [InlineData(Key.A, -1f, 1f / 144f)]
-    public void A_held_steering_key_drags_steadily_at_any_frame_rate(Key key, float direction, float frameSeconds)
+    public void AHeldSteeringKeyDragsSteadilyAtAnyFrameRate(Key key, float direction, float frameSeconds)
     {
         using var stage = new RunnerStage(new StageOptions
         {
@@ -164,7 +164,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void Keys_and_finger_add_up_and_opposite_keys_cancel()
+    public void KeysAndFingerAddUpAndOppositeKeysCancel()
     {
         using var stage = new RunnerStage(new StageOptions { KeyboardPixelsPerSecond = 600f });
         stage.Input.KeyDown(Key.Left);
@@ -185,7 +185,7 @@ public sealed class SteeringTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(8)]
-    public void The_body_scale_follows_the_level(int level)
+    public void TheBodyScaleFollowsTheLevel(int level)
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = level });
 
@@ -198,7 +198,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void From_the_second_level_on_the_fish_is_hidden_and_takes_the_best_level_when_shown()
+    public void FromTheSecondLevelOnTheFishIsHiddenAndTakesTheBestLevelWhenShown()
     {
         using var stage = new RunnerStage(new StageOptions { Level = 2, FishLevel = 2 });
         Assert.False(stage.Fish.GameObject.ActiveSelf);
@@ -211,7 +211,7 @@ public sealed class SteeringTests
     }
 
     [Fact]
-    public void Enemies_stand_still_until_the_start_and_only_live_ones_are_moved()
+    public void EnemiesStandStillUntilTheStartAndOnlyLiveOnesAreMoved()
     {
         using var stage = new RunnerStage();
         var first = stage.SpawnEnemy(level: 1);

@@ -1,6 +1,6 @@
-namespace ReefRush.Desktop.Tests;
+namespace ReefRush.Testing;
 
-/// <summary>A fresh folder per test, removed afterwards, so no run touches the user's data folder.</summary>
+/// <summary>A fresh folder per test, removed afterwards, so no test sees another's files and no run touches the user's data folder.</summary>
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
@@ -12,6 +12,14 @@ public sealed class TempFolder : IDisposable
     public string Path { get; }
 
     public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Every file in the folder whose name starts with the prefix, sorted.</summary>
+    public string[] FilesStartingWith(string prefix)
+    {
+        var files = Directory.GetFiles(Path, prefix + "*");
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
+    }
 
     public void Dispose()
     {

@@ -1,4 +1,4 @@
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 /// <summary>The scene values of a <see cref="RunnerStage"/>; the defaults keep the fish still until a test moves it.</summary>
 public sealed record StageOptions

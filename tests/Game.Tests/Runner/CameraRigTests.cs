@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 public sealed class CameraRigTests
 {
@@ -14,7 +14,7 @@ public sealed class CameraRigTests
         2f * MathF.Atan(MathF.Tan(verticalFov * MathF.PI / 360f) * aspect) * 180f / MathF.PI;
 
     [Fact]
-    public void Crossing_the_finish_line_turns_the_rig_to_the_finish_view_over_a_second_even_while_pushed_back()
+    public void CrossingTheFinishLineTurnsTheRigToTheFinishViewOverASecondEvenWhilePushedBack()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 1 });
         stage.StartLevel();
@@ -37,7 +37,7 @@ public sealed class CameraRigTests
     }
 
     [Fact]
-    public void Angles_are_interpolated_as_numbers_so_350_to_10_degrees_turns_the_long_way()
+    public void AnglesAreInterpolatedAsNumbersSo350To10DegreesTurnsTheLongWay()
     {
         using var stage = new RunnerStage();
         var rig = stage.Rig.Transform;
@@ -52,7 +52,7 @@ public sealed class CameraRigTests
     }
 
     [Fact]
-    public void A_second_crossing_restarts_the_move_from_where_the_rig_is()
+    public void ASecondCrossingRestartsTheMoveFromWhereTheRigIs()
     {
         using var stage = new RunnerStage();
         var rig = stage.Rig.Transform;
@@ -69,7 +69,7 @@ public sealed class CameraRigTests
     }
 
     [Fact]
-    public void The_shake_ends_where_it_began()
+    public void TheShakeEndsWhereItBegan()
     {
         using var stage = new RunnerStage();
         var rig = stage.Rig.Transform;
@@ -88,7 +88,7 @@ public sealed class CameraRigTests
     [InlineData(1080, 1080, -1)]
     [InlineData(1920, 1080, -1)]
     [InlineData(1080, 2340, 1)]
-    public void A_perspective_camera_keeps_the_design_width_on_any_screen(int width, int height, int fovChange)
+    public void APerspectiveCameraKeepsTheDesignWidthOnAnyScreen(int width, int height, int fovChange)
     {
         using var screen = new ScreenStage(width, height, 320f, camera =>
         {
@@ -104,7 +104,7 @@ public sealed class CameraRigTests
     }
 
     [Fact]
-    public void Keeping_the_height_leaves_the_field_of_view_alone()
+    public void KeepingTheHeightLeavesTheFieldOfViewAlone()
     {
         using var screen = new ScreenStage(1920, 1080, 320f, camera =>
         {
@@ -119,7 +119,7 @@ public sealed class CameraRigTests
     [InlineData(1080, 1920)]
     [InlineData(1080, 2340)]
     [InlineData(1536, 2048)]
-    public void An_orthographic_camera_keeps_the_design_width(int width, int height)
+    public void AnOrthographicCameraKeepsTheDesignWidth(int width, int height)
     {
         using var screen = new ScreenStage(width, height, 320f, camera =>
         {
@@ -139,7 +139,7 @@ public sealed class CameraRigTests
     [InlineData(1080, 2340, 400f, false)]
     [InlineData(1536, 2048, 264f, true)]
     [InlineData(1080, 1920, 0f, true)]
-    public void Phones_and_tablets_are_told_apart_by_pixels_then_inches(int width, int height, float dpi, bool tablet)
+    public void PhonesAndTabletsAreToldApartByPixelsThenInches(int width, int height, float dpi, bool tablet)
     {
         using var screen = new ScreenStage(width, height, dpi, camera => camera.AddComponent<FixCamera>());
 
@@ -150,7 +150,7 @@ public sealed class CameraRigTests
     [Theory]
     [InlineData(1080, 2340, 400f, 13.43333f)]
     [InlineData(1536, 2048, 264f, 12.4f)]
-    public void The_orthographic_size_keeps_the_scene_width_on_phones_and_is_fixed_on_tablets(int width, int height, float dpi, float size)
+    public void TheOrthographicSizeKeepsTheSceneWidthOnPhonesAndIsFixedOnTablets(int width, int height, float dpi, float size)
     {
         using var screen = new ScreenStage(width, height, dpi, camera => camera.AddComponent<FixCamera>());
 

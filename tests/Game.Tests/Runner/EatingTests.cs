@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 public sealed class EatingTests
 {
@@ -17,7 +17,7 @@ public sealed class EatingTests
     [InlineData(6, 36)]
     [InlineData(7, 49)]
     [InlineData(8, 64)]
-    public void A_top_level_fish_collects_the_points_of_the_table_and_stays_at_8(int enemyLevel, int points)
+    public void ATopLevelFishCollectsThePointsOfTheTableAndStaysAt8(int enemyLevel, int points)
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 8, NeedVals = [1, 1, 1, 1, 1, 1, 1, 1, 1] });
         stage.Fish.fishCounts = 100;
@@ -32,10 +32,10 @@ public sealed class EatingTests
     [InlineData(0)]
     [InlineData(9)]
     [InlineData(-3)]
-    public void A_level_outside_1_to_8_is_worth_nothing(int level) => Assert.Equal(0, Fish.GrowthPoints(level));
+    public void ALevelOutside1To8IsWorthNothing(int level) => Assert.Equal(0, Fish.GrowthPoints(level));
 
     [Fact]
-    public void An_enemy_of_the_same_level_is_eaten_for_its_points()
+    public void AnEnemyOfTheSameLevelIsEatenForItsPoints()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 3 });
         stage.StartLevel();
@@ -57,7 +57,7 @@ public sealed class EatingTests
     [InlineData(new[] { 0, 1, 1, 1, 1, 1, 1, 1, 1 }, 3, 3, 4, 8)]
     [InlineData(new[] { 0, 5, 5, 5, 5, 5, 5, 50, 5 }, 7, 7, 7, 49)]
     [InlineData(new[] { 0, 5, 5, 5, 5, 5, 5, 49, 5 }, 7, 7, 8, 0)]
-    public void One_contact_raises_the_level_by_one_at_most_and_keeps_the_surplus(int[] needVals, int playerLevel, int enemyLevel, int level, int points)
+    public void OneContactRaisesTheLevelByOneAtMostAndKeepsTheSurplus(int[] needVals, int playerLevel, int enemyLevel, int level, int points)
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = playerLevel, NeedVals = needVals });
 
@@ -70,7 +70,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void The_surplus_counts_at_the_next_contact()
+    public void TheSurplusCountsAtTheNextContact()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 2, NeedVals = [0, 2, 2, 2, 100, 100, 100, 100, 100] });
         stage.Touch(stage.SpawnEnemy(2));
@@ -82,7 +82,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void Eating_pops_the_body_and_then_it_snaps_to_the_new_level_scale()
+    public void EatingPopsTheBodyAndThenItSnapsToTheNewLevelScale()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 1, NeedVals = [0, 2, 100, 100, 100, 100, 100, 100, 100] });
         var levelOneScale = stage.Body.LocalScale;
@@ -100,7 +100,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void A_higher_enemy_pushes_the_fish_back_5_units_over_a_second_and_steering_resumes()
+    public void AHigherEnemyPushesTheFishBack5UnitsOverASecondAndSteeringResumes()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 3 });
         stage.StartLevel();
@@ -134,7 +134,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void Two_pushes_at_once_leave_the_camera_rig_where_it_was()
+    public void TwoPushesAtOnceLeaveTheCameraRigWhereItWas()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 1 });
         stage.StartLevel();
@@ -152,7 +152,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void An_enemy_turns_green_in_the_frame_the_player_reaches_its_level()
+    public void AnEnemyTurnsGreenInTheFrameThePlayerReachesItsLevel()
     {
         using var stage = new RunnerStage(new StageOptions { FishLevel = 1, NeedVals = [0, 2, 100, 100, 100, 100, 100, 100, 100] });
         stage.StartLevel();
@@ -169,7 +169,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void With_n_skins_enemies_get_levels_1_to_n_minus_1_and_show_their_skin()
+    public void WithNSkinsEnemiesGetLevels1ToNMinus1AndShowTheirSkin()
     {
         using var stage = new RunnerStage();
         var levels = new HashSet<int>();
@@ -189,7 +189,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void Level_sets_the_enemy_speed_and_scale()
+    public void LevelSetsTheEnemySpeedAndScale()
     {
         using var stage = new RunnerStage();
         var enemy = stage.SpawnEnemy(level: 5);
@@ -199,7 +199,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void Past_the_finish_line_an_enemy_drifts_up_every_frame()
+    public void PastTheFinishLineAnEnemyDriftsUpEveryFrame()
     {
         using var stage = new RunnerStage();
         stage.StartLevel();
@@ -215,7 +215,7 @@ public sealed class EatingTests
     }
 
     [Fact]
-    public void Every_touch_of_the_finish_line_raises_the_finish_event()
+    public void EveryTouchOfTheFinishLineRaisesTheFinishEvent()
     {
         using var stage = new RunnerStage();
         stage.StartLevel();

@@ -1,4 +1,4 @@
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 /// <summary>Writes the saved level and best fish level on creation, after the save system has read the game and before the fish wakes.</summary>
 public sealed class ProgressSeed : Shoal.Component

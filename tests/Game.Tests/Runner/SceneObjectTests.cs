@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 public sealed class SceneObjectTests
 {
@@ -16,7 +16,7 @@ public sealed class SceneObjectTests
     }
 
     [Fact]
-    public void The_players_touch_knocks_a_small_fish_up_and_away_and_nothing_else_changes()
+    public void ThePlayersTouchKnocksASmallFishUpAndAwayAndNothingElseChanges()
     {
         using var stage = new RunnerStage();
         var small = SmallFish(new Vector3(0f, 0f, 50f));
@@ -32,7 +32,7 @@ public sealed class SceneObjectTests
     }
 
     [Fact]
-    public void Only_the_player_knocks_a_small_fish_out()
+    public void OnlyThePlayerKnocksASmallFishOut()
     {
         using var stage = new RunnerStage();
         var small = SmallFish(new Vector3(0f, 0f, 50f));
@@ -47,7 +47,7 @@ public sealed class SceneObjectTests
     }
 
     [Fact]
-    public void Clearing_the_layout_destroys_the_enemies_and_their_container_at_once()
+    public void ClearingTheLayoutDestroysTheEnemiesAndTheirContainerAtOnce()
     {
         using var stage = new RunnerStage();
         var container = new GameObject("Laid out");

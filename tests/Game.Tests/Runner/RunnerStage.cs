@@ -1,10 +1,10 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 /// <summary>
-/// One runner level built in code over a fresh temporary data folder: the save system and the game
+/// One runner level built in code on a test world: the save system and the game
 /// controller first, then the player's fish (root, sliding child, body with a skin per level, labels,
 /// fight overlay, camera rig), the swerve input, the enemy mover, the finish line with eight rising
 /// finish points, and the shark. The fish starts at the origin facing +z; the finish line is at
@@ -12,7 +12,7 @@ namespace ReefRush.Tests.RunnerGameplay;
 /// </summary>
 public sealed class RunnerStage : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestWorld.Frame;
     public const float FinishLineZ = 100f;
 
     private readonly StageOptions _options;
@@ -20,17 +20,11 @@ public sealed class RunnerStage : IDisposable
     public RunnerStage(StageOptions? options = null)
     {
         _options = options ?? new StageOptions();
-        Log.WriteToConsole = false;
-        LogLines = Log.Capture();
-        DataFolder = Path.Combine(Path.GetTempPath(), "reef-rush-tests", Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions
+        World = new TestWorld(new TestWorldOptions
         {
-            DataFolder = DataFolder,
-            Seed = 1,
             Scenes = [new SceneDescription("Level", _ => Build())],
+            FrameSeconds = _options.FrameSeconds,
         });
-        Driver = new HeadlessDriver(Engine, _options.FrameSeconds);
-        Engine.Start();
         Game.OnLevelWin += () => Wins++;
         Game.OnLevelLose += () => Losses++;
         Game.OnLevelEnd += _ => Ends++;
@@ -38,13 +32,15 @@ public sealed class RunnerStage : IDisposable
         Step();
     }
 
-    public Engine Engine { get; }
+    public TestWorld World { get; }
 
-    public HeadlessDriver Driver { get; }
+    public Engine Engine => World.Engine;
 
-    public string DataFolder { get; }
+    public HeadlessDriver Driver => World.Driver;
 
-    public LogCapture LogLines { get; }
+    public string DataFolder => World.DataFolder;
+
+    public LogCapture LogLines => World.LogLines;
 
     public GameC Game { get; private set; } = null!;
 
@@ -79,9 +75,9 @@ public sealed class RunnerStage : IDisposable
 
     public InputFeed Input => Engine.Input;
 
-    public void Step(int frames = 1) => Driver.Run(frames);
+    public void Step(int frames = 1) => World.Step(frames);
 
-    public void StepSeconds(float seconds) => Driver.RunSeconds(seconds);
+    public void StepSeconds(float seconds) => World.StepSeconds(seconds);
 
     /// <summary>The player starts the level, as the start panel would.</summary>
     public void StartLevel() => Game.LeveStart();
@@ -157,19 +153,7 @@ public sealed class RunnerStage : IDisposable
         Step();
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        LogLines.Dispose();
-        try
-        {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is no reason to fail a test.
-        }
-    }
+    public void Dispose() => World.Dispose();
 
     private int _enemies;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 public sealed class FinishAndFightTests
 {
@@ -26,7 +26,7 @@ public sealed class FinishAndFightTests
     private static int StepLines(RunnerStage stage) => stage.LogLines.Messages(LogLevel.Info).Count(m => m == "Attack! start");
 
     [Fact]
-    public void A_fish_of_level_7_runs_to_finish_point_6_and_wins_without_a_fight()
+    public void AFishOfLevel7RunsToFinishPoint6AndWinsWithoutAFight()
     {
         using var stage = StageAt(7);
         var sharkAt = stage.Shark.Transform.Position;
@@ -50,7 +50,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void The_run_first_rises_to_the_finish_line_and_the_fish_stops_swimming()
+    public void TheRunFirstRisesToTheFinishLineAndTheFishStopsSwimming()
     {
         using var stage = StageAt(3);
         stage.Fish.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
@@ -65,7 +65,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void A_fish_of_level_8_runs_to_finish_point_7_and_the_first_shark_hit_follows_within_0_15_seconds()
+    public void AFishOfLevel8RunsToFinishPoint7AndTheFirstSharkHitFollowsWithin015Seconds()
     {
         using var stage = StageAt(8);
 
@@ -79,7 +79,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void Five_taps_at_least_0_75_seconds_apart_beat_the_shark_which_then_flips_jumps_shrinks_and_goes()
+    public void FiveTapsAtLeast075SecondsApartBeatTheSharkWhichThenFlipsJumpsShrinksAndGoes()
     {
         using var stage = StageAt(8);
         StartFight(stage);
@@ -110,7 +110,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void The_dash_goes_two_units_at_the_shark_and_comes_back()
+    public void TheDashGoesTwoUnitsAtTheSharkAndComesBack()
     {
         using var stage = StageAt(8);
         StartFight(stage);
@@ -126,7 +126,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void Tapping_faster_than_every_0_75_seconds_does_not_speed_up_the_attack()
+    public void TappingFasterThanEvery075SecondsDoesNotSpeedUpTheAttack()
     {
         using var stage = StageAt(8);
         StartFight(stage);
@@ -143,7 +143,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void Without_taps_the_shark_wins_after_its_seventh_hit_and_stays_in_place()
+    public void WithoutTapsTheSharkWinsAfterItsSeventhHitAndStaysInPlace()
     {
         using var stage = StageAt(8);
         StartFight(stage);
@@ -170,7 +170,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void A_level_ends_once_whichever_side_falls_later()
+    public void ALevelEndsOnceWhicheverSideFallsLater()
     {
         using var stage = StageAt(8);
         StartFight(stage);
@@ -187,7 +187,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void Hits_on_a_side_without_hit_points_are_ignored()
+    public void HitsOnASideWithoutHitPointsAreIgnored()
     {
         using var stage = StageAt(8);
         stage.Fish._hp = 0;
@@ -201,7 +201,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void The_detached_camera_stays_put_through_the_fight_and_shakes_at_every_hit()
+    public void TheDetachedCameraStaysPutThroughTheFightAndShakesAtEveryHit()
     {
         using var stage = StageAt(8);
         StartFight(stage);
@@ -229,7 +229,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void A_fish_being_pushed_back_starts_its_run_only_at_its_next_touch_of_the_line()
+    public void AFishBeingPushedBackStartsItsRunOnlyAtItsNextTouchOfTheLine()
     {
         using var stage = StageAt(3);
         stage.Fish.Transform.Position = new Vector3(0f, 0f, 90f);
@@ -255,7 +255,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void A_push_back_during_the_finish_run_does_not_hand_the_steering_back()
+    public void APushBackDuringTheFinishRunDoesNotHandTheSteeringBack()
     {
         using var stage = StageAt(3);
         stage.TouchFinishLine();
@@ -276,7 +276,7 @@ public sealed class FinishAndFightTests
     }
 
     [Fact]
-    public void The_level_end_clears_the_fight_input_and_hides_the_overlay()
+    public void TheLevelEndClearsTheFightInputAndHidesTheOverlay()
     {
         using var stage = StageAt(8);
         StartFight(stage);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.RunnerGameplay;
+namespace ReefRush.Tests.Runner;
 
 public sealed class UpdateOrderTests
 {
