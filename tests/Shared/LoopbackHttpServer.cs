@@ -6,7 +6,8 @@ namespace ReefRush.Testing;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 that answers every request with one status line and no body,
-/// or, when <paramref name="status"/> is null, accepts connections and never answers.
+/// or, when <paramref name="status"/> is null, accepts connections, never answers and counts the
+/// clients that hang up, so a test can tell an aborted request from one left waiting for its time-out.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -14,6 +15,7 @@ public sealed class LoopbackHttpServer : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly List<TcpClient> _silentClients = new();
     private int _requests;
+    private int _hangUps;
 
     public LoopbackHttpServer(int? status, string reason = "")
     {
@@ -26,7 +28,11 @@ public sealed class LoopbackHttpServer : IDisposable
 
     public string Url => $"http://127.0.0.1:{Port}/ping";
 
+    /// <summary>Requests received; a silent server counts a connection once it has sent one.</summary>
     public int Requests => Volatile.Read(ref _requests);
+
+    /// <summary>Clients of a silent server that closed or reset their connection.</summary>
+    public int HangUps => Volatile.Read(ref _hangUps);
 
     public string? LastMethod { get; private set; }
 
@@ -77,10 +83,38 @@ public sealed class LoopbackHttpServer : IDisposable
                     _silentClients.Add(client);
                 }
 
+                _ = Task.Run(() => ListenSilentlyAsync(client));
                 continue;
             }
 
             _ = Task.Run(() => AnswerAsync(client, status.Value, reason));
+        }
+    }
+
+    private async Task ListenSilentlyAsync(TcpClient client)
+    {
+        var buffer = new byte[1024];
+        var sentRequest = false;
+        try
+        {
+            while (await client.GetStream().ReadAsync(buffer, _stop.Token) > 0)
+            {
+                if (!sentRequest)
+                {
+                    sentRequest = true;
+                    Interlocked.Increment(ref _requests);
+                }
+            }
+
+            Interlocked.Increment(ref _hangUps);
+        }
+        catch (Exception exception) when (exception is IOException or OperationCanceledException or ObjectDisposedException)
+        {
+            // A reset is a hang-up too, unless the server itself is closing.
+            if (!_stop.IsCancellationRequested)
+            {
+                Interlocked.Increment(ref _hangUps);
+            }
         }
     }
 

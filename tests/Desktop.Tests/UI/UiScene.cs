@@ -9,16 +9,8 @@ internal static class UiScene
     public static Canvas Canvas() => TestWorld.ScreenCanvas("canvas");
 
     /// <summary>A rectangle placed by its lower-left corner in its parent (anchors and pivot at 0).</summary>
-    public static RectTransform Box(Shoal.Transform parent, float x, float y, float width, float height)
-    {
-        var rect = UIObject.RectOf(UIObject.Create("box", parent));
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(width, height);
-        return rect;
-    }
+    public static RectTransform Box(Shoal.Transform parent, float x, float y, float width, float height) =>
+        UIBlocks.Box("box", parent, x, y, width, height);
 
     public static Shoal.Image Image(RectTransform rect, Shoal.Color color)
     {

@@ -25,7 +25,7 @@ public sealed class StoppedConnectivityCheckTests : IDisposable
     [InlineData(Ending.DestroyTheHost)]
     public void AStoppedCheckAbortsItsRequestAndNeverCallsBack(Ending ending)
     {
-        using var server = new HangUpServer();
+        using var server = new LoopbackHttpServer(status: null);
         var check = CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 30, server.Url);
         // Until the request is on the wire, a stop leaves the client's new connection idle in its pool.
         RunUntil(() => server.Requests > 0, TimeSpan.FromSeconds(5));

@@ -25,6 +25,7 @@ public sealed class GameRun : IDisposable
         Scenes = GameScenes.Create(levelFolder);
         World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false });
         Session = new RunSession(autoplay, levels);
+        Driver.Script = (_, input) => Session.BeforeFrame(input);
         World.Start();
         Session.Begin();
     }
@@ -75,26 +76,10 @@ public sealed class GameRun : IDisposable
     }
 
     /// <summary>One frame, with the built-in player's finger reported first.</summary>
-    public void Step()
-    {
-        Session.BeforeFrame(Engine.Input);
-        Driver.Step();
-    }
+    public void Step() => Driver.Step();
 
     /// <summary>Runs frames until the condition holds after one; false if it never did within <paramref name="maxFrames"/>.</summary>
-    public bool RunUntil(Func<bool> condition, int maxFrames)
-    {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            Step();
-            if (condition())
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool RunUntil(Func<bool> condition, int maxFrames) => Driver.RunUntil(condition, maxFrames);
 
     private void SeedSave(int level, int fishLevel)
     {

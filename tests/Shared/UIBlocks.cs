@@ -1,6 +1,8 @@
 using System.Numerics;
 
-namespace Shoal.Tests.UI;
+using Shoal;
+
+namespace ReefRush.Testing;
 
 /// <summary>Shortcuts for building UI trees on a test world's canvas.</summary>
 public static class UIBlocks
