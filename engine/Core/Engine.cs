@@ -309,15 +309,7 @@ public sealed class Engine : IDisposable
         // Destroys requested by OnDestroy calls below are carried out in this same pass.
         for (var i = 0; i < _pendingDestroys.Count; i++)
         {
-            switch (_pendingDestroys[i])
-            {
-                case GameObject gameObject:
-                    Lifecycle.DestroyObjectNow(gameObject);
-                    break;
-                case Component component:
-                    Lifecycle.DestroyComponentNow(component);
-                    break;
-            }
+            Lifecycle.DestroyNow(_pendingDestroys[i]);
         }
 
         _pendingDestroys.Clear();

@@ -39,14 +39,9 @@ public abstract class EngineObject
     /// <summary>Destroys at once: OnDisable and OnDestroy run inside this call.</summary>
     public static void DestroyImmediate(EngineObject? target)
     {
-        switch (target)
+        if (target is not null)
         {
-            case GameObject gameObject:
-                Lifecycle.DestroyObjectNow(gameObject);
-                break;
-            case Component component:
-                Lifecycle.DestroyComponentNow(component);
-                break;
+            Lifecycle.DestroyNow(target);
         }
     }
 

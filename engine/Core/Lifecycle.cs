@@ -154,6 +154,19 @@ internal static class Lifecycle
         }
     }
 
+    internal static void DestroyNow(EngineObject target)
+    {
+        switch (target)
+        {
+            case GameObject gameObject:
+                DestroyObjectNow(gameObject);
+                break;
+            case Component component:
+                DestroyComponentNow(component);
+                break;
+        }
+    }
+
     internal static void DestroyObjectNow(GameObject gameObject)
     {
         if (gameObject._destroyed)
