@@ -43,6 +43,13 @@ internal sealed unsafe class XButtonWatch : IDisposable
             return null;
         }
 
+        if (!Environment.Is64BitProcess)
+        {
+            // The event layouts read below are those of 64-bit Linux.
+            reason = "not a 64-bit process";
+            return null;
+        }
+
         try
         {
             return Open(out reason);
