@@ -9,6 +9,9 @@ public sealed partial class Fish
     private const float MaxYawDegrees = 30f;
     private const float StraightenRate = 5f;
 
+    // The frame time the levels' steering values were tuned at.
+    private const float TunedFrameSeconds = 1f / 60f;
+
     /// <summary>One frame of swimming and steering; nothing moves while the fish is not controlled.</summary>
     public void Move()
     {
@@ -32,7 +35,9 @@ public sealed partial class Fish
         {
             if (MathF.Abs(m) > SteeringDeadZone)
             {
-                rotationTransform.Rotate(new Vector3(0f, m * rotationSpeed * dt, 0f));
+                // The finger's pixels in this frame already shrink with the frame, so the turn is
+                // scaled as at the tuned frame rate; times dt it would turn less the faster the frames.
+                rotationTransform.Rotate(new Vector3(0f, m * rotationSpeed * TunedFrameSeconds, 0f));
             }
             else
             {

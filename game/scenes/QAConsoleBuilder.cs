@@ -12,7 +12,10 @@ internal static class QAConsoleBuilder
     public static QAConsole Build(Transform canvas)
     {
         var console = UIObject.Create("QAConsole", canvas).AddComponent<QAConsole>();
-        var root = console.Transform;
+
+        // The button is placed from the screen's corner, so its parent must cover the whole screen.
+        var root = UIObject.RectOf(console.GameObject);
+        root.Stretch();
 
         console.showQAConsoleButton = SceneUi.Button("QA Button", root, TopLeft, new Vector2(24f, -24f), new Vector2(170f, 96f), "LV");
         console.showQAConsoleButton.GameObject.SetActive(false);
