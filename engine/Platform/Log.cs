@@ -77,16 +77,33 @@ public static class Log
         return capture;
     }
 
-    /// <summary>Appends the running engine's log to <c>game.log</c> in the data folder from now on.</summary>
+    /// <summary>
+    /// Appends the running engine's log to <c>game.log</c> in the data folder from now on. A log file
+    /// that cannot be opened (a read-only folder, say) is reported, and the lines still reach the console.
+    /// </summary>
     public static void OpenFile(string dataFolder)
     {
         var state = FacadeState.Active;
+        var path = Path.Combine(dataFolder, "game.log");
+        string? failure = null;
         lock (Gate)
         {
             CloseFile(state);
-            Directory.CreateDirectory(dataFolder);
-            var stream = new FileStream(Path.Combine(dataFolder, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            state.LogFile = new StreamWriter(stream) { AutoFlush = true };
+            try
+            {
+                Directory.CreateDirectory(dataFolder);
+                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                state.LogFile = new StreamWriter(stream) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e.Message;
+            }
+        }
+
+        if (failure is not null)
+        {
+            Warning($"The game log {path} cannot be written ({failure}); the game goes on and logs to the console only. Make the data folder writable to keep a log.");
         }
     }
 
