@@ -35,9 +35,19 @@ internal static class DataFolder
     {
         Directory.CreateDirectory(folder);
         var probe = Path.Combine(folder, $".write-test-{Guid.NewGuid():N}");
-        using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+        try
         {
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
             stream.WriteByte(0);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // The scrap file's name would only puzzle the player; the folder is what to change.
+            throw new UnauthorizedAccessException("nothing can be written in it (it is read-only, or another user's).", e);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"nothing can be written in it ({e.Message}).", e);
         }
     }
 }
