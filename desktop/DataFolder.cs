@@ -26,4 +26,28 @@ internal static class DataFolder
 
         return Path.Combine(local, "reef-rush");
     }
+
+    /// <summary>
+    /// Makes the folder if needed and writes a scrap file in it, so that a folder the game could not
+    /// save in (read-only, someone else's, a file in its place) stops the start instead of losing progress.
+    /// </summary>
+    public static void EnsureWritable(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var probe = Path.Combine(folder, $".write-test-{Guid.NewGuid():N}");
+        try
+        {
+            using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            stream.WriteByte(0);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // The scrap file's name would only puzzle the player; the folder is what to change.
+            throw new UnauthorizedAccessException("nothing can be written in it (it is read-only, or another user's).", e);
+        }
+        catch (IOException e)
+        {
+            throw new IOException($"nothing can be written in it ({e.Message}).", e);
+        }
+    }
 }

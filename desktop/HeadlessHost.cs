@@ -30,7 +30,7 @@ internal static class HeadlessHost
 
             session.End();
             engine.Quit();
-            summary = RunSummary.FromTimer(timer).With(session.Stats);
+            summary = RunSummary.FromTimer(timer).With(session.Stats, engine.Preferences.SaveErrors);
         }
 
         return new HostResult(summary);

@@ -13,15 +13,18 @@ internal static class HostEngine
         var folder = DataFolder.Resolve(options.DataDir);
         try
         {
-            // Made here first so that an unusable folder is reported before the engine starts.
-            Directory.CreateDirectory(folder);
+            // Made and tried here first so that an unusable folder is reported before the engine starts.
+            DataFolder.EnsureWritable(folder);
+            return NewEngine(options, folder, screenWidth, screenHeight, screenDpi, headless);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new HostStartException($"Cannot use the data folder {folder}: {exception.Message} Choose a writable folder with --data-dir DIR.");
+            throw new HostStartException($"Cannot use the data folder {folder}: {exception.Message} Choose a folder you can write with --data-dir DIR (or {DataFolder.EnvironmentVariable}=DIR).");
         }
+    }
 
-        return new Engine(new EngineOptions
+    private static Engine NewEngine(HostOptions options, string folder, int screenWidth, int screenHeight, float screenDpi, bool headless) =>
+        new(new EngineOptions
         {
             DataFolder = folder,
             Scenes = BuildList.For(options),
@@ -34,5 +37,4 @@ internal static class HostEngine
             Sprites = Sprites.All,
             LogToFile = true,
         });
-    }
 }

@@ -27,6 +27,9 @@ internal sealed class RunSummary
 
     public int? BestFishLevel { get; init; }
 
+    /// <summary>Saves of the game's progress that failed during the run (retries of one save count once).</summary>
+    public int SaveErrors { get; init; }
+
     public double MeanFrameMs { get; init; }
 
     public double P99FrameMs { get; init; }
@@ -49,15 +52,16 @@ internal sealed class RunSummary
         AllocatedBytesPerFrame = costs?.AllocatedBytesPerFrame is double bytes ? Math.Round(bytes, 1) : null,
     };
 
-    /// <summary>This summary with the run's level figures.</summary>
-    public RunSummary With(RunStats stats) => new()
+    /// <summary>This summary with the run's level figures and its failed saves.</summary>
+    public RunSummary With(RunStats? stats, int saveErrors) => new()
     {
         Frames = Frames,
-        LevelsPlayed = stats.LevelsPlayed,
-        Won = stats.Won,
-        Lost = stats.Lost,
-        Coins = stats.Coins,
-        BestFishLevel = stats.BestFishLevel,
+        SaveErrors = saveErrors,
+        LevelsPlayed = stats?.LevelsPlayed,
+        Won = stats?.Won,
+        Lost = stats?.Lost,
+        Coins = stats?.Coins,
+        BestFishLevel = stats?.BestFishLevel,
         MeanFrameMs = MeanFrameMs,
         P99FrameMs = P99FrameMs,
         MeanUpdateMs = MeanUpdateMs,

@@ -33,6 +33,7 @@ internal sealed class WindowHost
     private bool _screenshotKeyPressed;
     private bool _requestedScreenshotSaved;
     private string? _failure;
+    private int _saveErrors;
 
     private WindowHost(HostOptions options, StopRequest stop)
     {
@@ -75,6 +76,7 @@ internal sealed class WindowHost
 
             _session.End();
             engine.Quit();
+            _saveErrors = engine.Preferences.SaveErrors;
         }
         finally
         {
@@ -85,7 +87,7 @@ internal sealed class WindowHost
         }
 
         var summary = RunSummary.FromTimer(_timer, _costs);
-        return new HostResult(_session is null ? summary : summary.With(_session.Stats), _failure);
+        return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
     }
 
     private void OpenWindow()

@@ -92,8 +92,22 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(dataFolder);
-                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                state.LogFile = new StreamWriter(stream) { AutoFlush = true };
+                failure = LinkAt(path);
+                if (failure is null)
+                {
+                    var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+
+                    // A link planted between the look and the open is caught here, before a line is written.
+                    failure = LinkAt(path);
+                    if (failure is null)
+                    {
+                        state.LogFile = new StreamWriter(stream) { AutoFlush = true };
+                    }
+                    else
+                    {
+                        stream.Dispose();
+                    }
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -103,9 +117,16 @@ public static class Log
 
         if (failure is not null)
         {
-            Warning($"The game log {path} cannot be written ({failure}); the game goes on and logs to the console only. Make the data folder writable to keep a log.");
+            Warning($"The game log {path} cannot be written ({failure}); the game goes on and logs to the console only. Make the data folder writable, and game.log a plain file, to keep a log.");
         }
     }
+
+    // The log is never written through a link: one planted in the data folder would make the game
+    // append to a file of someone else's choosing. The link itself is left for its owner to see.
+    private static string? LinkAt(string path) =>
+        new FileInfo(path).LinkTarget is { } target
+            ? $"it is a link to {target}, which is left untouched"
+            : null;
 
     public static void CloseFile() => CloseFile(FacadeState.Active);
 

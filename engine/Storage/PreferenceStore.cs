@@ -17,6 +17,10 @@ public sealed class PreferenceStore
     private bool _keptReadableEntries;
     private bool _saveFailing;
 
+    // Counts changes, so that retries of one failed save are not counted as more failed saves.
+    private int _version;
+    private int _failedVersion;
+
     /// <summary>Opens the store kept at <paramref name="filePath"/>, reading the file when there is one.</summary>
     public PreferenceStore(string filePath)
     {
@@ -30,6 +34,12 @@ public sealed class PreferenceStore
 
     /// <summary>True while some change has not reached the disk.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why the last write failed while writing fails; null while the file is up to date or being written fine.</summary>
+    public string? SaveError { get; private set; }
+
+    /// <summary>Writes that failed with changes the previous failed write did not have; retries of the same changes do not count.</summary>
+    public int SaveErrors { get; private set; }
 
     /// <summary>Fault-injection seam for tests: runs between the temp-file write and the rename.</summary>
     internal Action? AfterTempWritten { get; set; }
@@ -70,6 +80,7 @@ public sealed class PreferenceStore
         if (_values.Remove(key))
         {
             IsDirty = true;
+            _version++;
         }
     }
 
@@ -79,6 +90,7 @@ public sealed class PreferenceStore
         {
             _values.Clear();
             IsDirty = true;
+            _version++;
         }
     }
 
@@ -107,11 +119,19 @@ public sealed class PreferenceStore
             if (_saveFailing)
             {
                 _saveFailing = false;
+                SaveError = null;
                 Log.Info($"Preferences saved to {FilePath} again.");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (_failedVersion != _version || !_saveFailing)
+            {
+                _failedVersion = _version;
+                SaveErrors++;
+            }
+
+            SaveError = e.Message;
             if (!_saveFailing)
             {
                 _saveFailing = true;
@@ -141,6 +161,7 @@ public sealed class PreferenceStore
 
         _values[key] = value;
         IsDirty = true;
+        _version++;
     }
 
     private void Load()
@@ -178,6 +199,7 @@ public sealed class PreferenceStore
             // The good entries are written back without the bad ones; the file as it was is kept aside.
             _keptReadableEntries = true;
             IsDirty = true;
+            _version++;
             KeepUnreadableAside($"unreadable entries: {string.Join(", ", badKeys)}");
         }
     }

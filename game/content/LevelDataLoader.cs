@@ -66,9 +66,14 @@ public sealed partial class LevelDataLoader
         }
 
         var numbers = new SortedSet<int>();
-        foreach (var path in Directory.EnumerateFiles(Folder, "level-*.json"))
+        foreach (var path in Directory.EnumerateFileSystemEntries(Folder, "level-*.json"))
         {
             var name = Path.GetFileName(path);
+            if (Directory.Exists(path))
+            {
+                throw FolderInPlaceOf(name);
+            }
+
             var match = LevelFilePattern().Match(name);
             if (!match.Success || !int.TryParse(match.Groups[1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
                 || number < 1 || FileNameFor(number) != name)
@@ -102,6 +107,11 @@ public sealed partial class LevelDataLoader
     private JsonDocument Read(string file)
     {
         var path = Path.Combine(Folder, file);
+        if (Directory.Exists(path))
+        {
+            throw FolderInPlaceOf(file);
+        }
+
         string text;
         try
         {
@@ -127,6 +137,9 @@ public sealed partial class LevelDataLoader
             throw new LevelDataException(file, null, $"{file}: is not valid JSON (line {line}, position {position})", ex);
         }
     }
+
+    private LevelDataException FolderInPlaceOf(string file) =>
+        new(file, null, $"{file}: is a folder, not a file, in {Folder}; put the level file there in its place");
 
     private static LevelJson Root(string file, JsonDocument document) =>
         document.RootElement.ValueKind == JsonValueKind.Object

@@ -117,12 +117,15 @@ internal readonly struct LevelJson
     private float Number(JsonElement value, string path, float min, float max)
     {
         var number = RawNumber(value, path);
-        if (number < min || number > max)
+
+        // The bounds are floats, like the value kept: compared as doubles, 0.1 would lie below 0.1f.
+        var kept = (float)number;
+        if (!float.IsFinite(kept) || kept < min || kept > max)
         {
-            throw Fail(path, $"must be between {Format(min)} and {Format(max)}, found {Format((float)number)}");
+            throw Fail(path, $"must be between {Format(min)} and {Format(max)}, found {number.ToString(CultureInfo.InvariantCulture)}");
         }
 
-        return (float)number;
+        return kept;
     }
 
     private int WholeNumber(JsonElement value, string path, int min, int max)

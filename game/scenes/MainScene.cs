@@ -6,7 +6,7 @@ namespace ReefRush;
 /// The main scene (build index 0): what lives for the whole run. The game controller, the levels
 /// controller with its scene provider, the save system, the pools, and one screen canvas whose
 /// bottom element is the full-screen pointer surface of the input system, with the hidden level
-/// console above it.
+/// console and the notice of a save that fails above it.
 /// </summary>
 public static class MainScene
 {
@@ -37,5 +37,6 @@ public static class MainScene
         surface.GameObject.AddComponent<InputSystem>();
 
         QAConsoleBuilder.Build(canvas.Transform);
+        SaveErrorNotice.Build(canvas.Transform);
     }
 }

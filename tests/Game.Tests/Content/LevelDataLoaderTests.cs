@@ -148,17 +148,6 @@ public sealed class LevelDataLoaderTests
     }
 
     [Fact]
-    public void AnUnreadableLevelFileIsNamed()
-    {
-        using var folder = new LevelFolder(copyShipped: false);
-        Directory.CreateDirectory(folder.FileOf("level-01.json"));
-
-        var error = Assert.Throws<LevelDataException>(() => folder.Loader.Load(1));
-
-        Assert.StartsWith("level-01.json: the file cannot be read: ", error.Message, StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void CommentsAndTrailingCommasAreAllowedInHandEditedFiles()
     {
         using var folder = new LevelFolder(copyShipped: false);

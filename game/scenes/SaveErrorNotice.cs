@@ -1,0 +1,46 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// A line at the foot of the main canvas that tells the player, once per run, that progress cannot be
+/// saved; the game keeps trying, and the line goes away as soon as a save works again.
+/// </summary>
+public sealed class SaveErrorNotice : Component, IUpdatable
+{
+    public const string Prefix = "Progress cannot be saved: ";
+
+    public TextLabel? label;
+
+    private bool _shown;
+    private bool _visible;
+
+    /// <summary>Puts the notice, hidden, on top of what <paramref name="canvas"/> holds so far.</summary>
+    public static SaveErrorNotice Build(Transform canvas)
+    {
+        var rect = SceneUi.Rect("Save Error", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 150f));
+        var notice = rect.GameObject.AddComponent<SaveErrorNotice>();
+        notice.label = SceneUi.Label("Text", rect, "", 36f);
+        notice.label.WordWrap = true;
+        notice.label.GameObject.SetActive(false);
+        return notice;
+    }
+
+    public void Update()
+    {
+        var error = Engine.Current.Preferences.SaveError;
+        if (error is not null && !_shown && label is not null)
+        {
+            _shown = true;
+            _visible = true;
+            label.Text = Prefix + error;
+            label.GameObject.SetActive(true);
+        }
+        else if (error is null && _visible && label is not null)
+        {
+            _visible = false;
+            label.GameObject.SetActive(false);
+        }
+    }
+}

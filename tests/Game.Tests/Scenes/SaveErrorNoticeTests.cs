@@ -1,0 +1,46 @@
+using Shoal;
+
+namespace ReefRush.Tests.Scenes;
+
+/// <summary>The player learns once that progress cannot be saved, while the game goes on trying.</summary>
+public sealed class SaveErrorNoticeTests
+{
+    [Fact]
+    public void AFailingSaveIsShownOnceAndTheNoticeGoesWhenSavingWorksAgain()
+    {
+        using var run = new GameRun(autoplay: false);
+        run.World.Step(5);
+        Assert.Null(Notice());
+
+        // A folder where the store's temporary file must go makes every write fail.
+        var blocker = Path.Combine(run.DataFolder, "preferences.json.tmp");
+        Directory.CreateDirectory(blocker);
+        SLS.Data.Game.Coins.Value += 5;
+        SLS.Save();
+        run.World.Step(2);
+
+        var notice = Notice();
+        Assert.NotNull(notice);
+        Assert.StartsWith(SaveErrorNotice.Prefix, notice.Text, StringComparison.Ordinal);
+        Assert.Single(run.LogLines.Messages(LogLevel.Error), line => line.Contains("Could not save preferences", StringComparison.Ordinal));
+
+        run.World.Step(10);
+        Assert.Same(notice, Notice());
+
+        Directory.Delete(blocker);
+        run.World.Step(2);
+        Assert.Null(Notice());
+        Assert.False(run.Engine.Preferences.IsDirty);
+
+        // A second failure is logged and counted, but the player has been told already.
+        Directory.CreateDirectory(blocker);
+        SLS.Data.Game.Coins.Value += 5;
+        SLS.Save();
+        run.World.Step(3);
+        Assert.Null(Notice());
+        Assert.Equal(2, run.Engine.Preferences.SaveErrors);
+    }
+
+    private static TextLabel? Notice() =>
+        EngineObject.FindObjectsOfType<TextLabel>().FirstOrDefault(label => label.Text.StartsWith(SaveErrorNotice.Prefix, StringComparison.Ordinal));
+}
