@@ -5,8 +5,8 @@ namespace ReefRush;
 /// <summary>
 /// The saved shape of one record, listed once beside the record: its keys in saved order and the
 /// member behind each. Writing gives a compact object in that order; reading fills a constructed
-/// record from the keys present, skips unknown keys, and throws a <see cref="JsonException"/> that
-/// names the path of anything of another shape.
+/// record from the keys present, skips unknown keys (noting them, and the missing ones, when asked),
+/// and throws a <see cref="JsonException"/> that names the path of anything of another shape.
 /// </summary>
 internal sealed class SaveRecord<TRecord>
     where TRecord : class, new()

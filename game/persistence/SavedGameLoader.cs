@@ -30,7 +30,7 @@ internal static class SavedGameLoader
             var kept = SaveAside.TryKeep(dataFolder, key, "corrupt", text, out var where)
                 ? $"It was kept as \"{where}\" and a new game was started."
                 : $"It could not be kept aside ({where}); it stays under \"{key}\" until the game is next saved, and a new game was started.";
-            Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" could not be read ({e.Message}). {kept}");
+            Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" could not be read ({e.Message.TrimEnd('.')}). {kept}");
             return new SaveLoadData();
         }
 
