@@ -53,7 +53,7 @@ public static class AnalyticsHelper
     }
 
     /// <summary>One more, stopping at the largest int instead of wrapping round to a level that cannot load.</summary>
-    internal static int CountOn(int count) => count == int.MaxValue ? count : count + 1;
+    private static int CountOn(int count) => count == int.MaxValue ? count : count + 1;
 
     private static int GetCurrentLevelIndex() => Math.Max(1, Engine.Current.Preferences.GetInt(LevelKey, 1));
 
