@@ -88,7 +88,9 @@ public static class AtomicFile
             aside = $"{path}.{label}-{stamp}-{n}";
         }
 
-        File.Move(path, aside);
+        // A plain rename: a move that may fall back to copying would leave a new copy behind each
+        // time it then fails to remove a file that cannot be removed (an immutable one).
+        File.Move(path, aside, overwrite: true);
         return aside;
     }
 

@@ -31,11 +31,12 @@ public static class AnalyticsHelper
         }
 
         var game = system.Data.Game;
-        game.LevelMax.Value += 1;
+        game.LevelMax.Value = CountOn(game.LevelMax.Value);
         game.LevelTime.Value = 0;
         IncrementLevel();
-        game.Level.Value += 1;
+        game.Level.Value = CountOn(game.Level.Value);
         _levelWasStarted = false;
+        WriteAtOnce();
     }
 
     public static void FailLevel()
@@ -48,14 +49,22 @@ public static class AnalyticsHelper
 
         system.Data.Game.LevelTime.Value = 0;
         _levelWasStarted = false;
+        WriteAtOnce();
     }
 
-    private static int GetCurrentLevelIndex() => Engine.Current.Preferences.GetInt(LevelKey, 1);
+    /// <summary>One more, stopping at the largest int instead of wrapping round to a level that cannot load.</summary>
+    private static int CountOn(int count) => count == int.MaxValue ? count : count + 1;
 
-    private static void IncrementLevel()
+    private static int GetCurrentLevelIndex() => Math.Max(1, Engine.Current.Preferences.GetInt(LevelKey, 1));
+
+    private static void IncrementLevel() =>
+        Engine.Current.Preferences.SetInt(LevelKey, CountOn(GetCurrentLevelIndex()));
+
+    // The saved game and the counter reach the disk together in one flush, whatever the save
+    // cool-down: a kill after this neither replays the level nor leaves the counter one ahead.
+    private static void WriteAtOnce()
     {
-        var preferences = Engine.Current.Preferences;
-        preferences.SetInt(LevelKey, GetCurrentLevelIndex() + 1);
-        preferences.Flush();
+        SLS.Save();
+        Engine.Current.Preferences.Flush();
     }
 }

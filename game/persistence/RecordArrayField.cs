@@ -30,7 +30,7 @@ internal sealed class RecordArrayField<TRecord, TItem>(
         writer.WriteEndArray();
     }
 
-    public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path)
+    public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path, SaveShapeNotes? notes)
     {
         var arrayPath = path.Field(Name);
         if (reader.TokenType != JsonTokenType.StartArray)
@@ -42,7 +42,7 @@ internal sealed class RecordArrayField<TRecord, TItem>(
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
             var item = new TItem();
-            shape.ReadInto(ref reader, item, new SavePath(arrayPath, items.Count));
+            shape.ReadInto(ref reader, item, new SavePath(arrayPath, items.Count), notes);
             items.Add(item);
         }
 

@@ -13,6 +13,6 @@ internal sealed class RecordField<TRecord, TChild>(string name, Func<TRecord, TC
         shape.Write(writer, child(record));
     }
 
-    public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path) =>
-        shape.ReadInto(ref reader, child(record), new SavePath(path.Field(Name)));
+    public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path, SaveShapeNotes? notes) =>
+        shape.ReadInto(ref reader, child(record), new SavePath(path.Field(Name)), notes);
 }

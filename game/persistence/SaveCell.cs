@@ -25,9 +25,11 @@ internal static class SaveCell
     /// is one made by the argument-free constructor, so it holds <paramref name="empty"/>.
     /// </summary>
     /// <param name="record">Where the cell's record is; with <paramref name="name"/> it names the cell in errors.</param>
-    public static T Read<T>(ref Utf8JsonReader reader, CellCodec<T> codec, SavePath record, string name, T empty)
+    /// <param name="notes">Collects keys that do not match the shape; null when nobody asks.</param>
+    public static T Read<T>(ref Utf8JsonReader reader, CellCodec<T> codec, SavePath record, string name, T empty, SaveShapeNotes? notes = null)
     {
         var result = empty;
+        var found = false;
         if (reader.TokenType != JsonTokenType.StartObject)
         {
             SaveJson.ExpectObject(ref reader, record.Field(name));
@@ -37,15 +39,22 @@ internal static class SaveCell
         {
             if (!SaveJson.Is(ref reader, SaveJson.Value))
             {
+                notes?.Unknown($"{record.Field(name)}.{reader.GetString()}");
                 SaveJson.SkipValue(ref reader);
                 continue;
             }
 
+            found = true;
             reader.Read();
             if (!codec.TryRead(ref reader, out result))
             {
                 throw new JsonException($"{record.Field(name)}.value must be {codec.Expected}, not {SaveJson.Describe(ref reader)}");
             }
+        }
+
+        if (!found)
+        {
+            notes?.Missing($"{record.Field(name)}.value");
         }
 
         return result;

@@ -9,7 +9,8 @@ namespace ReefRush;
 /// </summary>
 internal static class SaveDataReader
 {
-    public static SaveLoadData Parse(string text)
+    /// <param name="notes">Collects keys that do not match the shape; null when nobody asks.</param>
+    public static SaveLoadData Parse(string text, SaveShapeNotes? notes = null)
     {
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         if (!reader.Read())
@@ -18,7 +19,7 @@ internal static class SaveDataReader
         }
 
         var data = new SaveLoadData();
-        SaveLoadData.SaveShape.ReadInto(ref reader, data, default);
+        SaveLoadData.SaveShape.ReadInto(ref reader, data, default, notes);
         if (reader.Read())
         {
             throw new JsonException("there is more text after the saved game");

@@ -1,8 +1,8 @@
 namespace ReefRush;
 
 /// <summary>
-/// Brings the board values of a loaded game back into the ranges the merge board and the player's
-/// fish can use, so that a hand-edited or damaged save cannot crash them.
+/// Brings the values of a loaded game back into the ranges the game can use, so that a hand-edited or
+/// damaged save cannot crash the merge board or the player's fish, nor leave a level that never loads.
 /// </summary>
 internal static class SaveDataRepair
 {
@@ -13,6 +13,11 @@ internal static class SaveDataRepair
     public static string? Repair(GameData game)
     {
         List<string>? changes = null;
+
+        // Levels count from 1; the counters stop at their largest value instead of wrapping round.
+        Clamp(game.Level, 1, int.MaxValue, "Level", ref changes);
+        Clamp(game.LevelMax, 0, int.MaxValue, "LevelMax", ref changes);
+        Clamp(game.Coins, 0, int.MaxValue, "Coins", ref changes);
 
         // The board writes one entry per fish it holds, up to one per slot, so every slot must exist.
         // Entries beyond the last slot are never read and are kept as they are.

@@ -19,5 +19,6 @@ internal abstract class SaveField<TRecord>
     public abstract void Write(Utf8JsonWriter writer, TRecord record);
 
     /// <summary>Reads the value the reader is on into the record and ends on its last token.</summary>
-    public abstract void Read(ref Utf8JsonReader reader, TRecord record, SavePath path);
+    /// <param name="notes">Collects keys that do not match the shape; null when nobody asks.</param>
+    public abstract void Read(ref Utf8JsonReader reader, TRecord record, SavePath path, SaveShapeNotes? notes);
 }

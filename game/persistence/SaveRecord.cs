@@ -5,8 +5,8 @@ namespace ReefRush;
 /// <summary>
 /// The saved shape of one record, listed once beside the record: its keys in saved order and the
 /// member behind each. Writing gives a compact object in that order; reading fills a constructed
-/// record from the keys present, skips unknown keys, and throws a <see cref="JsonException"/> that
-/// names the path of anything of another shape.
+/// record from the keys present, skips unknown keys (noting them, and the missing ones, when asked),
+/// and throws a <see cref="JsonException"/> that names the path of anything of another shape.
 /// </summary>
 internal sealed class SaveRecord<TRecord>
     where TRecord : class, new()
@@ -42,8 +42,11 @@ internal sealed class SaveRecord<TRecord>
     }
 
     /// <summary>Reads the object at the reader's current token into <paramref name="record"/>; ends on its closing brace.</summary>
-    public void ReadInto(ref Utf8JsonReader reader, TRecord record, SavePath path)
+    /// <param name="notes">Collects keys that do not match the shape; null when nobody asks.</param>
+    public void ReadInto(ref Utf8JsonReader reader, TRecord record, SavePath path, SaveShapeNotes? notes = null)
     {
+        // One bit per field, so that noting the missing ones allocates nothing for a good save.
+        var seen = 0UL;
         if (reader.TokenType != JsonTokenType.StartObject)
         {
             SaveJson.ExpectObject(ref reader, path.IsWhole ? WholeName : path.ToString());
@@ -51,33 +54,51 @@ internal sealed class SaveRecord<TRecord>
 
         while (SaveJson.NextProperty(ref reader))
         {
-            var field = Find(ref reader);
-            if (field is null)
+            var index = Find(ref reader);
+            if (index < 0)
             {
+                notes?.Unknown(path.Field(reader.GetString() ?? ""));
                 SaveJson.SkipValue(ref reader);
                 continue;
             }
 
+            seen |= 1UL << index;
             reader.Read();
-            field.Read(ref reader, record, path);
+            _fields[index].Read(ref reader, record, path, notes);
+        }
+
+        if (notes is not null)
+        {
+            for (var i = 0; i < _fields.Count; i++)
+            {
+                if ((seen & (1UL << i)) == 0)
+                {
+                    notes.Missing(path.Field(_fields[i].Name));
+                }
+            }
         }
     }
 
-    private SaveField<TRecord>? Find(ref Utf8JsonReader reader)
+    private int Find(ref Utf8JsonReader reader)
     {
-        foreach (var field in _fields)
+        for (var i = 0; i < _fields.Count; i++)
         {
-            if (SaveJson.Is(ref reader, field.EncodedName))
+            if (SaveJson.Is(ref reader, _fields[i].EncodedName))
             {
-                return field;
+                return i;
             }
         }
 
-        return null;
+        return -1;
     }
 
     private SaveRecord<TRecord> Add(SaveField<TRecord> field)
     {
+        if (_fields.Count == 64)
+        {
+            throw new NotSupportedException($"{WholeName} has more saved fields than its reader tracks; split it into records.");
+        }
+
         _fields.Add(field);
         return this;
     }

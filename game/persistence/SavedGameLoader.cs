@@ -1,12 +1,11 @@
-using System.Globalization;
-using System.Text.Json;
 using Shoal;
 
 namespace ReefRush;
 
 /// <summary>
-/// Reads the saved game from the preference store. Text that cannot be read, and text whose board
-/// values had to be repaired, is first copied to a key of its own so that nothing the player had is lost.
+/// Reads the saved game from the preference store. Text that cannot be read, text whose keys do not
+/// match the saved shape and text whose values had to be repaired is first kept aside as a file (see
+/// <see cref="SaveAside"/>), with one warning, so that nothing the player had is lost.
 /// </summary>
 internal static class SavedGameLoader
 {
@@ -18,38 +17,40 @@ internal static class SavedGameLoader
             return new SaveLoadData();
         }
 
+        var dataFolder = Path.GetDirectoryName(store.FilePath)!;
+        var notes = new SaveShapeNotes();
         SaveLoadData data;
         try
         {
-            data = SaveDataReader.Parse(text);
+            data = SaveDataReader.Parse(text, notes);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            var aside = KeepAside(store, key, "corrupt", text);
-            Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" could not be read ({e.Message}). It was kept under \"{aside}\" and a new game was started.");
+            // Whatever the reader throws, the text is no tree: starting the game must not fail on it.
+            var kept = SaveAside.TryKeep(dataFolder, key, "corrupt", text, out var where)
+                ? $"It was kept as \"{where}\" and a new game was started."
+                : $"It could not be kept aside ({where}); it stays under \"{key}\" until the game is next saved, and a new game was started.";
+            Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" could not be read ({e.Message.TrimEnd('.')}). {kept}");
             return new SaveLoadData();
         }
 
         var repairs = SaveDataRepair.Repair(data.Game);
+        if (repairs is null && !notes.Any)
+        {
+            return data;
+        }
+
+        var what = notes.Any ? notes.ToString() : "";
         if (repairs is not null)
         {
-            var aside = KeepAside(store, key, "repaired", text);
-            Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" had values the merge board cannot use and was repaired: {repairs}. The text as it was is kept under \"{aside}\".");
+            what += (what.Length > 0 ? " and " : "") + $"had values out of range and was repaired: {repairs}";
         }
 
+        var label = notes.Any ? "mismatched" : "repaired";
+        var keptAs = SaveAside.TryKeep(dataFolder, key, label, text, out var path)
+            ? $"The text as it was is kept as \"{path}\"."
+            : $"The text as it was could not be kept aside ({path}).";
+        Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" {what}. {keptAs} The game goes on with it.");
         return data;
-    }
-
-    private static string KeepAside(PreferenceStore store, string key, string label, string text)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{key}.{label}-{stamp}";
-        for (var n = 2; store.HasKey(aside); n++)
-        {
-            aside = $"{key}.{label}-{stamp}-{n}";
-        }
-
-        store.SetString(aside, text);
-        return aside;
     }
 }

@@ -27,9 +27,10 @@ public sealed class BadSaveTests : SaveTestBase
         TreeAssert.IsNew(SLS.Data);
         var warning = Assert.Single(Warnings);
         Assert.StartsWith(Unreadable, warning);
-        var aside = KeptUnder(warning);
-        Assert.StartsWith("Data.corrupt-", aside);
-        Assert.Equal(stored, fx.Engine.Preferences.GetString(aside));
+        var aside = KeptAs(warning);
+        Assert.Equal(aside, Assert.Single(AsideCopies));
+        Assert.StartsWith("Data.corrupt-", Path.GetFileName(aside));
+        Assert.Equal(stored, File.ReadAllText(aside));
         Assert.Equal(stored, fx.Stored);
     }
 
@@ -38,27 +39,27 @@ public sealed class BadSaveTests : SaveTestBase
     {
         const string stored = "{\"Game\":{\"Coins\":{\"value\":";
         var fx = Open(storedData: stored);
-        var aside = KeptUnder(Assert.Single(Warnings));
+        var aside = KeptAs(Assert.Single(Warnings));
 
         fx.Game.Coins.Value = 3;
         fx = Open();
 
         Assert.Equal(3, fx.Game.Coins.Value);
-        Assert.Equal(stored, fx.Engine.Preferences.GetString(aside));
+        Assert.Equal(stored, File.ReadAllText(aside));
         Assert.Single(Warnings);
     }
 
     [Fact]
-    public void ASecondBadTextInTheSameSecondGetsAKeyOfItsOwn()
+    public void ASecondBadTextInTheSameSecondGetsACopyOfItsOwn()
     {
         var first = Open(storedData: "first").Engine.Preferences;
-        var firstAside = KeptUnder(Warnings.Single());
+        var firstAside = KeptAs(Warnings.Single());
         first.SetString(SaveLoadSystem.DataKey, "second");
 
-        var fx = Open();
-        var secondAside = KeptUnder(Warnings.Last());
+        Open();
+        var secondAside = KeptAs(Warnings.Last());
 
-        Assert.Equal("first", fx.Engine.Preferences.GetString(firstAside));
-        Assert.Equal("second", fx.Engine.Preferences.GetString(secondAside));
+        Assert.Equal("first", File.ReadAllText(firstAside));
+        Assert.Equal("second", File.ReadAllText(secondAside));
     }
 }

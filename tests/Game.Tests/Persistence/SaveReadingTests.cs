@@ -10,14 +10,14 @@ public sealed class SaveReadingTests : SaveTestBase
         { "{\"Game\":" + SavedText.Game(new Dictionary<string, string> { ["Coins"] = "8" }) + "}", 1, 8, true },
         { "{\"Settings\":{\"SoundEnabled\":{\"value\":false}}}", 1, 0, false },
         { "{\"Extra\":[1,{\"a\":null}],\"Game\":{\"Bogus\":{\"value\":\"x\"},\"Coins\":{\"note\":[],\"value\":9}}}", 1, 9, true },
-        // A cell that is present without "value" is a new, empty cell.
-        { "{\"Game\":{\"Level\":{}}}", 0, 0, true },
+        // A cell that is present without "value" is a new, empty cell, and a level of 0 is repaired.
+        { "{\"Game\":{\"Level\":{}}}", 1, 0, true },
         { " {\"Game\" : {\"Level\" : {\"value\" : 3}}} \n", 3, 0, true },
     };
 
     [Theory]
     [MemberData(nameof(PartialTexts))]
-    public void MissingKeysKeepTheirInitialValuesAndUnknownKeysAreIgnored(string stored, int level, int coins, bool sound)
+    public void MissingKeysKeepTheirInitialValuesAndUnknownKeysChangeNothing(string stored, int level, int coins, bool sound)
     {
         var fx = Open(storedData: stored);
 
@@ -27,7 +27,7 @@ public sealed class SaveReadingTests : SaveTestBase
         Assert.True(fx.Settings.VibrationEnabled.Value);
         Assert.Equal(50, fx.Game.FishPrice.Value);
         Assert.Equal(100, fx.Game.fishes.Length);
-        Assert.Empty(Warnings);
+        Assert.Equal(stored, File.ReadAllText(KeptAs(Assert.Single(Warnings))));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ namespace ReefRush.Tests.Persistence;
 
 public sealed class SaveRepairTests : SaveTestBase
 {
-    private const string Repaired = "[SaveLoadSystem] The saved game under \"Data\" had values the merge board cannot use and was repaired: ";
+    private const string Repaired = "[SaveLoadSystem] The saved game under \"Data\" had values out of range and was repaired: ";
 
     [Theory]
     [InlineData("FishCount", "250", 100, 1)]
@@ -19,7 +19,7 @@ public sealed class SaveRepairTests : SaveTestBase
         Assert.Equal(77, fx.Game.Coins.Value);
         var warning = Assert.Single(Warnings);
         Assert.StartsWith(Repaired + $"{cell} {stored} is now ", warning);
-        Assert.Equal(text, fx.Engine.Preferences.GetString(KeptUnder(warning)));
+        Assert.Equal(text, File.ReadAllText(KeptAs(warning)));
     }
 
     [Fact]

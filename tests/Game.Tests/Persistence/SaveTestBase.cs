@@ -31,11 +31,17 @@ public abstract partial class SaveTestBase : IDisposable
         return _engine;
     }
 
-    /// <summary>The key a warning says the old text was kept under.</summary>
-    protected static string KeptUnder(string warning)
+    /// <summary>The folder the copies of saved texts the game could not take are kept in.</summary>
+    protected string AsideFolder => Path.Combine(DataFolder, SaveAside.FolderName);
+
+    /// <summary>The copies kept aside so far, oldest name first.</summary>
+    protected string[] AsideCopies => Directory.Exists(AsideFolder) ? Directory.GetFiles(AsideFolder).Order(StringComparer.Ordinal).ToArray() : [];
+
+    /// <summary>The file a warning says the old text was kept as.</summary>
+    protected static string KeptAs(string warning)
     {
-        var match = KeptUnderPattern().Match(warning);
-        Assert.True(match.Success, $"The warning names no key: {warning}");
+        var match = KeptAsPattern().Match(warning);
+        Assert.True(match.Success, $"The warning names no copy: {warning}");
         return match.Groups[1].Value;
     }
 
@@ -47,6 +53,6 @@ public abstract partial class SaveTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    [GeneratedRegex("kept under \"([^\"]+)\"")]
-    private static partial Regex KeptUnderPattern();
+    [GeneratedRegex("kept as \"([^\"]+)\"")]
+    private static partial Regex KeptAsPattern();
 }
