@@ -180,7 +180,7 @@ public sealed class Engine : IDisposable
 
         _quit = true;
         Application.RaiseQuitting();
-        FlushStores();
+        FlushStores(quitting: true);
     }
 
     /// <summary>Quits, unloads every scene and closes the log file; from any thread, which it borrows meanwhile.</summary>
@@ -324,9 +324,17 @@ public sealed class Engine : IDisposable
         FlushStores();
     }
 
-    private void FlushStores()
+    private void FlushStores(bool quitting = false)
     {
-        Preferences.Flush();
+        if (quitting)
+        {
+            Preferences.FlushNow();
+        }
+        else
+        {
+            Preferences.Flush();
+        }
+
         SecurePreferences.Flush();
     }
 }

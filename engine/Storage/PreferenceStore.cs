@@ -21,6 +21,12 @@ public sealed class PreferenceStore
     private int _version;
     private int _failedVersion;
 
+    // After a failed write the next flushes wait a little, longer each time, so that a file that
+    // cannot be replaced is not rewritten and synced to disk every frame.
+    private const int MaxFlushesSkippedAfterFailure = 120;
+    private int _failuresInARow;
+    private int _flushesToSkip;
+
     /// <summary>Opens the store kept at <paramref name="filePath"/>, reading the file when there is one.</summary>
     public PreferenceStore(string filePath)
     {
@@ -96,9 +102,27 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Writes the store when it has changes; does nothing otherwise. A failed write is logged once
-    /// and the changes stay dirty, so every later flush tries again.
+    /// and the changes stay dirty, so later flushes try again: the first at once, then after a
+    /// growing number of skipped flushes (at most <see cref="MaxFlushesSkippedAfterFailure"/>).
     /// </summary>
     public void Flush()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+
+        if (_flushesToSkip > 0)
+        {
+            _flushesToSkip--;
+            return;
+        }
+
+        FlushNow();
+    }
+
+    /// <summary>Writes the store when it has changes, without waiting out a back-off after failures (on quit).</summary>
+    public void FlushNow()
     {
         if (!IsDirty)
         {
@@ -116,6 +140,8 @@ public sealed class PreferenceStore
             PreferenceFile.Write(_values, _buffer);
             AtomicFile.Write(FilePath, _buffer.WrittenSpan, afterTempWritten: AfterTempWritten);
             IsDirty = false;
+            _failuresInARow = 0;
+            _flushesToSkip = 0;
             if (_saveFailing)
             {
                 _saveFailing = false;
@@ -132,6 +158,8 @@ public sealed class PreferenceStore
             }
 
             SaveError = e.Message;
+            _flushesToSkip = Math.Min((1 << Math.Min(_failuresInARow, 7)) - 1, MaxFlushesSkippedAfterFailure);
+            _failuresInARow++;
             if (!_saveFailing)
             {
                 _saveFailing = true;

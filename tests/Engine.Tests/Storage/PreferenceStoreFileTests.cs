@@ -111,9 +111,49 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Contains(path, error);
 
         File.Delete(blocker);
-        store.Flush();
+        FlushUntilWritten(store, maxFlushes: 2);
         Assert.False(store.IsDirty);
         Assert.Equal(2, new PreferenceStore(path).GetInt("AH_GA_Level"));
+    }
+
+    [Fact]
+    public void RetriesAfterFailedWritesWaitLongerEachTimeAndAFlushNowWritesAtOnce()
+    {
+        var store = new PreferenceStore(_path);
+        store.SetInt("AH_GA_Level", 2);
+        using var log = Log.Capture();
+        var attempts = 0;
+        var failing = true;
+        store.AfterTempWritten = () =>
+        {
+            attempts++;
+            if (failing)
+            {
+                throw new IOException("No space left on device");
+            }
+        };
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            store.Flush();
+        }
+
+        // Ten seconds of frames at 60 frames per second make a handful of attempts, not six hundred.
+        Assert.InRange(attempts, 5, 15);
+        Assert.Single(log.Messages(LogLevel.Error));
+
+        failing = false;
+        store.FlushNow();
+        Assert.False(store.IsDirty);
+        Assert.Equal(2, new PreferenceStore(_path).GetInt("AH_GA_Level"));
+    }
+
+    private static void FlushUntilWritten(PreferenceStore store, int maxFlushes)
+    {
+        for (var i = 0; i < maxFlushes && store.IsDirty; i++)
+        {
+            store.Flush();
+        }
     }
 
     [Fact]

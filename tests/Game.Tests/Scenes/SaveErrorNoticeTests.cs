@@ -27,10 +27,11 @@ public sealed class SaveErrorNoticeTests
         run.World.Step(10);
         Assert.Same(notice, Notice());
 
+        // Retries wait longer after each failure, a couple of seconds at the most.
         Directory.Delete(blocker);
-        run.World.Step(2);
+        Assert.True(run.World.RunUntil(() => !run.Engine.Preferences.IsDirty, maxFrames: 180));
+        run.World.Step();
         Assert.Null(Notice());
-        Assert.False(run.Engine.Preferences.IsDirty);
 
         // A second failure is logged and counted, but the player has been told already.
         Directory.CreateDirectory(blocker);
