@@ -35,8 +35,8 @@ internal sealed class SavesSuite
         {
             for (var i = 0; i < count; i++)
             {
-                // Huge texts are slow to write and read; one in fifty is enough to find what they do.
-                var kind = i % 50 == 49 ? SaveMutation.Huge : Ordinary[i % Ordinary.Length];
+                // Huge texts are slow to write and read; one in a hundred is enough to find what they do.
+                var kind = i % 100 == 99 ? SaveMutation.Huge : Ordinary[i % Ordinary.Length];
                 var original = SaveShape.RandomText(random);
                 var (text, what) = mutator.Mutate(original, kind);
                 if (sampled.Count < sample && kind != SaveMutation.Huge && i / Ordinary.Length % roundStep == 0)
@@ -48,7 +48,7 @@ internal sealed class SavesSuite
                 if (outcome.Crash is not null)
                 {
                     crashes++;
-                    Note(kind, $"{kind} ({what}): the loader crashed: {LogFollower.Shorten(outcome.Crash)}");
+                    Note(kind, "crash", $"{kind} ({what}): the loader crashed: {LogFollower.Shorten(outcome.Crash)}");
                     continue;
                 }
 
@@ -61,14 +61,14 @@ internal sealed class SavesSuite
                 if (changes.Count > 0 && !said)
                 {
                     silent++;
-                    Note(kind, $"{kind} ({what}): silently {string.Join(", ", changes.Take(3))}{(changes.Count > 3 ? $" and {changes.Count - 3} more" : "")}");
+                    Note(kind, "silent", $"{kind} ({what}): silently {string.Join(", ", changes.Take(3))}{(changes.Count > 3 ? $" and {changes.Count - 3} more" : "")}");
                 }
 
                 var bad = SaveShape.Leaves.Where(leaf => leaf.IsOutOfRange(leaf.Loaded(loaded))).Select(leaf => $"{leaf.Name} = {leaf.Loaded(loaded)}").ToList();
                 if (bad.Count > 0)
                 {
                     outOfRange++;
-                    Note(kind, $"{kind} ({what}): loaded out of range: {string.Join(", ", bad.Take(3))}");
+                    Note(kind, "range", $"{kind} ({what}): loaded out of range: {string.Join(", ", bad.Take(3))}");
                 }
             }
         }
@@ -149,17 +149,17 @@ internal sealed class SavesSuite
             if (!exit.Succeeded)
             {
                 failures++;
-                Note(kind, $"{kind} ({what}): the executable failed, {exit.Describe()}");
+                Note(kind, "exit", $"{kind} ({what}): the executable failed, {exit.Describe()}");
             }
         }
 
         return failures;
     }
 
-    // A few lines per kind of damage, so that one fault does not bury the others.
-    private void Note(SaveMutation kind, string line)
+    // A few lines per kind of damage and fault, so that one fault does not bury the others.
+    private void Note(SaveMutation kind, string fault, string line)
     {
-        var key = kind.ToString();
+        var key = $"{kind} {fault}";
         _notesPerKind[key] = _notesPerKind.GetValueOrDefault(key) + 1;
         if (_notesPerKind[key] <= 3)
         {

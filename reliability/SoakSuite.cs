@@ -31,7 +31,8 @@ internal sealed class SoakSuite
         Log.WriteToConsole = false;
         using var capture = Log.Capture();
         using var folder = new ScratchFolder("soak");
-        var settled = Math.Min(SettledLevel, Math.Max(1, levels / 2));
+        // A short round has no level 50: it measures from its middle instead.
+        var settled = levels > SettledLevel ? SettledLevel : Math.Max(1, levels / 2);
         long? settledBytes = null, highestAfter = null, lastBytes = null;
         int played = 0, won = 0, stuck = 0, thrown = 0;
         var clock = Stopwatch.StartNew();
