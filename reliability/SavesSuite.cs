@@ -30,7 +30,7 @@ internal sealed class SavesSuite
         // Whole rounds of the kinds of damage, spread over the texts, so that the sample holds each kind.
         var rounds = Math.Max(1, (sample + Ordinary.Length - 1) / Ordinary.Length);
         var roundStep = Math.Max(1, count / Ordinary.Length / rounds);
-        int crashes = 0, silent = 0, outOfRange = 0, kept = 0, warned = 0, unchanged = 0;
+        int crashes = 0, silent = 0, outOfRange = 0, unknown = 0, kept = 0, warned = 0, unchanged = 0;
         using (var probe = new LoaderProbe())
         {
             for (var i = 0; i < count; i++)
@@ -48,7 +48,7 @@ internal sealed class SavesSuite
                 if (outcome.Crash is not null)
                 {
                     crashes++;
-                    Note(kind, "crash", $"{kind} ({what}): the loader crashed: {LogFollower.Shorten(outcome.Crash)}");
+                    Note(kind, "crash", $"{kind} ({what}): the loader crashed: {LogFollower.Shorten(outcome.Crash.Split('\n')[0])}");
                     continue;
                 }
 
@@ -56,7 +56,13 @@ internal sealed class SavesSuite
                 warned += outcome.Warnings.Count > 0 ? 1 : 0;
                 kept += outcome.Asides.Count > 0 ? 1 : 0;
                 var loaded = outcome.Loaded!;
-                var changes = Changes(original, text, loaded);
+                var (changes, unknownKey) = Changes(original, text, loaded);
+                if (unknownKey is not null && !said)
+                {
+                    unknown++;
+                    Note(kind, "unknown", $"{kind} ({what}): the unknown key \"{unknownKey}\" was taken without a word");
+                }
+
                 unchanged += changes.Count == 0 && !said ? 1 : 0;
                 if (changes.Count > 0 && !said)
                 {
@@ -82,6 +88,7 @@ internal sealed class SavesSuite
         table.AddFaults("crashes of the loader", crashes);
         table.AddFaults("silent resets", silent);
         table.AddFaults("values loaded out of range", outOfRange);
+        table.AddFaults("unknown keys taken without a word", unknown);
         table.Add("texts read by the executable", sampled.Count);
         table.AddFaults("executable runs that fail", exitFailures);
         return table;
@@ -89,7 +96,7 @@ internal sealed class SavesSuite
 
     // Each value the loaded game holds against what the text states, or, where the text states no
     // usable value, against what the player had before the damage.
-    private static List<string> Changes(string original, string text, SaveLoadData loaded)
+    private static (List<string> Changes, string? UnknownKey) Changes(string original, string text, SaveLoadData loaded)
     {
         using var before = JsonDocument.Parse(original);
         JsonDocument? after = null;
@@ -105,6 +112,7 @@ internal sealed class SavesSuite
         var changes = new List<string>();
         using (after)
         {
+            var unknownKey = after is null ? null : UnknownKeys.First(after.RootElement);
             foreach (var leaf in SaveShape.Leaves)
             {
                 object? stated = null;
@@ -124,9 +132,9 @@ internal sealed class SavesSuite
                     changes.Add($"{leaf.Name} {expected} became {value}");
                 }
             }
-        }
 
-        return changes;
+            return (changes, unknownKey);
+        }
     }
 
     private int RunSample(List<(SaveMutation Kind, string Text, string What)> sampled, Func<GameExecutable> locateGame)
