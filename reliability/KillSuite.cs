@@ -30,7 +30,7 @@ internal sealed class KillSuite
     {
         using var folder = new ScratchFolder("kill");
         var log = new LogFollower(Path.Combine(folder.Path, "game.log"));
-        int randomKills = 0, levelEndKills = 0, levelEndsMissed = 0, failedRestarts = 0, unreadable = 0, lost = 0;
+        int randomKills = 0, levelEndKills = 0, levelEndsMissed = 0, failedRestarts = 0, died = 0, unreadable = 0, lost = 0;
 
         // A lost level leaves the records out of step for good; only a gap wider than before is a new loss.
         var gap = 0;
@@ -38,21 +38,20 @@ internal sealed class KillSuite
         {
             var atLevelEnd = run % 2 == 1;
             var seed = _random.Next();
+            var what = $"run {run + 1} ({(atLevelEnd ? "after a level end" : "at random")})";
             var killed = atLevelEnd ? KillAfterLevelEnd(folder.Path, seed, _random.Next(1, 4)) : KillAtRandom(folder.Path, seed, _random.Next(50, 2000));
-            if (atLevelEnd)
+            randomKills += atLevelEnd ? 0 : 1;
+            levelEndKills += atLevelEnd ? 1 : 0;
+            levelEndsMissed += killed is null ? 1 : 0;
+            if (killed == false)
             {
-                levelEndKills++;
-                levelEndsMissed += killed ? 0 : 1;
-            }
-            else
-            {
-                randomKills++;
+                died++;
+                _notes.WriteLine($"{what}: the game ended by itself before the kill");
             }
 
             var before = StoredProgress.Read(folder.Path);
             var restart = _game.Run(RestartTimeout, "--headless", "--data-dir", folder.Path, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--frames", "30");
             var after = StoredProgress.Read(folder.Path);
-            var what = $"run {run + 1} ({(atLevelEnd ? "after a level end" : "at random")})";
             if (!restart.Succeeded)
             {
                 failedRestarts++;
@@ -88,31 +87,40 @@ internal sealed class KillSuite
         table.AddFaults("unreadable saves", unreadable);
         table.AddFaults("levels lost", lost);
         table.AddFaults("restarts that fail", failedRestarts);
+        table.AddFaults("runs that ended before the kill", died);
         return table;
     }
 
+    // False when the game ended before the kill.
     private bool KillAtRandom(string folder, int seed, int milliseconds)
     {
         using var process = StartAutoplay(folder, seed);
-        Thread.Sleep(milliseconds);
+        var died = process.WaitForExit(milliseconds);
         Kill(process);
-        return true;
+        return !died;
     }
 
     // The level end writes the completed-level counter at once; the kill follows as soon as the
-    // store's file is seen with the counter advanced, before the game's next write.
-    private bool KillAfterLevelEnd(string folder, int seed, int levelEnds)
+    // store's file is seen with the counter advanced, before the game's next write. Null when no
+    // level end came in time; false when the game ended before the kill.
+    private bool? KillAfterLevelEnd(string folder, int seed, int levelEnds)
     {
         var start = StoredProgress.Read(folder).LevelCounter ?? 1;
+        var gate = new object();
+        var over = false;
+        var seen = new TaskCompletionSource();
         using var watcher = new FileSystemWatcher(folder, StoredProgress.StoreFile) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite };
         using var process = StartAutoplay(folder, seed);
-        using var seen = new ManualResetEventSlim();
         void Check(object sender, FileSystemEventArgs e)
         {
-            if (!seen.IsSet && StoredProgress.Read(folder).LevelCounter is int counter && counter >= start + levelEnds)
+            lock (gate)
             {
-                Kill(process);
-                seen.Set();
+                if (!over && StoredProgress.Read(folder).LevelCounter is int counter && counter >= start + levelEnds)
+                {
+                    Kill(process);
+                    over = true;
+                    seen.TrySetResult();
+                }
             }
         }
 
@@ -120,10 +128,18 @@ internal sealed class KillSuite
         watcher.Changed += Check;
         watcher.Created += Check;
         watcher.EnableRaisingEvents = true;
-        var landed = seen.Wait(LevelEndTimeout);
+        var ended = Task.WhenAny(seen.Task, process.WaitForExitAsync()).Wait(LevelEndTimeout);
+        lock (gate)
+        {
+            // Late events of the watcher leave the process alone from here on.
+            over = true;
+        }
+
         watcher.EnableRaisingEvents = false;
+        var landed = seen.Task.IsCompleted;
+        var died = !landed && process.HasExited;
         Kill(process);
-        return landed;
+        return landed ? true : died ? false : null;
     }
 
     private Process StartAutoplay(string folder, int seed)
