@@ -33,10 +33,13 @@ internal static class SaveShape
     /// <summary>A saved game as the game would write it, every value chosen at random.</summary>
     public static string RandomText(Random random)
     {
+        // Values a game in play would have together: levels one apart, board fish no better than the best.
+        var values = GameInts.ToDictionary(g => g.Key, g => random.Next(g.Min, g.Max + 1));
+        values["LevelMax"] = values["Level"] - 1;
         var text = new StringBuilder("{\"Game\":{");
-        foreach (var (key, _, min, max, _, _) in GameInts)
+        foreach (var (key, _, _, _, _, _) in GameInts)
         {
-            text.Append(CultureInfo.InvariantCulture, $"\"{key}\":{{\"value\":{random.Next(min, max + 1)}}},");
+            text.Append(CultureInfo.InvariantCulture, $"\"{key}\":{{\"value\":{values[key]}}},");
             if (key == "LevelTime")
             {
                 text.Append(CultureInfo.InvariantCulture, $"\"Result\":{{\"value\":{random.Next(1, 100) / 4f}}},");
@@ -46,7 +49,7 @@ internal static class SaveShape
         text.Append("\"fishes\":[");
         for (var i = 0; i < FishSlots; i++)
         {
-            text.Append(CultureInfo.InvariantCulture, $"{(i > 0 ? "," : "")}{{\"FishLv\":{{\"value\":{random.Next(0, 8)}}}}}");
+            text.Append(CultureInfo.InvariantCulture, $"{(i > 0 ? "," : "")}{{\"FishLv\":{{\"value\":{random.Next(0, values["MaxFishLevel"])}}}}}");
         }
 
         text.Append("]},\"Settings\":{");

@@ -9,6 +9,8 @@ namespace ReefRush.Reliability;
 /// </summary>
 internal sealed class SavesSuite
 {
+    private const int ControlTexts = 10;
+
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(60);
     private static readonly SaveMutation[] Ordinary = Enum.GetValues<SaveMutation>().Where(k => k != SaveMutation.Huge).ToArray();
 
@@ -31,8 +33,21 @@ internal sealed class SavesSuite
         var rounds = Math.Max(1, (sample + Ordinary.Length - 1) / Ordinary.Length);
         var roundStep = Math.Max(1, count / Ordinary.Length / rounds);
         int crashes = 0, silent = 0, outOfRange = 0, unknown = 0, kept = 0, warned = 0, unchanged = 0;
+        var control = 0;
         using (var probe = new LoaderProbe())
         {
+            // Undamaged texts first: they must load as written without a word, or the checks below are wrong.
+            for (var i = 0; i < ControlTexts; i++)
+            {
+                var text = SaveShape.RandomText(random);
+                var outcome = probe.Load(text);
+                if (outcome.Crash is not null || outcome.Warnings.Count > 0 || outcome.Asides.Count > 0 || Changes(text, text, outcome.Loaded!) is not ([], null))
+                {
+                    control++;
+                    _notes.WriteLine($"an undamaged text did not load as written: {outcome.Crash ?? string.Join("; ", outcome.Warnings.Concat(outcome.Asides))}");
+                }
+            }
+
             for (var i = 0; i < count; i++)
             {
                 // Huge texts are slow to write and read; one in a hundred is enough to find what they do.
@@ -82,7 +97,8 @@ internal sealed class SavesSuite
         var exitFailures = RunSample(sampled, locateGame);
         _notes.WriteLine($"kinds of damage, in turn: {string.Join(", ", Enum.GetNames<SaveMutation>())}");
         var table = new ResultTable($"saves: {count} texts, seed {_seed}");
-        table.Add("texts loaded as they were, no word", unchanged);
+        table.AddFaults($"of {ControlTexts} undamaged texts, not loaded as written", control);
+        table.Add("damaged texts loaded as they were, no word", unchanged);
         table.Add("texts with a warning", warned);
         table.Add("texts with an aside copy", kept);
         table.AddFaults("crashes of the loader", crashes);
