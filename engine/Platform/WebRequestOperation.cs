@@ -39,6 +39,9 @@ public sealed class WebRequestOperation : AsyncOperation, IDisposable
         }
     }
 
+    /// <summary>Nobody is left to read the answer, so the request is aborted.</summary>
+    internal override void Abandon() => Dispose();
+
     /// <summary>Main thread only. The first outcome counts; later ones are ignored.</summary>
     internal void Finish(WebRequestResult result, long responseCode, string? error)
     {

@@ -6,9 +6,9 @@ namespace Shoal;
 /// Steps the timed routines of every host, once per frame after the per-frame calls. A routine's
 /// first step runs inside its start call; later steps run in the first frame whose wait is over.
 /// A routine that runs to its end resumes the routine waiting for it; one that is stopped ends its
-/// waiters too. A stopped routine gives up the web request it waits for, and a routine that ends
-/// for good (its host deactivated or destroyed, every routine of its host stopped, or a routine it
-/// depends on stopped) is disposed, so its clean-up runs. A single routine stopped by its handle or
+/// waiters too. A stopped routine abandons the operation it waits for (a web request is aborted),
+/// and a routine that ends for good (its host deactivated or destroyed, every routine of its host
+/// stopped, or a routine it depends on stopped) is disposed, so its clean-up runs. A single routine stopped by its handle or
 /// routine object keeps its state, so starting that object again carries on after its last wait.
 /// </summary>
 internal sealed class RoutineRunner
@@ -266,10 +266,9 @@ internal sealed class RoutineRunner
         coroutine.Host._routineCount--;
         _hasEnded = true;
 
-        if (stopped && coroutine.Wait == RoutineWait.Operation && coroutine.Operation is WebRequestOperation { IsDone: false } request)
+        if (stopped && coroutine.Wait == RoutineWait.Operation && !coroutine.Operation!.IsDone)
         {
-            // Nobody is left to read the answer.
-            request.Dispose();
+            coroutine.Operation.Abandon();
         }
 
         if (dispose)

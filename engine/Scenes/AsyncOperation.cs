@@ -30,6 +30,14 @@ public class AsyncOperation
         remove => _completed -= value;
     }
 
+    /// <summary>
+    /// A routine waiting for this operation was stopped, so nobody will read its outcome. Most work
+    /// goes on regardless (a scene load does); work that is only there to be read stops.
+    /// </summary>
+    internal virtual void Abandon()
+    {
+    }
+
     internal void Complete()
     {
         if (IsDone)
