@@ -11,6 +11,8 @@ namespace Shoal;
 /// </summary>
 public sealed class PreferenceStore
 {
+    private const int MaxFlushesSkippedAfterFailure = 120;
+
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private string? _unreadableReason;
@@ -23,7 +25,6 @@ public sealed class PreferenceStore
 
     // After a failed write the next flushes wait a little, longer each time, so that a file that
     // cannot be replaced is not rewritten and synced to disk every frame.
-    private const int MaxFlushesSkippedAfterFailure = 120;
     private int _failuresInARow;
     private int _flushesToSkip;
 

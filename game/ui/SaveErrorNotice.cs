@@ -14,7 +14,6 @@ public sealed class SaveErrorNotice : Component, IUpdatable
     public TextLabel? label;
 
     private bool _shown;
-    private bool _visible;
 
     /// <summary>Puts the notice, hidden, on top of what <paramref name="canvas"/> holds so far.</summary>
     public static SaveErrorNotice Build(Transform canvas)
@@ -29,17 +28,20 @@ public sealed class SaveErrorNotice : Component, IUpdatable
 
     public void Update()
     {
+        if (label is null)
+        {
+            return;
+        }
+
         var error = Engine.Current.Preferences.SaveError;
-        if (error is not null && !_shown && label is not null)
+        if (error is not null && !_shown)
         {
             _shown = true;
-            _visible = true;
             label.Text = Prefix + error;
             label.GameObject.SetActive(true);
         }
-        else if (error is null && _visible && label is not null)
+        else if (error is null && label.GameObject.ActiveSelf)
         {
-            _visible = false;
             label.GameObject.SetActive(false);
         }
     }
