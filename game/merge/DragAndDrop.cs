@@ -19,7 +19,6 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
     private Plane _dragPlane;
     private Camera? _myMainCamera;
     private bool _carried;
-    private readonly List<RaycastHit> _hits = new();
 
     /// <summary>The place the fish belongs to (where it flies back to).</summary>
     public Place? HomePlace => _place;
@@ -43,6 +42,9 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         }
 
         _place.empty = true;
+
+        // The rays down from the fish start inside its own body; it must not find itself.
+        SetOwnColliders(false);
         var forward = camera.Transform.Forward;
         var normal = forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero;
         _dragPlane = new Plane(normal, -Vector3.Dot(normal, Transform.Position));
@@ -79,6 +81,7 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         }
 
         Drop();
+        SetOwnColliders(true);
     }
 
     public void SetPlace()
@@ -107,12 +110,28 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         _myMainCamera = Camera.Main;
     }
 
-    protected override void OnDestroy()
+    /// <summary>A board hidden or a fish removed while carried puts the fish back, so no place stays marked free.</summary>
+    protected override void OnDisable()
     {
+        if (!_carried)
+        {
+            return;
+        }
+
+        _carried = false;
+        TargetPlace = null;
         var field = MergeField.Instance;
-        if (_carried && field is not null && field.Carried == this)
+        if (field is not null && field.Carried == this)
         {
             field.Carried = null;
+        }
+
+        SetOwnColliders(true);
+        if (_place is not null)
+        {
+            Transform.SetParent(_place.Transform);
+            Transform.LocalPosition = Place.FishSpot;
+            _place.empty = false;
         }
     }
 
@@ -187,21 +206,17 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         return under.GetComponent<Place>() is { empty: true } free ? free : null;
     }
 
-    /// <summary>The first object under the fish along its own down direction, past the fish's own colliders.</summary>
-    private GameObject? FirstHitBelow()
-    {
-        _hits.Clear();
-        Physics.RaycastAll(new Ray(Transform.Position, -Transform.Up), _hits);
-        for (var i = 0; i < _hits.Count; i++)
-        {
-            var hit = _hits[i].Collider.GameObject;
-            if (!hit.Transform.IsChildOf(Transform))
-            {
-                return hit;
-            }
-        }
+    /// <summary>The first object under the fish along its own down direction (its own colliders are off while it is carried).</summary>
+    private GameObject? FirstHitBelow() =>
+        Physics.Raycast(new Ray(Transform.Position, -Transform.Up), out var hit) ? hit.Collider.GameObject : null;
 
-        return null;
+    private void SetOwnColliders(bool on)
+    {
+        var collider = GetComponent<Collider>();
+        if (collider is not null)
+        {
+            collider.Enabled = on;
+        }
     }
 
     private Vector3 PointerPoint(Camera camera, Vector2 screenPoint)
