@@ -31,11 +31,14 @@ public static class BoardArt
 
     public static Material HighlightMaterial => ArtMaterials.Get("board-highlight", Color.FromHex("#7CFFEA").WithAlpha(0.75f), Color.FromHex("#2FC9B4"), transparent: true);
 
+    public const float PedestalHeight = 3.6f;
+
+    /// <summary>The pedestal, its top at its origin (where the display fish stands) and its foot <see cref="PedestalHeight"/> below.</summary>
     public static Mesh Pedestal => MeshCache.Get("board-pedestal", () =>
     {
         var builder = new ShapeBuilder();
-        builder.AddCylinder(new Vector3(0f, 0f, 0f), new Vector3(0f, 3.2f, 0f), 2.6f, 2.1f, Color.FromHex("#3C7FA8"), 24);
-        builder.AddCylinder(new Vector3(0f, 3.2f, 0f), new Vector3(0f, 3.6f, 0f), 2.9f, 2.9f, Color.FromHex("#FFC21A"), 24, Color.FromHex("#FFD95C"));
+        builder.AddCylinder(new Vector3(0f, -PedestalHeight, 0f), new Vector3(0f, -0.4f, 0f), 2.6f, 2.1f, Color.FromHex("#3C7FA8"), 24);
+        builder.AddCylinder(new Vector3(0f, -0.4f, 0f), Vector3.Zero, 2.9f, 2.9f, Color.FromHex("#FFC21A"), 24, Color.FromHex("#FFD95C"));
         return builder.ToMesh("Board pedestal");
     });
 

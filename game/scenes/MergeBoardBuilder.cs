@@ -17,7 +17,7 @@ public static class MergeBoardBuilder
     public const float Spacing = 6f;
 
     /// <summary>World height above the board at which a carried fish is held (plus the grab offset).</summary>
-    public const float CarryHeight = 7f;
+    public const float CarryHeight = 9.5f;
 
     public static readonly Vector3 CameraAngles = new(56f, 0f, 0f);
     private const float CameraDistance = 36f;
@@ -35,7 +35,7 @@ public static class MergeBoardBuilder
             field.places.Add(BuildPlace(root.Transform, i));
         }
 
-        var pedestal = ArtObjects.CreateMesh("Pedestal", root.Transform, BoardArt.Pedestal, ArtMaterials.VertexColors, new Vector3(0f, 0f, (Rows * 0.5f * Spacing) + 3f));
+        var pedestal = ArtObjects.CreateMesh("Pedestal", root.Transform, BoardArt.Pedestal, ArtMaterials.VertexColors, new Vector3(0f, BoardArt.PedestalHeight, (Rows * 0.5f * Spacing) + 3f));
         field.topPlatform = pedestal.Transform;
 
         for (var level = 0; level <= MergeFish.TopLevel; level++)
