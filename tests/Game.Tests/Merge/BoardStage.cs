@@ -67,7 +67,7 @@ public sealed class BoardStage : IDisposable
     public Vector3 Over(int place) => PlaceAt(place).Transform.TransformPoint(Place.FishSpot);
 
     /// <summary>Picks up the fish on <paramref name="from"/>, steers it over <paramref name="target"/> and lets go; then lets it settle.</summary>
-    public void Drag(int from, Vector3 target, Action? whileCarried = null)
+    public void Drag(int from, Vector3 target, Action? whileCarried = null, float settleSeconds = 0.5f)
     {
         var fish = FishOn(from) ?? throw new InvalidOperationException($"No fish on place {from}.");
         var pointer = BoardPlayer.ScreenPointOf(Camera, fish);
@@ -80,10 +80,10 @@ public sealed class BoardStage : IDisposable
 
         whileCarried?.Invoke();
         World.Release(pointer);
-        World.StepSeconds(0.5f);
+        World.StepSeconds(settleSeconds);
     }
 
-    public void Drag(int from, int to, Action? whileCarried = null) => Drag(from, Over(to), whileCarried);
+    public void Drag(int from, int to, Action? whileCarried = null, float settleSeconds = 0.5f) => Drag(from, Over(to), whileCarried, settleSeconds);
 
     public void TapBuyFish() => TapButton(Board.FishButton.button!);
 
