@@ -14,6 +14,13 @@ public abstract class Graphic : Component
     /// <summary>True: the element takes presses over its rectangle (and hides what lies beneath).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// True: a press over this element or over any of its children does not reach
+    /// the 3-D colliders (an ad card, an open panel or popup). Other elements let the colliders hear
+    /// the press too.
+    /// </summary>
+    public bool ShieldsWorld { get; set; }
+
     public RectTransform? RectTransform => Transform as RectTransform;
 
     /// <summary>The root canvas this graphic draws on, or null outside every canvas.</summary>

@@ -3,24 +3,20 @@ using System.Numerics;
 namespace Shoal;
 
 /// <summary>
-/// Sends the frame's pointer press, drags and release to the element or collider that took the
-/// press. A press goes to the topmost UI element under the pointer that takes it, else to the
-/// nearest collider on the main camera's ray; the hit bubbles up to the first object with a pointer
-/// handler, which then gets the drags and the release wherever the pointer goes. A release over
-/// that object (or a child) is also a click. Keyboard input then goes to the focused input field.
+/// Sends the frame's pointer press, drags and release in two channels that do not block each other.
+/// UI: the press goes to the topmost UI element under the pointer that takes it. World: the same
+/// press goes to the nearest collider on the main camera's ray, unless the UI element under the
+/// pointer (or a UI object above it) shields the world. In each channel the hit bubbles up to the
+/// first object with a pointer handler, which then gets the drags and the release wherever the
+/// pointer goes; a release over that object (or a child) is also a click. Keyboard input then goes
+/// to the focused input field.
 /// </summary>
 internal sealed class PointerEventRouter
 {
-    private const float DoubleClickSeconds = 0.5f;
-
     private readonly List<Canvas> _canvases = new();
-    private readonly PointerEventData _data = new();
+    private readonly PointerChannel _ui = new(overUI: true);
+    private readonly PointerChannel _world = new(overUI: false);
     private bool _pressActive;
-    private bool _dragging;
-    private GameObject? _receiver;
-    private GameObject? _lastClicked;
-    private float _lastClickTime = float.NegativeInfinity;
-    private int _clickCount;
 
     /// <summary>The input field that takes typed text, if any.</summary>
     internal InputField? FocusedField { get; set; }
@@ -49,7 +45,8 @@ internal sealed class PointerEventRouter
         }
         else if (held && _pressActive && delta != Vector2.Zero)
         {
-            Drag(position, delta);
+            _ui.Drag(position, delta);
+            _world.Drag(position, delta);
         }
 
         TypeIntoFocusedField();
@@ -88,101 +85,69 @@ internal sealed class PointerEventRouter
     private void Press(Vector2 position)
     {
         _pressActive = true;
-        _dragging = false;
-        var hit = FindHit(position, out var overUI, out var worldPoint);
-        _receiver = hit is null ? null : FindReceiver(hit);
-
-        _data.Position = position;
-        _data.Delta = Vector2.Zero;
-        _data.PressPosition = position;
-        _data.PressedObject = _receiver;
-        _data.HitObject = hit;
-        _data.PressedOverUI = overUI;
-        _data.PressWorldPosition = worldPoint;
-        _data.IsDragging = false;
-        _data.ClickCount = 0;
+        var graphic = UIHitTest.FindTopmost(SortedCanvases(), position);
+        var worldPoint = Vector3.Zero;
+        var worldHit = ShieldsWorld(graphic) ? null : FindCollider(position, out worldPoint);
+        _ui.Press(position, graphic?.GameObject, Vector3.Zero);
 
         var focused = FocusedField;
-        if (focused is not null && (_receiver is null || !ReferenceEquals(_receiver, focused.Owner)))
+        var uiReceiver = _ui.Receiver;
+        if (focused is not null && (uiReceiver is null || !ReferenceEquals(uiReceiver, focused.Owner)))
         {
             FocusedField = null;
         }
 
-        if (_receiver is not null)
-        {
-            Send(_receiver, PointerEventKind.Down);
-        }
-    }
-
-    private void Drag(Vector2 position, Vector2 delta)
-    {
-        _data.Position = position;
-        _data.Delta = delta;
-        if (_receiver is null || _receiver == null)
-        {
-            return;
-        }
-
-        if (!_dragging)
-        {
-            _dragging = true;
-            _data.IsDragging = true;
-            Send(_receiver, PointerEventKind.BeginDrag);
-        }
-
-        Send(_receiver, PointerEventKind.Drag);
+        _world.Press(position, worldHit, worldPoint);
     }
 
     private void Release(Vector2 position, Vector2 delta)
     {
+        _pressActive = false;
         if (delta != Vector2.Zero)
         {
-            Drag(position, delta);
+            _ui.Drag(position, delta);
+            _world.Drag(position, delta);
         }
 
-        var receiver = _receiver;
-        _pressActive = false;
-        _receiver = null;
-        _data.Position = position;
-        _data.Delta = delta;
-        if (receiver is null || receiver == null)
+        if (_ui.HasLiveReceiver)
         {
-            _dragging = false;
-            return;
+            _ui.Release(position, delta, UIHitTest.FindTopmost(SortedCanvases(), position)?.GameObject);
+        }
+        else
+        {
+            _ui.Release(position, delta, null);
         }
 
-        Send(receiver, PointerEventKind.Up);
-        var hit = FindHit(position, out _, out _);
-        _data.HitObject = hit;
-        if (hit is not null && hit.Transform.IsChildOf(receiver.Transform))
+        if (_world.HasLiveReceiver)
         {
-            var now = Time.UnscaledTime;
-            _clickCount = ReferenceEquals(_lastClicked, receiver) && now - _lastClickTime <= DoubleClickSeconds ? _clickCount + 1 : 1;
-            _lastClicked = receiver;
-            _lastClickTime = now;
-            _data.ClickCount = _clickCount;
-            Send(receiver, PointerEventKind.Click);
+            var graphic = UIHitTest.FindTopmost(SortedCanvases(), position);
+            _world.Release(position, delta, ShieldsWorld(graphic) ? null : FindCollider(position, out _));
         }
-
-        if (_dragging)
+        else
         {
-            _dragging = false;
-            Send(receiver, PointerEventKind.EndDrag);
-            _data.IsDragging = false;
+            _world.Release(position, delta, null);
         }
     }
 
-    /// <summary>The UI element under the pointer that takes it, else the object of the nearest collider on the main camera's ray.</summary>
-    private GameObject? FindHit(Vector2 position, out bool overUI, out Vector3 worldPoint)
+    /// <summary>True when the element or a UI object above it keeps presses from the colliders.</summary>
+    private static bool ShieldsWorld(Graphic? graphic)
     {
-        worldPoint = Vector3.Zero;
-        var graphic = UIHitTest.FindTopmost(SortedCanvases(), position);
-        overUI = graphic is not null;
-        if (graphic is not null)
+        for (var t = graphic?.Transform; t is not null; t = t.Parent)
         {
-            return graphic.GameObject;
+            var shield = t.GameObject.GetComponent<Graphic>();
+            if (shield is not null && shield.ShieldsWorld && shield.IsActiveAndEnabled)
+            {
+                return true;
+            }
         }
 
+        return false;
+    }
+
+    /// <summary>The object of the nearest collider on the main camera's ray through the screen point.</summary>
+    private static GameObject? FindCollider(Vector2 position, out Vector3 worldPoint)
+    {
+        worldPoint = Vector3.Zero;
         var camera = Camera.Main;
         if (camera is null || !Physics.Raycast(camera.ScreenPointToRay(position), out var hit))
         {
@@ -191,66 +156,6 @@ internal sealed class PointerEventRouter
 
         worldPoint = hit.Point;
         return hit.Collider.GameObject;
-    }
-
-    /// <summary>The hit object or its nearest parent with an enabled pointer handler.</summary>
-    private static GameObject? FindReceiver(GameObject hit)
-    {
-        for (var t = hit.Transform; t is not null; t = t.Parent)
-        {
-            var components = t.GameObject._components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is IPointerEventHandler && components[i].IsActiveAndEnabled)
-                {
-                    return t.GameObject;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private void Send(GameObject target, PointerEventKind kind)
-    {
-        var components = target._components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (kind)
-                {
-                    case PointerEventKind.Down when component is IPointerDownHandler handler:
-                        handler.OnPointerDown(_data);
-                        break;
-                    case PointerEventKind.Up when component is IPointerUpHandler handler:
-                        handler.OnPointerUp(_data);
-                        break;
-                    case PointerEventKind.Click when component is IPointerClickHandler handler:
-                        handler.OnPointerClick(_data);
-                        break;
-                    case PointerEventKind.BeginDrag when component is IBeginDragHandler handler:
-                        handler.OnBeginDrag(_data);
-                        break;
-                    case PointerEventKind.Drag when component is IDragHandler handler:
-                        handler.OnDrag(_data);
-                        break;
-                    case PointerEventKind.EndDrag when component is IEndDragHandler handler:
-                        handler.OnEndDrag(_data);
-                        break;
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, target);
-            }
-        }
     }
 
     private void TypeIntoFocusedField()

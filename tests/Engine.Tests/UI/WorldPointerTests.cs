@@ -65,17 +65,47 @@ public sealed class WorldPointerTests : IDisposable
         Assert.Empty(_fish.Events);
     }
 
-    [Fact]
-    public void UIUnderThePointerTakesThePressBeforeAnyCollider()
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, false, 1)]
+    public void UIUnderThePointerHearsThePressAndKeepsItFromTheColliderOnlyWhenItShieldsTheWorld(bool shieldsWorld, bool groupLetsThrough, int pressesBelow)
     {
         var canvas = TestWorld.ScreenCanvas();
-        UIBlocks.Box("backdrop", canvas.Transform, 0, 0, 1080, 1920).GameObject.AddComponent<Image>();
+        var panel = UIBlocks.Box("panel", canvas.Transform, 0, 0, 1080, 1920);
+        panel.GameObject.AddComponent<Image>().ShieldsWorld = shieldsWorld;
+        var ui = UIBlocks.Box("backdrop", panel, 0, 0, 1080, 1920).GameObject.AddComponent<PointerLog>();
+        ui.GameObject.AddComponent<Image>();
+        canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = !groupLetsThrough;
 
         _world.Tap(ScreenCentre);
-        canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        _world.Tap(ScreenCentre);
 
-        Assert.Equal(new[] { "down", "up", "click" }, _fish.Events);
+        Assert.Equal(groupLetsThrough ? 0 : 1, ui.Events.Count(e => e == "down"));
+        Assert.Equal(groupLetsThrough ? 1 : pressesBelow, _fish.Events.Count(e => e == "down"));
+        if (!groupLetsThrough)
+        {
+            Assert.True(ui.Copies[0].PressedOverUI);
+        }
+    }
+
+    [Fact]
+    public void BothChannelsGetTheirDragsAndTheirClickFromOnePress()
+    {
+        var canvas = TestWorld.ScreenCanvas();
+        var surface = UIBlocks.Box("surface", canvas.Transform, 0, 0, 1080, 1920).GameObject.AddComponent<PointerLog>();
+        surface.GameObject.AddComponent<Image>();
+
+        _world.Press(ScreenCentre);
+        _world.MoveTo(ScreenCentre + new Vector2(400, 0));
+        _world.Release(ScreenCentre);
+
+        var expected = new[] { "down", "begin", "drag", "drag", "up", "click", "end" };
+        Assert.Equal(expected, surface.Events);
+        Assert.Equal(expected, _fish.Events);
+        Assert.False(_fish.Copies[0].PressedOverUI);
+        Assert.Same(_fish.GameObject, _fish.Copies[0].PressedObject);
+        Assert.Same(surface.GameObject, surface.Copies[0].PressedObject);
     }
 
     [Fact]
@@ -93,8 +123,9 @@ public sealed class WorldPointerTests : IDisposable
         _world.Tap(ScreenCentre);
         _world.Tap(ScreenCentre + new Vector2(0, 150));
 
+        // The label does not shield the world, so the fish behind it hears both taps.
         Assert.Equal(new[] { "tag" }, clicks);
-        Assert.Equal(new[] { "down", "up", "click" }, _fish.Events);
+        Assert.Equal(new[] { "down", "up", "click", "down", "up", "click" }, _fish.Events);
 
         // 2 × 1 world units at depth 8 under a 60° field of view on a 1920-pixel-high screen.
         var pixelsPerUnit = 960f / (8f * MathF.Tan(MathF.PI / 6f));

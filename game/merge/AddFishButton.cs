@@ -1,0 +1,44 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>The shop button that buys a level-0 fish onto the first free place of the board.</summary>
+public sealed class AddFishButton : Component, IUpdatable
+{
+    public Button? button;
+    public TextLabel? textPrice;
+
+    /// <summary>Raised after a fish was bought.</summary>
+    public event Action? OnBought;
+
+    public void AddCharacterLV1()
+    {
+        var data = SLS.Data.Game;
+        var field = MergeField.Instance;
+        if (field is null || field.Carried is not null || data.Coins.Value < data.FishPrice.Value || !field.CheckPlaces())
+        {
+            return;
+        }
+
+        data.Coins.Value -= data.FishPrice.Value;
+        data.FishPrice.Value += 25;
+        data.AddFishLV.Value += 1;
+        SetText();
+        field.AddCharacter(0);
+        OnBought?.Invoke();
+    }
+
+    public void SetText() => ShopPrice.Show(textPrice, SLS.Data.Game.FishPrice.Value);
+
+    void IUpdatable.Update()
+    {
+        var data = SLS.Data.Game;
+        ShopPrice.Dim(textPrice, data.FishPrice.Value, data.Coins.Value);
+    }
+
+    protected override void Start()
+    {
+        button?.OnClick.AddListener(AddCharacterLV1);
+        SetText();
+    }
+}

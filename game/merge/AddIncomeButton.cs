@@ -1,0 +1,42 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>The shop button that buys an income upgrade: every later win pays 25 coins more.</summary>
+public sealed class AddIncomeButton : Component, IUpdatable
+{
+    public Button? button;
+    public TextLabel? textPrice;
+
+    /// <summary>Raised after an upgrade was bought.</summary>
+    public event Action? OnBought;
+
+    public void AddIncome()
+    {
+        var data = SLS.Data.Game;
+        if (data.Coins.Value < data.IncomePrice.Value || MergeField.Instance is { Carried: not null })
+        {
+            return;
+        }
+
+        data.Coins.Value -= data.IncomePrice.Value;
+        data.IncomePrice.Value = (int)(data.IncomePrice.Value * 1.2f);
+        data.AddIncomeLV.Value += 1;
+        SetText();
+        OnBought?.Invoke();
+    }
+
+    public void SetText() => ShopPrice.Show(textPrice, SLS.Data.Game.IncomePrice.Value);
+
+    void IUpdatable.Update()
+    {
+        var data = SLS.Data.Game;
+        ShopPrice.Dim(textPrice, data.IncomePrice.Value, data.Coins.Value);
+    }
+
+    protected override void Start()
+    {
+        button?.OnClick.AddListener(AddIncome);
+        SetText();
+    }
+}

@@ -1,0 +1,68 @@
+namespace ReefRush.Tests.Merge;
+
+public sealed class ShopButtonTests
+{
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(49, false)]
+    public void AFishIsBoughtOnlyWhenTheCoinsCoverItsPrice(int coins, bool bought)
+    {
+        using var stage = new BoardStage(game => game.Coins.Value = coins);
+
+        stage.TapBuyFish();
+
+        Assert.Equal(bought ? 0 : coins, stage.Game.Coins.Value);
+        Assert.Equal(bought ? 2 : 1, stage.Game.FishCount.Value);
+        Assert.Equal(bought ? [0, 0, -1] : [0, -1, -1], stage.Layout()[..3]);
+        Assert.Equal(bought ? "75" : "50", stage.Board.FishButton.textPrice!.Text);
+        Assert.Equal(bought ? 2 : 1, stage.Game.AddFishLV.Value);
+    }
+
+    [Fact]
+    public void AFullBoardTakesNoCoins()
+    {
+        var levels = Enumerable.Range(0, MergeBoardBuilder.Columns * MergeBoardBuilder.Rows).Select(i => i % 8).ToArray();
+        using var stage = new BoardStage(game =>
+        {
+            BoardStage.Saved(levels)(game);
+            game.Coins.Value = 1000;
+        });
+
+        stage.TapBuyFish();
+
+        Assert.Equal(1000, stage.Game.Coins.Value);
+        Assert.Equal(levels.Length, stage.Game.FishCount.Value);
+        Assert.Equal(50, stage.Game.FishPrice.Value);
+    }
+
+    [Fact]
+    public void FourIncomeUpgradesCost321AndRaiseTheWinRewardBy100()
+    {
+        using var stage = new BoardStage(game => game.Coins.Value = 321);
+        int Reward() => (stage.Game.Level.Value * 150) + (stage.Game.AddIncomeLV.Value * 25);
+        var before = Reward();
+
+        for (var i = 0; i < 4; i++)
+        {
+            stage.TapBuyIncome();
+        }
+
+        Assert.Equal(0, stage.Game.Coins.Value);
+        Assert.Equal(5, stage.Game.AddIncomeLV.Value);
+        Assert.Equal(123, stage.Game.IncomePrice.Value);
+        Assert.Equal(before + 100, Reward());
+        Assert.Equal("123", stage.Board.IncomeButton.textPrice!.Text);
+    }
+
+    [Theory]
+    [InlineData(49, true)]
+    [InlineData(50, false)]
+    public void AnUnaffordablePriceIsDrawnDimmedAndTheButtonStaysClickable(int coins, bool dimmed)
+    {
+        using var stage = new BoardStage(game => game.Coins.Value = coins);
+
+        var price = stage.Board.FishButton.textPrice!;
+        Assert.Equal(dimmed, price.Color.A < 1f);
+        Assert.True(stage.Board.FishButton.button!.Interactable);
+    }
+}
