@@ -9,6 +9,10 @@ namespace ReefRush;
 /// </summary>
 public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
 {
+    // Set by the host between frames and taken in the next one, so the pause opens inside the frame's work.
+    [ThreadStatic]
+    private static bool _focusLost;
+
     public Key backKey = Key.Escape;
 
     private GameC? _game;
@@ -17,17 +21,17 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
     /// <summary>A level has started and not yet ended.</summary>
     public bool IsRunning => _running;
 
-    /// <summary>What the host calls when its window loses focus.</summary>
-    public static void WindowLostFocus()
-    {
-        if (Exists())
-        {
-            Instance!.OnFocusLost();
-        }
-    }
+    /// <summary>What the host calls when its window loses focus; the pause opens in the next frame.</summary>
+    public static void WindowLostFocus() => _focusLost = true;
 
     public void Update()
     {
+        if (_focusLost)
+        {
+            _focusLost = false;
+            OnFocusLost();
+        }
+
         if (Input.GetKeyDown(backKey))
         {
             Back();
