@@ -40,7 +40,7 @@ public static class PopupBuilder
         SceneUi.Label("Text", title, "Paused", 90f);
 
         SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume").OnClick.AddListener(popup.Resume);
-        SceneUi.Button("Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").OnClick.AddListener(popup.OpenSettings);
+        SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").OnClick.AddListener(popup.OpenSettings);
         SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").OnClick.AddListener(popup.Restart);
         return popup;
     }
