@@ -18,7 +18,8 @@ public sealed class FPSDisplay : Component, IUpdatable
             return;
         }
 
-        var fps = (int)(1f / seconds);
+        // A frame of exactly 1/60 s reads as 59.99996 in floats; the small nudge keeps it 60.
+        var fps = (int)((1.0 / seconds) + 0.001);
 
         // The same number twice would make the same text again for nothing.
         if (fps != _shown)
