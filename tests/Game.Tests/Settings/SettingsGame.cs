@@ -1,5 +1,5 @@
-using Shoal;
 using ReefRush.Tests.Sound;
+using Shoal;
 
 namespace ReefRush.Tests.SettingsScreen;
 
