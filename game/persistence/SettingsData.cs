@@ -1,17 +1,13 @@
 namespace ReefRush;
 
 /// <summary>The switches of the settings screen. Fields in saved order.</summary>
-public sealed class SettingsData
+public sealed partial class SettingsData
 {
     /// <summary>The saved keys in saved order; a switch added to the record is listed here too.</summary>
     internal static readonly SaveRecord<SettingsData> SaveShape = new SaveRecord<SettingsData>(nameof(SaveLoadData.Settings))
         .Cell(nameof(SoundEnabled), s => s.SoundEnabled)
-        .Cell(nameof(VibrationEnabled), s => s.VibrationEnabled)
-        .Cell(nameof(ReduceMotion), s => s.ReduceMotion);
+        .Cell(nameof(VibrationEnabled), s => s.VibrationEnabled);
 
     public readonly StoredValue<bool> SoundEnabled = new(true);
     public readonly StoredValue<bool> VibrationEnabled = new(true);
-
-    /// <summary>Calms the screen: no camera shakes, no flashes, no moving floating numbers.</summary>
-    public readonly StoredValue<bool> ReduceMotion = new(false);
 }

@@ -23,7 +23,7 @@ public sealed class SettingsUI : Component
     private GameC? _game;
 
     /// <summary>The player asked for a calm screen; feel effects leave out shakes, flashes and moving numbers.</summary>
-    public static bool IsMotionReduced => SLS.Data.Settings.ReduceMotion.Value;
+    public static bool IsMotionReduced => SettingsData.ReduceMotion;
 
     public bool IsOpen => settingPanel is not null && settingPanel.ActiveSelf;
 
@@ -32,7 +32,7 @@ public sealed class SettingsUI : Component
         var settings = SLS.Data.Settings;
         ShowSound(settings.SoundEnabled.Value);
         ShowVibration(settings.VibrationEnabled.Value);
-        ShowMotion(settings.ReduceMotion.Value);
+        ShowMotion(SettingsData.ReduceMotion);
         ApplySound(settings.SoundEnabled.Value);
         Haptics.Enabled = settings.VibrationEnabled.Value;
     }
@@ -55,8 +55,8 @@ public sealed class SettingsUI : Component
 
     public void OnReduceMotionClick()
     {
-        var reduced = !SLS.Data.Settings.ReduceMotion.Value;
-        SLS.Data.Settings.ReduceMotion.Value = reduced;
+        var reduced = !SettingsData.ReduceMotion;
+        SettingsData.ReduceMotion = reduced;
         ShowMotion(reduced);
     }
 
