@@ -13,7 +13,9 @@ public sealed partial class SoundManager
         public bool playAndLoopOnStart;
         public float clipVolume = 1f;
 
-        /// <summary>One-shots of this id that may sound at once; further plays are dropped. 0 is no limit.</summary>
+        /// <summary>One-shots of this id that may sound at once, started at most one a frame; further plays are dropped. 0 is no limit.</summary>
         public int maxVoices;
+
+        internal int lastStartFrame = -1;
     }
 }

@@ -56,10 +56,17 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
             return;
         }
 
-        // Many eats in one frame would otherwise stack up into one loud clipped blast.
-        if (!loop && info.maxVoices > 0 && CountPlaying(id) >= info.maxVoices)
+        // Many eats in one frame would otherwise stack up into one loud clipped blast: copies started
+        // together add up sample for sample, so a limited sound starts once a frame and sounds at most
+        // its limit of voices.
+        if (!loop && info.maxVoices > 0)
         {
-            return;
+            if (info.lastStartFrame == Shoal.Time.FrameCount || CountPlaying(id) >= info.maxVoices)
+            {
+                return;
+            }
+
+            info.lastStartFrame = Shoal.Time.FrameCount;
         }
 
         var source = CreateAudioSource(id);

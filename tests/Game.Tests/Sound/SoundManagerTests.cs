@@ -113,18 +113,29 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void ManyPlaysOfOneSoundInOneFrameSoundOnlyItsVoiceLimitAndOtherSoundsStillPlay()
+    public void ManyPlaysOfALimitedSoundStartOneVoiceAFrameUpToItsLimitAndOtherSoundsStillPlay()
     {
         var limited = new SoundInfo { id = "eat", audioClip = SoundStage.Clip("eat", 0.5f), maxVoices = 3 };
         using var stage = new SoundStage(extra: limited);
+        int[] voicesAfterEachFrame = new int[5];
 
+        for (var frame = 0; frame < 5; frame++)
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                stage.Manager.Play("eat");
+            }
+
+            voicesAfterEachFrame[frame] = stage.Manager.playingAudioSources.Count(p => p.soundInfo.id == "eat");
+            stage.World.Step();
+        }
+
+        Assert.Equal([1, 2, 3, 3, 3], voicesAfterEachFrame);
         for (var i = 0; i < 20; i++)
         {
-            stage.Manager.Play("eat");
             stage.Manager.Play("pop");
         }
 
-        Assert.Equal(3, stage.Manager.playingAudioSources.Count(p => p.soundInfo.id == "eat"));
         Assert.Equal(20, stage.Manager.playingAudioSources.Count(p => p.soundInfo.id == "pop"));
 
         // Once those have ended the sound may be heard again.
