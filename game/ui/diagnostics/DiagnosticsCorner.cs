@@ -39,19 +39,21 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
 
     public static DiagnosticsCorner Build(Transform canvas)
     {
-        var holder = SceneUi.Rect(CornerName, canvas, new Vector2(0f, 0f), new Vector2(16f, 16f), new Vector2(420f, 210f));
+        var holder = SceneUi.Rect(CornerName, canvas, new Vector2(0f, 0f), new Vector2(16f, 16f), new Vector2(420f, 250f));
         var diagnostics = holder.GameObject.AddComponent<DiagnosticsCorner>();
         var panel = SceneUi.Fill("Corner", holder);
         SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.75f), 16f, takesPointer: false);
         diagnostics.corner = panel.GameObject;
 
-        var counter = SceneUi.Label("Counter", SceneUi.Rect("Counter Row", panel, new Vector2(0f, 1f), new Vector2(16f, -8f), new Vector2(190f, 60f)), "--", 44f);
+        var counter = SceneUi.Label("Counter", SceneUi.Rect("Counter Row", panel, new Vector2(0f, 1f), new Vector2(16f, -8f), new Vector2(190f, 56f)), "--", 44f);
         counter.Alignment = TextAlignment.MiddleLeft;
         panel.GameObject.AddComponent<FPSCounter>().counterText = counter;
+        Text(panel, "Counter Caption", new Vector2(16f, -64f), new Vector2(190f, 36f), "frames / s", 26f);
 
-        var display = Text(panel, "Frame Rate", new Vector2(214f, -8f), new Vector2(190f, 60f));
+        var display = Text(panel, "Frame Rate", new Vector2(214f, -8f), new Vector2(190f, 56f), "--", 44f);
         panel.GameObject.AddComponent<FPSDisplay>().display_Text = display;
-        diagnostics.timesText = Text(panel, "Times", new Vector2(16f, -80f), new Vector2(390f, 120f));
+        Text(panel, "Frame Rate Caption", new Vector2(214f, -64f), new Vector2(190f, 36f), "last frame", 26f);
+        diagnostics.timesText = Text(panel, "Times", new Vector2(16f, -116f), new Vector2(390f, 120f), "", 34f);
         panel.GameObject.SetActive(false);
         return diagnostics;
     }
@@ -84,11 +86,12 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
         _frames = 0;
     }
 
-    private static PlainText Text(RectTransform panel, string name, Vector2 position, Vector2 size)
+    private static PlainText Text(RectTransform panel, string name, Vector2 position, Vector2 size, string initial, float fontSize)
     {
         var rect = SceneUi.Rect(name, panel, new Vector2(0f, 1f), position, size);
         var text = rect.GameObject.AddComponent<PlainText>();
-        text.FontSize = 36f;
+        text.Text = initial;
+        text.FontSize = fontSize;
         text.Color = SceneUi.Paper;
         text.Alignment = TextAlignment.TopLeft;
         text.RaycastTarget = false;
