@@ -21,6 +21,8 @@ internal sealed class FrameTimer
 
     public double MeanMs => Count == 0 ? 0 : _totalMs / Count;
 
+    public double LastMs { get; private set; }
+
     public void Begin() => _start = Stopwatch.GetTimestamp();
 
     public void End() => Record(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
@@ -28,6 +30,7 @@ internal sealed class FrameTimer
     public void Record(double milliseconds)
     {
         Count++;
+        LastMs = milliseconds;
         _totalMs += milliseconds;
         MaxMs = Math.Max(MaxMs, milliseconds);
 

@@ -30,6 +30,7 @@ internal sealed class WindowHost
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
+    private bool _wasFocused;
     private bool _screenshotKeyPressed;
     private bool _requestedScreenshotSaved;
     private string? _failure;
@@ -133,6 +134,7 @@ internal sealed class WindowHost
         _costs.Update.Begin();
         RaylibInput.Poll();
         HandleHostKeys();
+        WatchFocus();
         if (!minimised)
         {
             UpdateScreenSize();
@@ -162,6 +164,7 @@ internal sealed class WindowHost
         _costs.Draw.End();
         _timer.End();
         _costs.EndFrame();
+        DiagnosticsCorner.ReportFrame(_costs.Update.LastMs, _costs.Draw.LastMs);
         _framesRun++;
         SaveScreenshots();
         Raylib.EndDrawing();
@@ -198,6 +201,18 @@ internal sealed class WindowHost
         AudioBackend.Current = null;
         _audio?.Dispose();
         _audio = null;
+    }
+
+    /// <summary>A player who switches to another window mid-run comes back to a paused game; the built-in player never leaves.</summary>
+    private void WatchFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (_wasFocused && !focused && _session?.Player is null)
+        {
+            BackRequest.WindowLostFocus();
+        }
+
+        _wasFocused = focused;
     }
 
     private void HandleHostKeys()

@@ -1,7 +1,7 @@
 namespace ReefRush;
 
 /// <summary>The switches of the settings screen. Fields in saved order.</summary>
-public sealed class SettingsData
+public sealed partial class SettingsData
 {
     /// <summary>The saved keys in saved order; a switch added to the record is listed here too.</summary>
     internal static readonly SaveRecord<SettingsData> SaveShape = new SaveRecord<SettingsData>(nameof(SaveLoadData.Settings))

@@ -52,12 +52,14 @@ public sealed partial class Fish
         {
             fishCounts -= needVal;
             state += 1;
+            SoundManager.PlaySound(Sounds.LevelUp);
         }
     }
 
     /// <summary>The eating pop; the body snaps to its level's scale when it ends.</summary>
     public void Eat()
     {
+        SoundManager.PlaySound(Sounds.Eat);
         if (rotationTransform is null)
         {
             return;
@@ -71,6 +73,7 @@ public sealed partial class Fish
     public void PushBack()
     {
         _controlling = false;
+        SoundManager.PlaySound(Sounds.Push);
         CameraController.Instance?.Shake();
         Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
         rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true);

@@ -49,6 +49,7 @@ public sealed partial class Fish
 
         SpawnBlood(blood, Transform.Position);
         _hp -= 1;
+        SoundManager.PlaySound(Sounds.FishHit);
         if (_hp == 0)
         {
             GameC.Instance?.LevelEnd(false);

@@ -38,6 +38,7 @@ public sealed class Shark : MonoSingleton<Shark>
         }
 
         hp -= 1;
+        SoundManager.PlaySound(Sounds.SharkHit);
         var player = Fish.Instance;
         Fish.SpawnBlood(player?.blood, Transform.Position);
         if (hp != 0)

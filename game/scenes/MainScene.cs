@@ -28,6 +28,7 @@ public static class MainScene
 
         new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
         new GameObject("PoolManager").AddComponent<PoolManager>();
+        SoundSetup.Build();
 
         var canvas = UIObject.CreateCanvas("Canvas", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 0);
 
@@ -38,5 +39,8 @@ public static class MainScene
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
+        PopupBuilder.Build(canvas.Transform);
+        SettingsBuilder.Build(canvas.Transform);
+        DiagnosticsCorner.Build(canvas.Transform);
     }
 }

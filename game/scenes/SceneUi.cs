@@ -55,13 +55,14 @@ internal static class SceneUi
         return label;
     }
 
-    /// <summary>A rounded button with its caption.</summary>
+    /// <summary>A rounded button with its caption and the click sound.</summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption)
     {
         var rect = Rect(name, parent, anchor, position, size);
         var face = Image(rect, ButtonFace, size.Y * 0.3f);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        ButtonSound.AddTo(button);
         Label("Caption", rect, caption, size.Y * 0.45f);
         return button;
     }

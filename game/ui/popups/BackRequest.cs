@@ -1,0 +1,105 @@
+using Framework;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// Esc, the back key: closes the top popup, else the settings panel, else pauses a run. The window
+/// losing focus during a run pauses it too.
+/// </summary>
+public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
+{
+    // Set by the host between frames and taken in the next one, so the pause opens inside the frame's work.
+    [ThreadStatic]
+    private static bool _focusLost;
+
+    public Key backKey = Key.Escape;
+
+    private GameC? _game;
+    private bool _running;
+
+    /// <summary>A level has started and not yet ended.</summary>
+    public bool IsRunning => _running;
+
+    /// <summary>What the host calls when its window loses focus; the pause opens in the next frame.</summary>
+    public static void WindowLostFocus() => _focusLost = true;
+
+    public void Update()
+    {
+        if (_focusLost)
+        {
+            _focusLost = false;
+            OnFocusLost();
+        }
+
+        if (Input.GetKeyDown(backKey))
+        {
+            Back();
+        }
+    }
+
+    public void Back()
+    {
+        if (PopupManager.Exists() && PopupManager.Instance!.CloseActivePopup())
+        {
+            return;
+        }
+
+        var settings = FindObjectOfType<SettingsUI>();
+        if (settings is not null && settings.IsOpen)
+        {
+            settings.CloseSettings();
+            return;
+        }
+
+        Pause();
+    }
+
+    public void OnFocusLost()
+    {
+        if (PopupManager.Exists() && PopupManager.Instance!.activePopups.Count > 0)
+        {
+            return;
+        }
+
+        Pause();
+    }
+
+    protected override void Start()
+    {
+        _game = GameC.Instance;
+        if (_game is null)
+        {
+            return;
+        }
+
+        _game.OnLevelStart += OnLevelStart;
+        _game.OnLevelEnd += OnLevelEnd;
+        _game.OnLevelStartLoading += OnLevelLoading;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_game is not null)
+        {
+            _game.OnLevelStart -= OnLevelStart;
+            _game.OnLevelEnd -= OnLevelEnd;
+            _game.OnLevelStartLoading -= OnLevelLoading;
+        }
+    }
+
+    private void Pause()
+    {
+        if (_running && PopupManager.Exists())
+        {
+            PopupManager.Instance!.Show(nameof(PopupIDs.PausePopup));
+        }
+    }
+
+    private void OnLevelStart() => _running = true;
+
+    private void OnLevelEnd(bool won) => _running = false;
+
+    private void OnLevelLoading(int level) => _running = false;
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The privacy-policy address, read from <c>privacyPolicyUrl</c> of the game's settings file when
+/// first asked for. A missing file or value falls back to the built-in page with a warning.
+/// </summary>
+public static class PrivacyPolicySetting
+{
+    public const string DefaultAddress = "https://reefrush.example.com/privacy";
+
+    private const string Key = "privacyPolicyUrl";
+
+    [ThreadStatic]
+    private static string? _address;
+
+    public static string Address => _address ??= Read(GameSettings.FilePath);
+
+    internal static string Read(string path)
+    {
+        string problem;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(Key, out var value)
+                && value.ValueKind == JsonValueKind.String
+                && Uri.TryCreate(value.GetString(), UriKind.Absolute, out var uri)
+                && uri.Scheme == Uri.UriSchemeHttps)
+            {
+                return value.GetString()!;
+            }
+
+            problem = $"it has no https address under \"{Key}\"";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            problem = exception.Message;
+        }
+
+        Log.Warning($"[PrivacyPolicy] Cannot use {path}: {problem}. Using {DefaultAddress}; put the page's address under \"{Key}\" to choose another.");
+        return DefaultAddress;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>Puts the gear button (top right) and the settings panel, closed, on a canvas.</summary>
+public static class SettingsBuilder
+{
+    public const string PanelName = "Settings Panel";
+    public const string GearName = "Settings Button";
+
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static SettingsUI Build(Transform canvas)
+    {
+        var root = SceneUi.Fill("Settings", canvas);
+        var settings = root.GameObject.AddComponent<SettingsUI>();
+
+        var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-24f, -24f), new Vector2(200f, 96f), "Settings");
+        gear.OnClick.AddListener(settings.OpenSettings);
+
+        // The full-screen dim keeps presses off the world and the screens below while the panel is open.
+        var panel = SceneUi.Fill(PanelName, root);
+        SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.6f));
+        settings.settingPanel = panel.GameObject;
+
+        var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1080f));
+        SceneUi.Image(box, SceneUi.Panel, 48f);
+        var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
+        SceneUi.Label("Text", title, "Settings", 80f);
+
+        settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick);
+        settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick);
+        settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick);
+
+        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -250f), new Vector2(560f, 110f), "Privacy policy")
+            .OnClick.AddListener(settings.PrivacyPolicy);
+        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -410f), new Vector2(400f, 120f), "Close")
+            .OnClick.AddListener(settings.CloseSettings);
+
+        panel.GameObject.SetActive(false);
+        return settings;
+    }
+
+    /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
+    private static Image Toggle(RectTransform box, string caption, int row, Action onClick)
+    {
+        var y = 300f - (row * 170f);
+        var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
+        var label = SceneUi.Label("Text", name, caption, 60f);
+        label.Alignment = TextAlignment.MiddleLeft;
+
+        var rect = SceneUi.Rect(caption + " Toggle", box, Middle, new Vector2(250f, y), new Vector2(140f, 140f));
+        var face = SceneUi.Image(rect, SceneUi.ButtonFace, 40f);
+        var icon = SceneUi.Image(SceneUi.Fill("Icon", rect), SceneUi.Paper, takesPointer: false);
+        icon.PreserveAspect = true;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        ButtonSound.AddTo(button);
+        button.OnClick.AddListener(onClick);
+        return icon;
+    }
+}

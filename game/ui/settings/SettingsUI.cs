@@ -1,0 +1,132 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The settings panel: sound, vibration and reduce-motion switches, the privacy policy and a close
+/// button. The sound switch turns the audio manager's source on and off and, so that switching sound
+/// off silences the game, the sound manager's music and effects too. A level's end closes the panel.
+/// </summary>
+public sealed class SettingsUI : Component
+{
+    public string soundOn = Sprites.SoundOn;
+    public string soundOff = Sprites.SoundOff;
+    public string vibrationOn = Sprites.VibrationOn;
+    public string vibrationOff = Sprites.VibrationOff;
+    public string motionReduced = Sprites.Check;
+    public string motionFull = Sprites.Cross;
+    public Image? sound;
+    public Image? vibration;
+    public Image? reduceMotion;
+    public GameObject? settingPanel;
+
+    private GameC? _game;
+
+    /// <summary>The player asked for a calm screen; feel effects leave out shakes, flashes and moving numbers.</summary>
+    public static bool IsMotionReduced => SettingsData.ReduceMotion;
+
+    public bool IsOpen => settingPanel is not null && settingPanel.ActiveSelf;
+
+    public void Init()
+    {
+        var settings = SLS.Data.Settings;
+        ShowSound(settings.SoundEnabled.Value);
+        ShowVibration(settings.VibrationEnabled.Value);
+        ShowMotion(SettingsData.ReduceMotion);
+        ApplySound(settings.SoundEnabled.Value);
+        Haptics.Enabled = settings.VibrationEnabled.Value;
+    }
+
+    public void OnSoundClick()
+    {
+        var on = !SLS.Data.Settings.SoundEnabled.Value;
+        SLS.Data.Settings.SoundEnabled.Value = on;
+        ShowSound(on);
+        ApplySound(on);
+    }
+
+    public void OnVibrationClick()
+    {
+        var on = !SLS.Data.Settings.VibrationEnabled.Value;
+        SLS.Data.Settings.VibrationEnabled.Value = on;
+        ShowVibration(on);
+        Haptics.Enabled = on;
+    }
+
+    public void OnReduceMotionClick()
+    {
+        var reduced = !SettingsData.ReduceMotion;
+        SettingsData.ReduceMotion = reduced;
+        ShowMotion(reduced);
+    }
+
+    public void PrivacyPolicy() => WebBrowser.Open(PrivacyPolicySetting.Address);
+
+    public void OpenSettings() => settingPanel?.SetActive(true);
+
+    public void CloseSettings() => settingPanel?.SetActive(false);
+
+    protected override void Awake()
+    {
+        // Before the sound manager's first frame starts the music, so a player who switched sound off hears none of it.
+        if (SoundManager.Exists() && SaveLoadSystem.Instance != null)
+        {
+            ApplyToSoundManager(SLS.Data.Settings.SoundEnabled.Value);
+        }
+    }
+
+    protected override void Start()
+    {
+        Init();
+        _game = GameC.Instance;
+        if (_game is not null)
+        {
+            _game.OnLevelWin += CloseSettings;
+            _game.OnLevelLose += CloseSettings;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_game is not null)
+        {
+            _game.OnLevelWin -= CloseSettings;
+            _game.OnLevelLose -= CloseSettings;
+        }
+    }
+
+    private static void ApplySound(bool on)
+    {
+        if (AudioManager.Instance?.audioSource is { } source)
+        {
+            source.Enabled = on;
+        }
+
+        ApplyToSoundManager(on);
+    }
+
+    private static void ApplyToSoundManager(bool on)
+    {
+        if (SoundManager.Exists())
+        {
+            var manager = SoundManager.Instance!;
+            manager.SetSoundTypeOnOff(SoundManager.SoundType.Music, on && Prefs.IsMusicOn);
+            manager.SetSoundTypeOnOff(SoundManager.SoundType.SoundEffect, on && Prefs.IsSoundOn);
+        }
+    }
+
+    private void ShowSound(bool on) => SetSprite(sound, on ? soundOn : soundOff);
+
+    private void ShowVibration(bool on) => SetSprite(vibration, on ? vibrationOn : vibrationOff);
+
+    private void ShowMotion(bool reduced) => SetSprite(reduceMotion, reduced ? motionReduced : motionFull);
+
+    private static void SetSprite(Image? image, string sprite)
+    {
+        if (image is not null)
+        {
+            image.Sprite = sprite;
+        }
+    }
+}
