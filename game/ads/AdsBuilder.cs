@@ -18,6 +18,7 @@ public static class AdsBuilder
     private static readonly Color CardEdge = Color.FromHex("#8FE3FF");
     private static readonly Color CloseFace = Color.FromHex("#F2F6FA");
     private static readonly Color Tag = Color.FromHex("#FFB830");
+    private static readonly Color Pane = Color.FromHex("#3FA4DA");
 
     public static AdsManager Build(AdsMode mode) => Build(mode, AdSettingsReader.Read(GameSettings.FilePath, out var problem), problem);
 
@@ -62,18 +63,26 @@ public static class AdsBuilder
         var full = SceneUi.Fill("Interstitial", shield);
         full.Stretch(40f, 60f, 40f, 60f);
         Face(full);
+        Screenful(full, new Vector2(0.5f, 0.56f), new Vector2(860f, 760f));
         Caption(full, "Test ad", 0.62f, 140f);
         card.interstitialPlacement = Caption(full, "", 0.52f, 52f);
-        Caption(full, "Reef Rush test advertising", 0.36f, 44f);
+        Caption(full, "Reef Rush test advertising", 0.3f, 44f);
+        Badge(full);
+        card.interstitialProgress = ProgressBar(full);
         card.interstitialClose = CloseButton(full);
         card.interstitialCard = full.GameObject;
 
         var boxed = SceneUi.Rect("Rewarded", shield, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 1100f));
         Face(boxed);
+        Screenful(boxed, new Vector2(0.5f, 0.67f), new Vector2(780f, 330f));
         Caption(boxed, "Test ad", 0.72f, 120f);
         card.rewardedPlacement = Caption(boxed, "", 0.6f, 48f);
-        card.countdown = Caption(boxed, "Reward in 5", 0.38f, 96f, Tag);
-        Caption(boxed, "Watch to the end for the reward", 0.22f, 40f);
+        var coin = SceneUi.Rect("Coin", boxed, new Vector2(0.5f, 0.41f), Vector2.Zero, new Vector2(110f, 110f));
+        SceneUi.Image(coin, Color.White, takesPointer: false).Sprite = Sprites.Coin;
+        card.countdown = Caption(boxed, "Reward in 5", 0.3f, 96f, Tag);
+        Caption(boxed, "Watch to the end for the reward", 0.19f, 40f);
+        Badge(boxed);
+        card.rewardedProgress = ProgressBar(boxed);
         card.rewardedClose = CloseButton(boxed);
         card.rewardedCard = boxed.GameObject;
 
@@ -86,6 +95,37 @@ public static class AdsBuilder
         var face = SceneUi.Image(rect, CardFace, 64f);
         face.OutlineColor = CardEdge;
         face.OutlineWidth = 10f;
+    }
+
+    /// <summary>The lighter pane where a real ad would play.</summary>
+    private static void Screenful(RectTransform card, Vector2 anchor, Vector2 size)
+    {
+        var pane = SceneUi.Rect("Screen", card, anchor, Vector2.Zero, size);
+        SceneUi.Image(pane, Pane, 40f, takesPointer: false);
+    }
+
+    /// <summary>The "AD" tag at the card's top left, as ad cards carry.</summary>
+    private static void Badge(RectTransform card)
+    {
+        var rect = SceneUi.Rect("Badge", card, new Vector2(0f, 1f), new Vector2(48f, -60f), new Vector2(130f, 74f));
+        SceneUi.Image(rect, Tag, 37f, takesPointer: false);
+        var text = SceneUi.Label("Text", rect, "AD", 46f, SceneUi.Ink);
+        text.OutlineWidth = 0f;
+    }
+
+    /// <summary>A bar along the card's foot that fills as the ad runs.</summary>
+    private static Image ProgressBar(RectTransform card)
+    {
+        var track = SceneUi.Rect("Progress", card, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(0f, 22f));
+        track.AnchorMin = new Vector2(0.08f, 0f);
+        track.AnchorMax = new Vector2(0.92f, 0f);
+        track.SizeDelta = new Vector2(0f, 22f);
+        SceneUi.Image(track, SceneUi.Ink.WithAlpha(0.5f), 11f, takesPointer: false);
+        var fill = SceneUi.Image(SceneUi.Fill("Fill", track), Tag, 11f, takesPointer: false);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return fill;
     }
 
     private static TextLabel Caption(RectTransform card, string text, float height, float fontSize, Color? color = null)

@@ -19,6 +19,8 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
     public TextLabel? countdown;
     public Button? interstitialClose;
     public Button? rewardedClose;
+    public Image? interstitialProgress;
+    public Image? rewardedProgress;
 
     private TestAdShow? _show;
     private float _elapsed;
@@ -60,6 +62,7 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
             placement.Text = show.PlacementId;
         }
 
+        ShowProgress();
         ShowCountdown();
     }
 
@@ -104,6 +107,7 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
             return;
         }
 
+        ShowProgress();
         ShowCountdown();
     }
 
@@ -114,6 +118,16 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
     }
 
     private static void SetActive(GameObject? target, bool active) => target?.SetActive(active);
+
+    private void ShowProgress()
+    {
+        var bar = _show is { Rewarded: true } ? rewardedProgress : interstitialProgress;
+        if (_show is not null && bar is not null)
+        {
+            var length = _show.Rewarded ? TestAdTimings.RewardedLength : TestAdTimings.InterstitialLength;
+            bar.FillAmount = Math.Clamp(_elapsed / length, 0f, 1f);
+        }
+    }
 
     private void ShowCountdown()
     {
