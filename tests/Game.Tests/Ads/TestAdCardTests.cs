@@ -95,7 +95,7 @@ public sealed class TestAdCardTests
         var calls = new List<bool>();
 
         ads.Ads.ShowRewardedAd(calls.Add);
-        ads.World.Tap(ads.Middle);
+        ads.World.Tap(ads.NearEdge);
         ads.World.Step();
         Assert.Equal(0, ads.UnderClicks);
 
@@ -103,7 +103,7 @@ public sealed class TestAdCardTests
         ads.World.Step(2);
         Assert.Equal([false], calls);
 
-        ads.World.Tap(ads.Middle);
+        ads.World.Tap(ads.NearEdge);
         ads.World.Step();
         Assert.Equal(1, ads.UnderClicks);
     }

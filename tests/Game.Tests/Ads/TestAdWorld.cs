@@ -30,7 +30,8 @@ internal sealed class TestAdWorld : IDisposable
 
     public int UnderClicks { get; private set; }
 
-    public Vector2 Middle => new(World.Options.ScreenWidth * 0.5f, World.Options.ScreenHeight * 0.5f);
+    /// <summary>A point near the screen's edge, outside the rewarded card.</summary>
+    public Vector2 NearEdge => new(World.Options.ScreenWidth * 0.5f, 100f);
 
     /// <summary>Runs until both kinds are loaded; fails the test when they do not load within 5 seconds.</summary>
     public void WaitForLoads()
