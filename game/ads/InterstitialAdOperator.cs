@@ -5,12 +5,12 @@ namespace ReefRush;
 /// <summary>The one interstitial placement: loads, shows, and ends each show request in one callback.</summary>
 public sealed class InterstitialAdOperator : BaseAdOperator, IInterstitialAdListener
 {
-    // Per thread, as the engine is; set from the ad settings when the ads front starts.
-    [ThreadStatic]
-    public static string? mPlacementId_interstitial_all;
-
+    // Per thread, as the engine is; the placement is set from the ad settings when the ads front starts.
     [ThreadStatic]
     private static InterstitialAdOperator? instance;
+
+    [ThreadStatic]
+    public static string? mPlacementId_interstitial_all;
 
     private static readonly Dictionary<string, string> LoadExtra = new() { ["UseRewardedVideoAsInterstitial"] = "0" };
 

@@ -9,12 +9,12 @@ public sealed class RewardVideoAdOperator : BaseAdOperator, IRewardVideoAdListen
     [ThreadStatic]
     public static string? mPlacementId_rewardvideo_all;
 
-    [ThreadStatic]
-    private static RewardVideoAdOperator? instance;
-
     private static readonly Dictionary<string, string> PlacementCustom = new() { ["placement_custom_key"] = "placement_custom" };
 
     private Action<bool>? _showCallback;
+
+    [ThreadStatic]
+    private static RewardVideoAdOperator? instance;
 
     public static RewardVideoAdOperator Instance => instance ??= new RewardVideoAdOperator();
 
