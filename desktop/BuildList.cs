@@ -13,28 +13,28 @@ internal static class BuildList
 {
     public const string LevelFolderVariable = "REEF_RUSH_LEVELS";
 
-    private static IReadOnlyList<SceneDescription>? _game;
+    private static LevelCatalog? _levels;
 
     /// <summary>Reads and checks every level file; throws <see cref="HostStartException"/> naming the file and the field at fault.</summary>
     public static void Prepare(HostOptions options)
     {
         if (!options.Demo)
         {
-            _game ??= Load();
+            _levels ??= Load();
         }
     }
 
-    public static IReadOnlyList<SceneDescription> Create() => _game ??= Load();
+    public static IReadOnlyList<SceneDescription> Create(AdsMode ads = AdsMode.Test) => GameScenes.Create(_levels ??= Load(), ads);
 
-    /// <summary>The scenes to run: the demo scene alone with --demo, else the game's.</summary>
-    public static IReadOnlyList<SceneDescription> For(HostOptions options) => options.Demo ? [DemoScene.Description] : Create();
+    /// <summary>The scenes to run: the demo scene alone with --demo, else the game's with the ad network the command line chose.</summary>
+    public static IReadOnlyList<SceneDescription> For(HostOptions options) => options.Demo ? [DemoScene.Description] : Create(options.Ads);
 
-    private static IReadOnlyList<SceneDescription> Load()
+    private static LevelCatalog Load()
     {
         var folder = Environment.GetEnvironmentVariable(LevelFolderVariable);
         try
         {
-            return GameScenes.Create(string.IsNullOrWhiteSpace(folder) ? null : folder);
+            return new LevelDataLoader(string.IsNullOrWhiteSpace(folder) ? null : folder).LoadAll();
         }
         catch (LevelDataException exception)
         {

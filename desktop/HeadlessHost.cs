@@ -11,7 +11,21 @@ internal static class HeadlessHost
 
     public static HostResult Run(HostOptions options, StopRequest stop)
     {
-        var timer = new FrameTimer();
+        // A headless run's output is its summary line: the game's info lines go to its log file only.
+        var output = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            return Run(options, stop, new FrameTimer());
+        }
+        finally
+        {
+            Console.SetOut(output);
+        }
+    }
+
+    private static HostResult Run(HostOptions options, StopRequest stop, FrameTimer timer)
+    {
         var limits = new RunLimits(options, stop);
         RunSummary summary;
         using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true))

@@ -27,6 +27,11 @@ internal sealed class RunSummary
 
     public int? BestFishLevel { get; init; }
 
+    /// <summary>Ad show requests made in the run, and the callbacks they got.</summary>
+    public int? AdRequests { get; init; }
+
+    public int? AdCallbacks { get; init; }
+
     /// <summary>Saves of the game's progress that failed during the run (retries of one save count once).</summary>
     public int SaveErrors { get; init; }
 
@@ -62,6 +67,8 @@ internal sealed class RunSummary
         Lost = stats?.Lost,
         Coins = stats?.Coins,
         BestFishLevel = stats?.BestFishLevel,
+        AdRequests = stats?.AdRequests,
+        AdCallbacks = stats?.AdCallbacks,
         MeanFrameMs = MeanFrameMs,
         P99FrameMs = P99FrameMs,
         MeanUpdateMs = MeanUpdateMs,

@@ -6,8 +6,8 @@ namespace ReefRush;
 /// <summary>
 /// The built-in player. Before each frame it decides what a finger would do and reports it through
 /// the engine's input feed, as the host reports a real pointer: it taps to start a level, drags
-/// sideways towards edible fish and away from bigger ones, taps rapidly in the shark fight, and taps
-/// to go on after a level ends. It follows the level's life through the game's events.
+/// sideways towards edible fish and away from bigger ones, taps rapidly in the shark fight, taps
+/// to go on after a level ends, and closes test ads. It follows the level's life through the game's events.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -32,6 +32,7 @@ public sealed class AutoPlayer
     private static readonly List<EnemyFish> NoEnemies = new();
 
     private readonly SteeringPlanner _planner = new();
+    private readonly AdCardCloser _adCards = new();
     private GameC? _game;
     private Fish? _fish;
     private FishesMover? _mover;
@@ -73,6 +74,13 @@ public sealed class AutoPlayer
     public void BeforeFrame(InputFeed input)
     {
         ArgumentNullException.ThrowIfNull(input);
+        if (_adCards.CardIsUp())
+        {
+            Release(input);
+            _adCards.TapClose(input);
+            return;
+        }
+
         _framesInPhase++;
         switch (Phase)
         {

@@ -1,8 +1,8 @@
 namespace ReefRush;
 
 /// <summary>
-/// The figures of one run: level ends counted from the game's events, and the coins and best fish
-/// level of the saved game, read at every level end and once more when the stats are detached.
+/// The figures of one run: level ends counted from the game's events, the coins and best fish
+/// level of the saved game and the ad figures, read at every level end and once more when the stats are detached.
 /// </summary>
 public sealed class RunStats
 {
@@ -17,6 +17,11 @@ public sealed class RunStats
     public int Coins { get; private set; }
 
     public int BestFishLevel { get; private set; }
+
+    /// <summary>Ad show requests the screens made, and the callbacks those got.</summary>
+    public int AdRequests { get; private set; }
+
+    public int AdCallbacks { get; private set; }
 
     public void Attach(GameC game)
     {
@@ -55,6 +60,12 @@ public sealed class RunStats
 
     private void ReadSavedGame()
     {
+        if (AdsManager.Exists() && AdsManager.Instance is { } ads)
+        {
+            AdRequests = ads.ShowRequests;
+            AdCallbacks = ads.ShowCallbacks;
+        }
+
         var system = SaveLoadSystem.Instance;
         if (system == null)
         {

@@ -10,14 +10,14 @@ public static class GameScenes
     /// executable when null) before any scene exists, so a bad file stops the game at start; throws
     /// <see cref="LevelDataException"/> naming the file and the field.
     /// </summary>
-    public static IReadOnlyList<SceneDescription> Create(string? levelFolder = null) =>
-        Create(new LevelDataLoader(levelFolder).LoadAll());
+    public static IReadOnlyList<SceneDescription> Create(string? levelFolder = null, AdsMode ads = AdsMode.Test) =>
+        Create(new LevelDataLoader(levelFolder).LoadAll(), ads);
 
-    public static IReadOnlyList<SceneDescription> Create(LevelCatalog catalog)
+    public static IReadOnlyList<SceneDescription> Create(LevelCatalog catalog, AdsMode ads = AdsMode.Test)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         var scenes = new SceneDescription[catalog.Levels.Count + 1];
-        scenes[0] = MainScene.Describe(catalog.LevelOffset);
+        scenes[0] = MainScene.Describe(catalog.LevelOffset, ads);
         for (var i = 0; i < catalog.Levels.Count; i++)
         {
             scenes[i + 1] = LevelScene.Describe(catalog.Levels[i]);

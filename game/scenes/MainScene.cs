@@ -4,7 +4,7 @@ namespace ReefRush;
 
 /// <summary>
 /// The main scene (build index 0): what lives for the whole run. The game controller, the levels
-/// controller with its scene provider, the save system, the pools, and one screen canvas whose
+/// controller with its scene provider, the save system, the pools, the ads front, and one screen canvas whose
 /// bottom element is the full-screen pointer surface of the input system, with the hidden level
 /// console and the notice of a save that fails above it.
 /// </summary>
@@ -15,9 +15,9 @@ public static class MainScene
     /// <summary>Seconds between two ordinary writes of the saved game.</summary>
     public const float SaveDelay = 0.5f;
 
-    public static SceneDescription Describe(int levelOffset) => new(Name, _ => Build(levelOffset));
+    public static SceneDescription Describe(int levelOffset, AdsMode ads = AdsMode.Test) => new(Name, _ => Build(levelOffset, ads));
 
-    public static void Build(int levelOffset)
+    public static void Build(int levelOffset, AdsMode ads = AdsMode.Test)
     {
         new GameObject("GameC").AddComponent<GameC>();
 
@@ -29,6 +29,7 @@ public static class MainScene
         new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>().saveDelay = SaveDelay;
         new GameObject("PoolManager").AddComponent<PoolManager>();
         SoundSetup.Build();
+        AdsBuilder.Build(ads);
 
         var canvas = UIObject.CreateCanvas("Canvas", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 0);
 

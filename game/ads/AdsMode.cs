@@ -1,4 +1,4 @@
-namespace ReefRush.Desktop;
+namespace ReefRush;
 
 /// <summary>How the simulated ad network behaves.</summary>
 public enum AdsMode
