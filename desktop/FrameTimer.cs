@@ -23,7 +23,13 @@ internal sealed class FrameTimer
 
     public void Begin() => _start = Stopwatch.GetTimestamp();
 
-    public void End() => Record(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
+    /// <summary>Records the time since <see cref="Begin"/> and returns it.</summary>
+    public double End()
+    {
+        var milliseconds = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
+        Record(milliseconds);
+        return milliseconds;
+    }
 
     public void Record(double milliseconds)
     {

@@ -129,7 +129,6 @@ internal sealed class WindowHost
         ApplyFrameRate();
 
         _costs.BeginFrame();
-        _timer.Begin();
         _costs.Update.Begin();
         RaylibInput.Poll();
         HandleHostKeys();
@@ -151,20 +150,24 @@ internal sealed class WindowHost
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
         _audio?.Update();
-        _costs.Update.End();
+        var updateMs = _costs.Update.End();
 
         _costs.Draw.Begin();
         Raylib.BeginDrawing();
         Draw();
 
-        // Submitting the batch here counts it as frame work; EndDrawing then only presents and waits.
+        // Submitting the batch here keeps the drawing calls apart from the present that follows.
         Rlgl.DrawRenderBatchActive();
-        _costs.Draw.End();
-        _timer.End();
-        _costs.EndFrame();
+        var drawMs = _costs.Draw.End();
         _framesRun++;
+
+        // Screenshots read the finished image before it is presented, and are not frame work.
         SaveScreenshots();
+        _costs.Present.Begin();
         Raylib.EndDrawing();
+        var presentMs = _costs.Present.End();
+        _costs.EndFrame();
+        _timer.Record(updateMs + drawMs + presentMs);
     }
 
     /// <summary>Draws one frame: the scene's cameras (or the backdrop when there is none) and the UI canvases on top.</summary>

@@ -62,7 +62,7 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     field.DrawLabels();
     ui.Draw();
     Rlgl.DrawRenderBatchActive();
-    stats.EndFrame();
+    stats.EndDraw();
     if (screenshot is not null && frame == frames - 1)
     {
         var image = Raylib.LoadImageFromScreen();
@@ -70,7 +70,9 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         Raylib.UnloadImage(image);
     }
 
+    stats.BeginPresent();
     Raylib.EndDrawing();
+    stats.EndFrame();
 }
 
 // Unload: everything made after the window opened, before it closes.
