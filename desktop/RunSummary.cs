@@ -44,11 +44,15 @@ internal sealed class RunSummary
     /// <summary>Of a frame, Raylib's EndDrawing: the swap, and any wait for a capped frame rate.</summary>
     public double? MeanPresentMs { get; init; }
 
+    /// <summary>Milliseconds from the start of the process to the first frame on the screen (windowed runs).</summary>
+    public double? FirstFrameMs { get; init; }
+
     /// <summary>Managed bytes the frame work allocates in steady frames (bench runs only).</summary>
     public double? AllocatedBytesPerFrame { get; init; }
 
-    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null) => new()
+    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null, double? firstFrameMs = null) => new()
     {
+        FirstFrameMs = firstFrameMs is double first ? Math.Round(first, 1) : null,
         Frames = timer.Count,
         MeanFrameMs = Math.Round(timer.MeanMs, 3),
         P99FrameMs = Math.Round(timer.Percentile(0.99), 3),
@@ -73,6 +77,7 @@ internal sealed class RunSummary
         MeanUpdateMs = MeanUpdateMs,
         MeanDrawMs = MeanDrawMs,
         MeanPresentMs = MeanPresentMs,
+        FirstFrameMs = FirstFrameMs,
         AllocatedBytesPerFrame = AllocatedBytesPerFrame,
     };
 

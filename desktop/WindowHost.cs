@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Raylib_cs;
 using ReefRush.Desktop.Demo;
 using ReefRush.Desktop.Rendering;
+using ReefRush.Desktop.UI;
 using Shoal;
 
 namespace ReefRush.Desktop;
@@ -27,6 +29,8 @@ internal sealed class WindowHost
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
+    private Splash? _splash;
+    private double? _firstFrameMs;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -50,11 +54,13 @@ internal sealed class WindowHost
         OpenWindow();
         try
         {
+            ShowSplash();
             RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
-            _renderer = MakeRenderer();
+            _renderer = MakeRenderer(_splash);
+            _splash = null;
             OpenAudio();
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels);
@@ -81,12 +87,13 @@ internal sealed class WindowHost
         finally
         {
             CloseAudio();
+            _splash?.Dispose();
             _renderer?.Dispose();
             RaylibInput.Close();
             Raylib.CloseWindow();
         }
 
-        var summary = RunSummary.FromTimer(_timer, _costs);
+        var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
         return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
     }
 
@@ -173,11 +180,24 @@ internal sealed class WindowHost
     /// <summary>Draws one frame: the scene's cameras (or the backdrop when there is none) and the UI canvases on top.</summary>
     private void Draw() => _renderer!.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private static FrameRenderer MakeRenderer()
+    /// <summary>
+    /// The first frame, drawn before the engine, the fonts and the sprites are made: the game's name
+    /// over the water, so the window never opens black or empty.
+    /// </summary>
+    private void ShowSplash()
+    {
+        _splash = new Splash(UiFont.DefaultPath);
+        Raylib.BeginDrawing();
+        _splash.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    private static FrameRenderer MakeRenderer(Splash? splash)
     {
         try
         {
-            return new FrameRenderer();
+            return new FrameRenderer(splash);
         }
         catch (ShaderLoadException exception)
         {
