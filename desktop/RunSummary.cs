@@ -35,6 +35,9 @@ internal sealed class RunSummary
 
     public double P99FrameMs { get; init; }
 
+    /// <summary>The longest whole frame (a level switch, the first uploads); windowed runs.</summary>
+    public double? MaxFrameMs { get; init; }
+
     /// <summary>Of a frame, the part before drawing (input, the engine's frame).</summary>
     public double? MeanUpdateMs { get; init; }
 
@@ -56,6 +59,7 @@ internal sealed class RunSummary
         Frames = timer.Count,
         MeanFrameMs = Math.Round(timer.MeanMs, 3),
         P99FrameMs = Math.Round(timer.Percentile(0.99), 3),
+        MaxFrameMs = costs is null ? null : Math.Round(timer.MaxMs, 3),
         MeanUpdateMs = costs is null ? null : Math.Round(costs.Update.MeanMs, 3),
         MeanDrawMs = costs is null ? null : Math.Round(costs.Draw.MeanMs, 3),
         MeanPresentMs = costs is null ? null : Math.Round(costs.Present.MeanMs, 3),
@@ -74,6 +78,7 @@ internal sealed class RunSummary
         BestFishLevel = stats?.BestFishLevel,
         MeanFrameMs = MeanFrameMs,
         P99FrameMs = P99FrameMs,
+        MaxFrameMs = MaxFrameMs,
         MeanUpdateMs = MeanUpdateMs,
         MeanDrawMs = MeanDrawMs,
         MeanPresentMs = MeanPresentMs,

@@ -21,5 +21,9 @@ public sealed class WholeFrameTimingTests : IDisposable
         // The present is where a software renderer does its work; a frame time without it reads low.
         Assert.True(present > 0, run.Output);
         Assert.InRange(frame, parts + present - 0.01, parts + present + 0.01);
+
+        // The longest frame is a whole frame too, and no shorter than the slowest percent of them.
+        var longest = summary.GetProperty("maxFrameMs").GetDouble();
+        Assert.True(longest >= summary.GetProperty("p99FrameMs").GetDouble() - 0.01, run.Output);
     }
 }
