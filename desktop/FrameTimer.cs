@@ -9,7 +9,8 @@ namespace ReefRush.Desktop;
 internal sealed class FrameTimer
 {
     private const double BucketMs = 0.01;
-    private const int BucketCount = 10_000;
+    // Half a second: whole frames of a software renderer on a busy machine run past 100 ms.
+    private const int BucketCount = 50_000;
 
     private readonly int[] _buckets = new int[BucketCount];
     private long _start;
