@@ -9,7 +9,8 @@ namespace ReefRush.Desktop;
 internal sealed class FrameTimer
 {
     private const double BucketMs = 0.01;
-    private const int BucketCount = 10_000;
+    // Half a second: whole frames of a software renderer on a busy machine run past 100 ms.
+    private const int BucketCount = 50_000;
 
     private readonly int[] _buckets = new int[BucketCount];
     private long _start;
@@ -25,7 +26,13 @@ internal sealed class FrameTimer
 
     public void Begin() => _start = Stopwatch.GetTimestamp();
 
-    public void End() => Record(Stopwatch.GetElapsedTime(_start).TotalMilliseconds);
+    /// <summary>Records the time since <see cref="Begin"/> and returns it.</summary>
+    public double End()
+    {
+        var milliseconds = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
+        Record(milliseconds);
+        return milliseconds;
+    }
 
     public void Record(double milliseconds)
     {

@@ -35,25 +35,39 @@ internal sealed class RunSummary
     /// <summary>Saves of the game's progress that failed during the run (retries of one save count once).</summary>
     public int SaveErrors { get; init; }
 
+    /// <summary>The whole frame: update, drawing and present.</summary>
     public double MeanFrameMs { get; init; }
 
     public double P99FrameMs { get; init; }
 
-    /// <summary>Of a frame's work, the part before drawing (input, the engine's frame).</summary>
+    /// <summary>The longest whole frame (a level switch, the first uploads); windowed runs.</summary>
+    public double? MaxFrameMs { get; init; }
+
+    /// <summary>Of a frame, the part before drawing (input, the engine's frame).</summary>
     public double? MeanUpdateMs { get; init; }
 
+    /// <summary>Of a frame, the drawing calls up to the submitted batch.</summary>
     public double? MeanDrawMs { get; init; }
+
+    /// <summary>Of a frame, Raylib's EndDrawing: the swap, and any wait for a capped frame rate.</summary>
+    public double? MeanPresentMs { get; init; }
+
+    /// <summary>Milliseconds from the start of the process to the first frame on the screen (windowed runs).</summary>
+    public double? FirstFrameMs { get; init; }
 
     /// <summary>Managed bytes the frame work allocates in steady frames (bench runs only).</summary>
     public double? AllocatedBytesPerFrame { get; init; }
 
-    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null) => new()
+    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null, double? firstFrameMs = null) => new()
     {
+        FirstFrameMs = firstFrameMs is double first ? Math.Round(first, 1) : null,
         Frames = timer.Count,
         MeanFrameMs = Math.Round(timer.MeanMs, 3),
         P99FrameMs = Math.Round(timer.Percentile(0.99), 3),
+        MaxFrameMs = costs is null ? null : Math.Round(timer.MaxMs, 3),
         MeanUpdateMs = costs is null ? null : Math.Round(costs.Update.MeanMs, 3),
         MeanDrawMs = costs is null ? null : Math.Round(costs.Draw.MeanMs, 3),
+        MeanPresentMs = costs is null ? null : Math.Round(costs.Present.MeanMs, 3),
         AllocatedBytesPerFrame = costs?.AllocatedBytesPerFrame is double bytes ? Math.Round(bytes, 1) : null,
     };
 
@@ -71,8 +85,11 @@ internal sealed class RunSummary
         AdCallbacks = stats?.AdCallbacks,
         MeanFrameMs = MeanFrameMs,
         P99FrameMs = P99FrameMs,
+        MaxFrameMs = MaxFrameMs,
         MeanUpdateMs = MeanUpdateMs,
         MeanDrawMs = MeanDrawMs,
+        MeanPresentMs = MeanPresentMs,
+        FirstFrameMs = FirstFrameMs,
         AllocatedBytesPerFrame = AllocatedBytesPerFrame,
     };
 

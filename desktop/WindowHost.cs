@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Raylib_cs;
 using ReefRush.Desktop.Demo;
 using ReefRush.Desktop.Rendering;
+using ReefRush.Desktop.UI;
 using Shoal;
 
 namespace ReefRush.Desktop;
@@ -27,6 +29,8 @@ internal sealed class WindowHost
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
+    private Splash? _splash;
+    private double? _firstFrameMs;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -51,11 +55,13 @@ internal sealed class WindowHost
         OpenWindow();
         try
         {
+            ShowSplash();
             RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
-            _renderer = MakeRenderer();
+            _renderer = MakeRenderer(_splash);
+            _splash = null;
             OpenAudio();
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels);
@@ -82,12 +88,13 @@ internal sealed class WindowHost
         finally
         {
             CloseAudio();
+            _splash?.Dispose();
             _renderer?.Dispose();
             RaylibInput.Close();
             Raylib.CloseWindow();
         }
 
-        var summary = RunSummary.FromTimer(_timer, _costs);
+        var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
         return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
     }
 
@@ -130,7 +137,6 @@ internal sealed class WindowHost
         ApplyFrameRate();
 
         _costs.BeginFrame();
-        _timer.Begin();
         _costs.Update.Begin();
         RaylibInput.Poll();
         HandleHostKeys();
@@ -153,31 +159,48 @@ internal sealed class WindowHost
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
         _audio?.Update();
-        _costs.Update.End();
+        var updateMs = _costs.Update.End();
 
         _costs.Draw.Begin();
         Raylib.BeginDrawing();
         Draw();
 
-        // Submitting the batch here counts it as frame work; EndDrawing then only presents and waits.
+        // Submitting the batch here keeps the drawing calls apart from the present that follows.
         Rlgl.DrawRenderBatchActive();
-        _costs.Draw.End();
-        _timer.End();
-        _costs.EndFrame();
-        DiagnosticsCorner.ReportFrame(_costs.Update.LastMs, _costs.Draw.LastMs);
+        var drawMs = _costs.Draw.End();
         _framesRun++;
+
+        // Screenshots read the finished image before it is presented, and are not frame work.
         SaveScreenshots();
+        _costs.Present.Begin();
         Raylib.EndDrawing();
+        var presentMs = _costs.Present.End();
+        _costs.EndFrame();
+        _timer.Record(updateMs + drawMs + presentMs);
+        DiagnosticsCorner.ReportFrame(updateMs, drawMs);
     }
 
     /// <summary>Draws one frame: the scene's cameras (or the backdrop when there is none) and the UI canvases on top.</summary>
     private void Draw() => _renderer!.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    private static FrameRenderer MakeRenderer()
+    /// <summary>
+    /// The first frame, drawn before the engine, the fonts and the sprites are made: the game's name
+    /// over the water, so the window never opens black or empty.
+    /// </summary>
+    private void ShowSplash()
+    {
+        _splash = new Splash(UiFont.DefaultPath);
+        Raylib.BeginDrawing();
+        _splash.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    }
+
+    private static FrameRenderer MakeRenderer(Splash? splash)
     {
         try
         {
-            return new FrameRenderer();
+            return new FrameRenderer(splash);
         }
         catch (ShaderLoadException exception)
         {

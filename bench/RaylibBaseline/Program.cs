@@ -6,12 +6,18 @@ using ReefRush.Desktop.Demo;
 // A plain Raylib-cs program drawing what the game's demo scene draws (the same counts of meshes,
 // labels and images, the same shader and font) with direct calls, to measure the frame cost the
 // game's engine and host add. It prints the same JSON timing fields as the game's --bench run.
-//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png]
+// With --bare it opens the window, shows one cleared frame and exits: the start of a bare window.
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare]
 var frames = 600;
 string? screenshot = null;
+var bare = false;
 for (var i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+    if (args[i] == "--bare")
+    {
+        bare = true;
+    }
+    else if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
     {
         frames = n;
         i++;
@@ -22,7 +28,7 @@ for (var i = 0; i < args.Length; i++)
     }
     else
     {
-        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png]");
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare]");
         return 2;
     }
 }
@@ -38,6 +44,17 @@ if (!Raylib.IsWindowReady())
 }
 
 Raylib.SetTargetFPS(0);
+if (bare)
+{
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(SceneLayout.WaterTop);
+    Raylib.EndDrawing();
+    var firstFrameMs = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    Raylib.CloseWindow();
+    Console.Out.WriteLine(FormattableString.Invariant($"{{\"frames\":1,\"firstFrameMs\":{Math.Round(firstFrameMs, 1)}}}"));
+    return 0;
+}
+
 var font = BaselineFont.Load();
 var field = new ShapeField(font);
 var ui = new ScreenUi(font);
@@ -62,7 +79,7 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     field.DrawLabels();
     ui.Draw();
     Rlgl.DrawRenderBatchActive();
-    stats.EndFrame();
+    stats.EndDraw();
     if (screenshot is not null && frame == frames - 1)
     {
         var image = Raylib.LoadImageFromScreen();
@@ -70,7 +87,9 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         Raylib.UnloadImage(image);
     }
 
+    stats.BeginPresent();
     Raylib.EndDrawing();
+    stats.EndFrame();
 }
 
 // Unload: everything made after the window opened, before it closes.

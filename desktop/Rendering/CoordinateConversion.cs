@@ -23,10 +23,13 @@ internal static class CoordinateConversion
     /// projection maps depth to 0..1, which OpenGL would clip in the wrong place, so it is rebuilt here
     /// from the same field of view, size and aspect.
     /// </summary>
-    public static Matrix4x4 ProjectionMatrix(Camera camera, float aspect)
+    public static Matrix4x4 ProjectionMatrix(Camera camera, float aspect) => ProjectionMatrix(camera, aspect, float.PositiveInfinity);
+
+    /// <summary>The same, with a perspective camera's far plane no farther than <paramref name="farLimit"/>.</summary>
+    public static Matrix4x4 ProjectionMatrix(Camera camera, float aspect, float farLimit)
     {
         var near = camera.NearClipPlane;
-        var far = MathF.Max(camera.FarClipPlane, near + 1e-3f);
+        var far = MathF.Max(camera.Orthographic ? camera.FarClipPlane : MathF.Min(camera.FarClipPlane, farLimit), near + 1e-3f);
         var depth = far - near;
         if (camera.Orthographic)
         {

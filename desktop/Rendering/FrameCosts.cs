@@ -1,7 +1,8 @@
 namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
-/// The cost of each frame split into its update and its drawing, and, in a bench run, the managed
+/// The cost of each frame split into its update, its drawing and its present (Raylib's EndDrawing,
+/// where a software renderer does much of its work and a capped frame rate waits), and, in a bench run, the managed
 /// memory the frame work allocates once the first frames (loading, first uploads) are past.
 /// </summary>
 internal sealed class FrameCosts(bool countAllocations)
@@ -16,6 +17,8 @@ internal sealed class FrameCosts(bool countAllocations)
     public FrameTimer Update { get; } = new();
 
     public FrameTimer Draw { get; } = new();
+
+    public FrameTimer Present { get; } = new();
 
     /// <summary>Bytes allocated per frame after the warm-up; null when not counted or no frame was past it.</summary>
     public double? AllocatedBytesPerFrame => countAllocations && _measuredFrames > 0 ? (double)_allocatedBytes / _measuredFrames : null;

@@ -21,12 +21,18 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RaylibEffectPasses _effectPasses;
     private readonly ImageEffectChain _effects = new();
     private readonly UiRenderer _ui;
+    private Splash? _splash;
     private int _frame;
     private bool _disposed;
 
-    /// <summary>Loads the shaders; throws <see cref="ShaderLoadException"/> when the standard one is not usable.</summary>
-    public FrameRenderer()
+    /// <summary>
+    /// Loads the shaders; throws <see cref="ShaderLoadException"/> when the standard one is not usable.
+    /// The <paramref name="splash"/>, when given, is drawn instead of the backdrop until a camera first
+    /// draws (the first level is ready), and is then disposed of.
+    /// </summary>
+    public FrameRenderer(Splash? splash = null)
     {
+        _splash = splash;
         _litShader = LitShader.LoadStandard();
         _meshes = new MeshCache<Raylib_cs.Mesh>(new RaylibMeshes());
         _world = new WorldDrawer(_litShader, _meshes);
@@ -55,9 +61,22 @@ internal sealed class FrameRenderer : IDisposable
             DrawCamera(camera, width, height);
         }
 
+        if (drewCamera && _splash is not null)
+        {
+            _splash.Dispose();
+            _splash = null;
+        }
+
         if (!drewCamera)
         {
-            Backdrop.Draw(width, height);
+            if (_splash is not null)
+            {
+                _splash.Draw(width, height);
+            }
+            else
+            {
+                Backdrop.Draw(width, height);
+            }
         }
 
         _meshes.Sweep(_frame);
@@ -72,6 +91,8 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _disposed = true;
+        _splash?.Dispose();
+        _splash = null;
         _ui.Dispose();
         _world.Dispose();
         _meshes.Dispose();

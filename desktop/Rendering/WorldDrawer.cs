@@ -34,20 +34,34 @@ internal sealed unsafe class WorldDrawer : IDisposable
         _material.Shader = standard.Shader;
     }
 
+    /// <summary>Meshes the last draw left out as wholly outside the view.</summary>
+    public int Culled { get; private set; }
+
     public void Draw(Camera camera, int frame)
     {
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        Begin(CoordinateConversion.ViewMatrix(camera), CoordinateConversion.ProjectionMatrix(camera, camera.Aspect));
+        var view = CoordinateConversion.ViewMatrix(camera);
+        var projection = CoordinateConversion.ProjectionMatrix(camera, camera.Aspect, ViewDistance.FarPlane);
+        var frustum = new ViewFrustum(view * projection);
+        Begin(view, projection);
         SetScene(SceneLighting.FromScene(), eye);
 
         var renderers = RenderWorld.Renderers;
         var transparentCount = 0;
+        Culled = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.ShouldDraw || renderer.Mesh!.VertexCount == 0 || renderer.Mesh.Triangles.Length < 3)
             {
+                continue;
+            }
+
+            var world = renderer.Transform.LocalToWorldMatrix;
+            if (!frustum.MayShow(renderer.Mesh.Bounds, world))
+            {
+                Culled++;
                 continue;
             }
 
@@ -58,7 +72,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
                 continue;
             }
 
-            var center = Vector3.Transform(renderer.Mesh.Bounds.Center, renderer.Transform.LocalToWorldMatrix);
+            var center = Vector3.Transform(renderer.Mesh.Bounds.Center, world);
             if (transparentCount == _transparent.Length)
             {
                 Array.Resize(ref _transparent, _transparent.Length * 2);

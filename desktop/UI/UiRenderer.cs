@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Shoal;
 
@@ -57,9 +58,14 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         float screenHeight = Raylib.GetScreenHeight();
+        var camera = Camera.Main;
+        Vector3? eye = camera != null ? camera.Transform.Position : null;
         for (var i = 0; i < _items.Count; i++)
         {
-            DrawItem(_items[i], screenHeight);
+            if (!LabelCulling.Skips(_items[i], eye))
+            {
+                DrawItem(_items[i], screenHeight);
+            }
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -19,14 +19,22 @@ public static class EnemyArt
     /// <summary>Clearance between the top of the body and the bottom of the label.</summary>
     public const float LabelGap = 0.35f;
 
-    /// <summary>Builds the skins for levels 1 to <paramref name="fishStates"/> − 1 under the body transform; entry i is level i + 1.</summary>
+    /// <summary>
+    /// The skins for levels 1 to <paramref name="fishStates"/> − 1 under the body transform; entry i is
+    /// level i + 1. Each starts hidden and empty: an enemy shows one level, so only the skin it is
+    /// first shown at is built, when it is, and a level switch does not build and draw all the others.
+    /// </summary>
     public static GameObject[] BuildSkins(int fishStates, Transform objectToScale)
     {
         ArgumentNullException.ThrowIfNull(objectToScale);
         var skins = new GameObject[Math.Max(0, fishStates - 1)];
         for (var i = 0; i < skins.Length; i++)
         {
-            skins[i] = FishArt.BuildSkin(i + 1, objectToScale);
+            var level = Math.Clamp(i + 1, 1, FishShapes.Levels);
+            var skin = ArtObjects.Create($"Skin {level}", objectToScale);
+            skin.SetActive(false);
+            skin.AddComponent<SkinOnDemand>().level = level;
+            skins[i] = skin;
         }
 
         return skins;

@@ -16,10 +16,17 @@ public static class FishArt
     {
         ArgumentNullException.ThrowIfNull(shape);
         var root = ArtObjects.Create(name ?? shape.Name, parent);
-        ArtObjects.CreateMesh("Body", root.Transform, BodyMesh(shape), ArtMaterials.VertexColors);
-        var tail = ArtObjects.CreateMesh("Tail", root.Transform, TailMesh(shape), ArtMaterials.VertexColors, FishMeshes.TailJoint(shape));
-        tail.AddComponent<TailWag>();
+        AddSkinParts(shape, root.Transform);
         return root;
+    }
+
+    /// <summary>The body and the wagging tail of a skin, under <paramref name="root"/>.</summary>
+    public static void AddSkinParts(FishShape shape, Transform root)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArtObjects.CreateMesh("Body", root, BodyMesh(shape), ArtMaterials.VertexColors);
+        var tail = ArtObjects.CreateMesh("Tail", root, TailMesh(shape), ArtMaterials.VertexColors, FishMeshes.TailJoint(shape));
+        tail.AddComponent<TailWag>();
     }
 
     public static Mesh BodyMesh(FishShape shape) => MeshCache.Get("fish-body:" + shape.Name, () => FishMeshes.Body(shape));
