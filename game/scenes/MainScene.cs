@@ -38,5 +38,6 @@ public static class MainScene
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
+        TutorialBuilder.Build();
     }
 }
