@@ -38,6 +38,6 @@ public static class MainScene
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
-        TutorialBuilder.Build();
+        TutorialBuilder.Build(canvas.Transform);
     }
 }

@@ -5,33 +5,29 @@ using UI;
 namespace ReefRush;
 
 /// <summary>
-/// The hints of the first levels, on a canvas of their own above the level's screens, none of them
-/// taking the pointer: level 1 a hand tracing a figure eight (drag to steer), level 2 a hand that
-/// holds and sways (hold to steer), level 3 a hand that taps (tap to play). Each has a caption that
-/// types itself.
+/// The hints of the first levels on the main canvas, none of them taking the pointer: level 1 a
+/// hand tracing a figure eight (drag to steer), level 2 a hand that holds and sways (hold to
+/// steer), level 3 a hand that taps (tap to play). Each has a caption that types itself.
 /// </summary>
 internal static class TutorialBuilder
 {
-    /// <summary>Above the level's canvases, so that no screen of a level covers its hint.</summary>
-    public const int CanvasOrder = 5;
-
     public const string DragCaption = "Drag to steer";
-    public const string HoldCaption = "Hold and slide to steer";
+    public const string HoldCaption = "Hold to steer";
     public const string TapCaption = "Tap to play";
 
     private static readonly Vector2 HandSize = new(200f, 200f);
     private static readonly Color CaptionShadow = SceneUi.Ink.WithAlpha(0.6f);
 
-    public static TutorialController Build()
+    public static TutorialController Build(Transform canvas)
     {
-        var canvas = UIObject.CreateCanvas("Tutorial Canvas", CanvasRenderMode.ScreenSpaceOverlay, CanvasOrder);
-        var controller = canvas.GameObject.AddComponent<TutorialController>();
+        var hints = SceneUi.Fill("Tutorial", canvas);
+        var controller = hints.GameObject.AddComponent<TutorialController>();
 
         // Entry 0 stands for "no level yet": a touch before any level has loaded stops it.
-        controller.tutorialItems.Add(Hint("No Hint", canvas.Transform, Vector2.Zero).GameObject.AddComponent<TutorialItem>());
-        controller.tutorialItems.Add(DragHint(canvas.Transform));
-        controller.tutorialItems.Add(HoldHint(canvas.Transform));
-        controller.tutorialItems.Add(TapHint(canvas.Transform));
+        controller.tutorialItems.Add(Hint("No Hint", hints, Vector2.Zero).GameObject.AddComponent<TutorialItem>());
+        controller.tutorialItems.Add(DragHint(hints));
+        controller.tutorialItems.Add(HoldHint(hints));
+        controller.tutorialItems.Add(TapHint(hints));
         return controller;
     }
 
@@ -60,7 +56,7 @@ internal static class TutorialBuilder
         hold.moveTime = 1.2f;
         hold.pressTime = 0.2f;
         hold.interval = 0.4f;
-        Caption(hint, HoldCaption, 0.8f);
+        Caption(hint, HoldCaption, 0.6f);
         return hold;
     }
 
