@@ -31,7 +31,7 @@ public sealed class TutorialController : Component
 
     public void HideTutorial()
     {
-        if (tutorialItems.Count == 0)
+        if (currentTutorialNumber >= tutorialItems.Count)
         {
             return;
         }
