@@ -33,7 +33,7 @@ internal static class TutorialBuilder
 
     private static Tutorial_DragToMove DragHint(Transform parent)
     {
-        var hint = Hint("Drag Hint", parent, new Vector2(0f, 400f));
+        var hint = Hint("Drag Hint", parent, new Vector2(0f, 170f));
         var drag = hint.GameObject.AddComponent<Tutorial_DragToMove>();
         drag.leftInfinityCenter = SceneUi.Rect("Left Lobe", hint, new Vector2(0.5f), new Vector2(-170f, 0f), Vector2.Zero);
         drag.rightInfinityCenter = SceneUi.Rect("Right Lobe", hint, new Vector2(0.5f), new Vector2(170f, 0f), Vector2.Zero);
@@ -45,7 +45,7 @@ internal static class TutorialBuilder
 
     private static Tutorial_HoldToMove HoldHint(Transform parent)
     {
-        var hint = Hint("Hold Hint", parent, new Vector2(0f, 400f));
+        var hint = Hint("Hold Hint", parent, new Vector2(0f, 170f));
 
         // The picture sways inside a wide rectangle as its pivot moves.
         var hand = Hand(hint, Vector2.Zero);
@@ -62,7 +62,7 @@ internal static class TutorialBuilder
 
     private static Tutorial_TapToPlay TapHint(Transform parent)
     {
-        var hint = Hint("Tap Hint", parent, new Vector2(0f, 400f));
+        var hint = Hint("Tap Hint", parent, new Vector2(0f, 170f));
         var circleRect = SceneUi.Rect("Flash", hint, new Vector2(0.5f), new Vector2(-14f, 70f), new Vector2(120f));
         var circle = SceneUi.Image(circleRect, Color.White, takesPointer: false);
         circle.Sprite = Sprites.Circle;
@@ -91,7 +91,7 @@ internal static class TutorialBuilder
 
     private static void Caption(RectTransform hint, string text, float seconds)
     {
-        var rect = SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -110f), new Vector2(1000f, 130f));
+        var rect = SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -140f), new Vector2(1000f, 120f));
         var label = SceneUi.Label("Text", rect, text, 86f);
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();
