@@ -63,7 +63,7 @@ public class EatBenchmarks
         for (var meal = 0; meal < 3; meal++)
         {
             ServeTheMeal();
-            mealBytes = AllocatedBy(FrameWithTwentyFishEaten);
+            mealBytes = AllocatedBy(TwentyFishEatenAtOnce);
             _engine.Frame(FrameTime);
             var left = _meal.Count(enemy => enemy != null);
             var showing = EngineObject.FindObjectsOfType<FloatingPoints>().Count;
@@ -98,7 +98,7 @@ public class EatBenchmarks
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    [IterationSetup(Target = nameof(FrameWithTwentyFishEaten))]
+    [IterationSetup(Target = nameof(TwentyFishEatenAtOnce))]
     public void ServeTheMeal()
     {
         _meal.Clear();
@@ -118,7 +118,7 @@ public class EatBenchmarks
     }
 
     [Benchmark(Description = "Frame, 20 fish eaten at once")]
-    public void FrameWithTwentyFishEaten() => _engine!.Frame(FrameTime);
+    public void TwentyFishEatenAtOnce() => _engine!.Frame(FrameTime);
 
     [Benchmark(Description = "Feel of 20 fish eaten, and its frame")]
     public void FeelOfTwentyFishEaten()
