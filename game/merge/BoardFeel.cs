@@ -10,9 +10,9 @@ namespace ReefRush;
 /// </summary>
 public sealed class BoardFeel : Component, IUpdatable
 {
-    public const string MergeSound = "merge";
-    public const string CoinSound = "coin";
-    public const string BestSound = "level_up";
+    public const string MergeSound = Sounds.Merge;
+    public const string CoinSound = Sounds.Coin;
+    public const string BestSound = Sounds.LevelUp;
 
     private const float PopDelaySeconds = 0.2f;
     private const float PopSeconds = 0.35f;
@@ -136,5 +136,9 @@ public sealed class BoardFeel : Component, IUpdatable
 
     private void Bought() => Play(CoinSound);
 
-    private void Play(string sound) => OnSound?.Invoke(sound);
+    private void Play(string sound)
+    {
+        SoundManager.PlaySound(sound);
+        OnSound?.Invoke(sound);
+    }
 }

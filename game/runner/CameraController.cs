@@ -26,9 +26,14 @@ public sealed class CameraController : MonoSingleton<CameraController>
         _rotateCam = StartCoroutine(RotateCam());
     }
 
-    /// <summary>A short shake of the rig's local position.</summary>
+    /// <summary>A short shake of the rig's local position; none with reduced motion.</summary>
     public void Shake()
     {
+        if (SettingsData.ReduceMotion)
+        {
+            return;
+        }
+
         // A shake returns to where it started; one begun during another would start off-centre and
         // leave the rig there, so the running one is finished first.
         _shake?.Kill(complete: true);

@@ -37,10 +37,12 @@ public sealed partial class Fish
             return;
         }
 
+        var levelBefore = state;
         SetFishCounts(enemyState);
         SetSkin();
         Eat();
         UpdateText();
+        Feel?.Ate(GrowthPoints(enemyState), enemy.Transform.Position, state > levelBefore);
         Destroy(enemy.GameObject);
     }
 
@@ -77,7 +79,13 @@ public sealed partial class Fish
         CameraController.Instance?.Shake();
         Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
         rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true);
+        Feel?.PushedBack();
     }
+
+    private FishFeel? _feel;
+
+    // The scene may give the fish no feel at all; looked up once it is there.
+    private FishFeel? Feel => _feel ??= GetComponent<FishFeel>();
 
     private void EndEat() => _canScale = true;
 

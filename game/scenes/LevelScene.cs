@@ -36,6 +36,7 @@ public static class LevelScene
         SharkBuilder.Build(level);
         KnockOutFishBuilder.Build(level);
         var fish = PlayerFishBuilder.Build(level, swerve);
+        FeelBuilder.Build(fish);
         EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
         StandInBuilder.Build(fish);
     }

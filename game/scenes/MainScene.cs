@@ -40,6 +40,7 @@ public static class MainScene
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
+        TutorialBuilder.Build(canvas.Transform);
         PopupBuilder.Build(canvas.Transform);
         SettingsBuilder.Build(canvas.Transform);
         DiagnosticsCorner.Build(canvas.Transform);

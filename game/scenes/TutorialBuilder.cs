@@ -1,0 +1,103 @@
+using System.Numerics;
+using Shoal;
+using UI;
+
+namespace ReefRush;
+
+/// <summary>
+/// The hints of the first levels on the main canvas, none of them taking the pointer: level 1 a
+/// hand tracing a figure eight (drag to steer), level 2 a hand that holds and sways (hold to
+/// steer), level 3 a hand that taps (tap to play). Each has a caption that types itself.
+/// </summary>
+internal static class TutorialBuilder
+{
+    public const string DragCaption = "Drag to steer";
+    public const string HoldCaption = "Hold to steer";
+    public const string TapCaption = "Tap to play";
+
+    private static readonly Vector2 HandSize = new(200f, 200f);
+    private static readonly Color CaptionShadow = SceneUi.Ink.WithAlpha(0.6f);
+
+    public static TutorialController Build(Transform canvas)
+    {
+        var hints = SceneUi.Fill("Tutorial", canvas);
+        var controller = hints.GameObject.AddComponent<TutorialController>();
+
+        // Entry 0 stands for "no level yet": a touch before any level has loaded stops it.
+        controller.tutorialItems.Add(Hint("No Hint", hints, Vector2.Zero).GameObject.AddComponent<TutorialItem>());
+        controller.tutorialItems.Add(DragHint(hints));
+        controller.tutorialItems.Add(HoldHint(hints));
+        controller.tutorialItems.Add(TapHint(hints));
+        return controller;
+    }
+
+    private static Tutorial_DragToMove DragHint(Transform parent)
+    {
+        var hint = Hint("Drag Hint", parent, new Vector2(0f, 170f));
+        var drag = hint.GameObject.AddComponent<Tutorial_DragToMove>();
+        drag.leftInfinityCenter = SceneUi.Rect("Left Lobe", hint, new Vector2(0.5f), new Vector2(-170f, 0f), Vector2.Zero);
+        drag.rightInfinityCenter = SceneUi.Rect("Right Lobe", hint, new Vector2(0.5f), new Vector2(170f, 0f), Vector2.Zero);
+        drag.hand = Hand(hint, Vector2.Zero);
+        drag.moveTime = 2.4f;
+        Caption(hint, DragCaption, 0.6f);
+        return drag;
+    }
+
+    private static Tutorial_HoldToMove HoldHint(Transform parent)
+    {
+        var hint = Hint("Hold Hint", parent, new Vector2(0f, 170f));
+
+        // The picture sways inside a wide rectangle as its pivot moves.
+        var hand = Hand(hint, Vector2.Zero);
+        hand.SizeDelta = new Vector2(HandSize.X * 3f, HandSize.Y);
+        hand.GameObject.GetComponent<Image>()!.PreserveAspect = true;
+        var hold = hint.GameObject.AddComponent<Tutorial_HoldToMove>();
+        hold.hand = hand;
+        hold.moveTime = 1.2f;
+        hold.pressTime = 0.2f;
+        hold.interval = 0.4f;
+        Caption(hint, HoldCaption, 0.6f);
+        return hold;
+    }
+
+    private static Tutorial_TapToPlay TapHint(Transform parent)
+    {
+        var hint = Hint("Tap Hint", parent, new Vector2(0f, 170f));
+        var circleRect = SceneUi.Rect("Flash", hint, new Vector2(0.5f), new Vector2(-14f, 70f), new Vector2(120f));
+        var circle = SceneUi.Image(circleRect, Color.White, takesPointer: false);
+        circle.Sprite = Sprites.Circle;
+        var tap = hint.GameObject.AddComponent<Tutorial_TapToPlay>();
+
+        // Pivot at the fingertip, so the press shrinks the hand towards the flash.
+        var hand = Hand(hint, new Vector2(0f, 70f));
+        hand.Pivot = new Vector2(0.42f, 0.93f);
+        tap.hand = hand;
+        tap.circle = circle;
+        tap.moveTime = 0.3f;
+        tap.interval = 0.5f;
+        Caption(hint, TapCaption, 0.5f);
+        return tap;
+    }
+
+    private static RectTransform Hint(string name, Transform parent, Vector2 position) =>
+        SceneUi.Rect(name, parent, new Vector2(0.5f, 0f), position, new Vector2(700f, 300f));
+
+    private static RectTransform Hand(RectTransform hint, Vector2 position)
+    {
+        var rect = SceneUi.Rect("Hand", hint, new Vector2(0.5f), position, HandSize);
+        SceneUi.Image(rect, Color.White, takesPointer: false).Sprite = Sprites.Hand;
+        return rect;
+    }
+
+    private static void Caption(RectTransform hint, string text, float seconds)
+    {
+        var rect = SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -140f), new Vector2(1000f, 120f));
+        var label = SceneUi.Label("Text", rect, text, 86f);
+        label.ShadowColor = CaptionShadow;
+        var typing = label.GameObject.AddComponent<Tutorial_TypeText>();
+        typing.text = label;
+        typing.time = seconds;
+        typing.timeType = Tutorial_TypeText.TimeType.FullTime;
+        label.GameObject.AddComponent<TutorialCaption>().typing = typing;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Numerics;
+using Shoal;
+
+namespace UI;
+
+/// <summary>A hand that keeps tracing a figure eight: drag to move.</summary>
+public sealed class Tutorial_DragToMove : TutorialItem
+{
+    /// <summary>The hand picture; it moves in its parent's local space.</summary>
+    public Transform? hand;
+
+    /// <summary>The lobe centres; only the distance between their local positions is used.</summary>
+    public Transform? leftInfinityCenter;
+    public Transform? rightInfinityCenter;
+
+    /// <summary>Seconds of one full figure eight.</summary>
+    public float moveTime;
+
+    // Where the hand rests: a show that is stopped mid-figure leaves the hand off it, and the next
+    // show must trace around the same place, not around wherever the hand was left.
+    private Vector3? _rest;
+
+    public override void Play()
+    {
+        base.Play();
+        StartCoroutine(Move());
+    }
+
+    public override void Stop()
+    {
+        StopAllCoroutines();
+        base.Stop();
+    }
+
+    private IEnumerator Move()
+    {
+        if (hand is null || leftInfinityCenter is null || rightInfinityCenter is null)
+        {
+            Log.Warning("[Tutorial_DragToMove] The hint needs its hand and both lobe centres; it shows without moving.", GameObject);
+            yield break;
+        }
+
+        _rest ??= hand.LocalPosition;
+        hand.LocalPosition = _rest.Value;
+        var d = Vector3.Distance(leftInfinityCenter.LocalPosition, rightInfinityCenter.LocalPosition) * 0.5f;
+        var points = BernoulliLemniscate.GeneratePoint(_rest.Value, d);
+        var step = moveTime / points.Length;
+        var wait = new WaitForSeconds(step);
+        while (GameObject.ActiveSelf)
+        {
+            for (var i = 0; i < points.Length; i++)
+            {
+                hand.LocalMove(new Vector3(points[i].X, points[i].Y, 0f), step).SetEase(Ease.Linear);
+                yield return wait;
+            }
+
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using ReefRush;
+using Shoal;
+
+namespace UI;
+
+/// <summary>A text that types itself, one character after another.</summary>
+public sealed class Tutorial_TypeText : TutorialItem
+{
+    public TextLabel? text;
+
+    /// <summary>Seconds, read as <see cref="timeType"/> says.</summary>
+    public float time;
+
+    public TimeType timeType;
+
+    // The whole text of the last show: a show cut short leaves only the part typed so far on the
+    // label, and the next show must type all of it again.
+    private string? _whole;
+
+    public enum TimeType
+    {
+        /// <summary>The wait before each character.</summary>
+        TimeForEachChar = 0,
+
+        /// <summary>The whole typing time, divided evenly over the characters.</summary>
+        FullTime = 1,
+    }
+
+    public override void Play()
+    {
+        base.Play();
+        if (text is null)
+        {
+            Log.Warning("[Tutorial_TypeText] The hint has no label to type into.", GameObject);
+            return;
+        }
+
+        var label = text;
+        var current = label.Text ?? "";
+        var chars = _whole is not null && _whole.StartsWith(current, StringComparison.Ordinal) ? _whole : current;
+        _whole = chars;
+        label.Text = "";
+        var step = timeType == TimeType.FullTime && chars.Length > 0 ? time / chars.Length : time;
+        CoroutineTemplate.RepeatCoroutine(this, chars.Length, step, i => label.Text += chars[i]);
+    }
+}
