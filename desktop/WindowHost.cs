@@ -27,6 +27,7 @@ internal sealed class WindowHost
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
+    private TourPictures? _tour;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -57,7 +58,8 @@ internal sealed class WindowHost
             _renderer = MakeRenderer();
             OpenAudio();
             engine.Start();
-            _session = new RunSession(_options.Autoplay, _options.Levels);
+            _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
+            _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
             _session.Begin();
             while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose())
             {
@@ -75,6 +77,7 @@ internal sealed class WindowHost
             }
 
             _session.End();
+            _tour?.Dispose();
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
         }
@@ -150,6 +153,7 @@ internal sealed class WindowHost
 
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
+        _session?.AfterFrame();
         _audio?.Update();
         _costs.Update.End();
 
@@ -239,6 +243,12 @@ internal sealed class WindowHost
 
     private void SaveScreenshots()
     {
+        if (_tour is not null && _tour.Failure is null)
+        {
+            _tour.SavePending();
+            _failure ??= _tour.Failure;
+        }
+
         if (_screenshotKeyPressed)
         {
             _screenshotKeyPressed = false;

@@ -45,6 +45,9 @@ public sealed class AutoPlayer
 
     public SteeringPlanner Planner => _planner;
 
+    /// <summary>True: no taps in the shark fight, so that the shark wins it.</summary>
+    public bool HoldBackInFight { get; set; }
+
     public void Attach(GameC game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -105,7 +108,7 @@ public sealed class AutoPlayer
         {
             Release(input);
             var overlay = fish.finishCanvas;
-            if (overlay is not null && overlay.ActiveSelf && _framesInPhase % FightTapEvery == 0)
+            if (!HoldBackInFight && overlay is not null && overlay.ActiveSelf && _framesInPhase % FightTapEvery == 0)
             {
                 Tap(input);
             }

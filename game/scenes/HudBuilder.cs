@@ -8,6 +8,8 @@ namespace ReefRush;
 /// <summary>The HUD on the main canvas: the level label with its restart button, the coin count with its coin, and the run's progress bar.</summary>
 internal static class HudBuilder
 {
+    public const string RestartCaption = "RESTART";
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -19,13 +21,13 @@ internal static class HudBuilder
         level.content = element.GameObject;
         level.levelText = ScreenStyle.Title("Level Text", element, Top, new Vector2(0f, -210f), new Vector2(700f, 150f), "Level 1", 110f);
 
-        var restart = SceneUi.Rect("Restart", element, TopLeft, new Vector2(40f, -50f), new Vector2(130f));
-        var face = SceneUi.Image(restart, ScreenStyle.Pill, 65f);
+        var restart = SceneUi.Rect("Restart", element, TopLeft, new Vector2(40f, -60f), new Vector2(250f, 110f));
+        var face = SceneUi.Image(restart, ScreenStyle.Pill, 55f);
         face.OutlineColor = Color.White.WithAlpha(0.5f);
         face.OutlineWidth = 5f;
         var button = restart.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        ScreenStyle.Icon("Icon", restart, new Vector2(0.5f), Vector2.Zero, 80f, Sprites.Arrow);
+        SceneUi.Label("Caption", restart, RestartCaption, 46f);
         level.restartButton = button;
         return level;
     }
@@ -39,8 +41,7 @@ internal static class HudBuilder
         coins.content = pill.GameObject;
         var icon = ScreenStyle.Icon("Coin", pill, new Vector2(0f, 0.5f), new Vector2(-20f, 0f), 130f, Sprites.Coin).RectTransform!;
         icon.Pivot = new Vector2(0f, 0.5f);
-        var text = ScreenStyle.Title("Count", pill, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(190f, 100f), "0", 76f, ScreenStyle.Gold);
-        text.Alignment = TextAlignment.MiddleRight;
+        var text = ScreenStyle.Title("Count", pill, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(200f, 100f), "0", 76f, ScreenStyle.Gold);
         coins.coinsText = text;
         return icon;
     }

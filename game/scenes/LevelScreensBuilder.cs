@@ -57,8 +57,8 @@ internal static class LevelScreensBuilder
     {
         var root = SceneUi.Fill("Game Canvas", canvas);
         var game = root.GameObject.AddComponent<GameCanvas>();
-        ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 420f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
-        ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 270f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
+        ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
+        ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
         game.startGame = ScreenStyle.BigButton("Play", root, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), PlayCaption, ScreenStyle.Play, ScreenStyle.PlayBase);
         return game;
     }

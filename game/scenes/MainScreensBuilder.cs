@@ -58,7 +58,7 @@ internal static class MainScreensBuilder
         SceneUi.Image(plane, ScreenStyle.Plane, takesPointer: false);
         plane.GameObject.AddComponent<SceneFaderUI>();
 
-        var loading = SceneUi.Rect("Loading", plane, new Vector2(0.5f), Vector2.Zero, new Vector2(460f, 160f));
+        var loading = SceneUi.Rect("Loading", plane, new Vector2(0.5f), new Vector2(40f, 0f), new Vector2(460f, 160f));
         var text = SceneUi.Label("Text", loading, "Loading", 90f);
         text.Alignment = TextAlignment.MiddleLeft;
         var screen = loading.GameObject.AddComponent<LoadingScreen>();

@@ -9,7 +9,7 @@ public sealed class CoinFlight : Component
     public List<RectTransform> coins = new();
     public RectTransform? from;
     public RectTransform? to;
-    public float delaySeconds = 0.35f;
+    public float delaySeconds = 0.9f;
     public float flightSeconds = 0.7f;
     public float staggerSeconds = 0.06f;
 
