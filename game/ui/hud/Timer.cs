@@ -16,11 +16,14 @@ public sealed class Timer : Component
         StartCoroutine(TimeCounter());
     }
 
+    /// <summary>One count per completed wait, each wait begun when the last ended; one routine loops rather than starting a new one each second, so a running level allocates nothing.</summary>
     public IEnumerator TimeCounter()
     {
-        yield return waitForSeconds;
-        _seconds++;
-        StartCoroutine(TimeCounter());
+        while (true)
+        {
+            yield return waitForSeconds;
+            _seconds++;
+        }
     }
 
     public void Finish()
