@@ -27,11 +27,15 @@ public sealed class CoinFlight : Component
             var coin = coins[i];
             Tween.Kill(coin);
             coin.AnchoredPosition = start + Scatter(i);
-            coin.GameObject.SetActive(true);
+            coin.GameObject.SetActive(false);
             var last = i == coins.Count - 1;
-            coin.AnchoredMove(end, flightSeconds)
+            Tween? flight = null;
+
+            // Each coin shows when it leaves, so the reward stays readable until then.
+            flight = coin.AnchoredMove(end, flightSeconds)
                 .SetEase(Ease.InQuad)
                 .SetDelay(delaySeconds + (i * staggerSeconds))
+                .OnUpdate(() => Reveal(coin, flight))
                 .OnComplete(() => Land(coin, last));
         }
     }
@@ -42,6 +46,14 @@ public sealed class CoinFlight : Component
         var angle = index * 2.4f;
         var radius = 40f + (index % 3 * 25f);
         return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+    }
+
+    private static void Reveal(RectTransform coin, Tween? flight)
+    {
+        if (flight is { IsStarted: true } && !coin.GameObject.ActiveSelf)
+        {
+            coin.GameObject.SetActive(true);
+        }
     }
 
     private void Land(RectTransform coin, bool last)
