@@ -58,15 +58,18 @@ internal static class MainScreensBuilder
         SceneUi.Image(plane, ScreenStyle.Plane, takesPointer: false);
         plane.GameObject.AddComponent<SceneFaderUI>();
 
-        var loading = SceneUi.Rect("Loading", plane, new Vector2(0.5f), new Vector2(40f, 0f), new Vector2(460f, 160f));
+        // The texts on the fader fade with it through a group of their own.
+        var texts = SceneUi.Fill("Texts", plane);
+        var group = texts.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var follow = texts.GameObject.AddComponent<AlphaFollower>();
+        follow.source = plane.GameObject.GetComponent<Image>();
+        ScreenStyle.Title("Title", texts, new Vector2(0.5f), new Vector2(0f, 260f), new Vector2(1000f, 240f), LevelScreensBuilder.GameTitle, 170f, ScreenStyle.Gold);
+
+        var loading = SceneUi.Rect("Loading", texts, new Vector2(0.5f), new Vector2(40f, -40f), new Vector2(460f, 160f));
         var text = SceneUi.Label("Text", loading, "Loading", 90f);
         text.Alignment = TextAlignment.MiddleLeft;
-        var screen = loading.GameObject.AddComponent<LoadingScreen>();
-        screen.loadingTMP = text;
-        var group = loading.GameObject.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        var follow = loading.GameObject.AddComponent<AlphaFollower>();
-        follow.source = plane.GameObject.GetComponent<Image>();
+        loading.GameObject.AddComponent<LoadingScreen>().loadingTMP = text;
         follow.group = group;
     }
 }

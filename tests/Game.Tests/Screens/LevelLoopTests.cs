@@ -22,10 +22,15 @@ public sealed class LevelLoopTests
         Assert.False(loop.FadePlane.GameObject.ActiveInHierarchy);
         Assert.False(run.Fish!._controlling);
 
+        Assert.True(run.Fish!.GameObject.ActiveSelf);
+        var z = run.Fish.Transform.Position.Z;
         loop.StartLevel();
-        Assert.True(run.Fish!._controlling);
+        Assert.True(run.Fish._controlling);
         Assert.False(loop.StartPanelShows);
         Assert.False(loop.LevelLabel.GameObject.ActiveSelf);
+        Assert.Equal(z, run.Fish.Transform.Position.Z, 1);
+        run.Driver.RunSeconds(1f);
+        Assert.Equal(z + run.Fish.forwardSpeed, run.Fish.Transform.Position.Z, 1);
 
         run.Game.LevelEnd(true);
         var win = loop.Menu.winUI!;
