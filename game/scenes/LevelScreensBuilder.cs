@@ -66,9 +66,10 @@ internal static class LevelScreensBuilder
     private static GameObject BuildStartPanel(Transform canvas, out Button button)
     {
         var panel = SceneUi.Fill("Start Panel", canvas);
-        var hint = SceneUi.Rect("Hint", panel, Middle, new Vector2(0f, -260f), new Vector2(980f, 280f));
-        ScreenStyle.Icon("Hand", hint, new Vector2(0.5f, 1f), new Vector2(0f, 40f), 170f, Sprites.Hand);
-        ScreenStyle.Title("Text", hint, Bottom, new Vector2(0f, 0f), new Vector2(980f, 110f), SteerHint, 62f);
+        // Beside the fish rather than over it: the hand at the side, the words above the button.
+        var hint = SceneUi.Rect("Hint", panel, Bottom, new Vector2(0f, 560f), new Vector2(980f, 300f));
+        ScreenStyle.Icon("Hand", hint, new Vector2(1f, 1f), new Vector2(-60f, 0f), 160f, Sprites.Hand);
+        ScreenStyle.Title("Text", hint, Bottom, Vector2.Zero, new Vector2(980f, 110f), SteerHint, 62f);
         button = ScreenStyle.BigButton("Start", panel, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), StartCaption, ScreenStyle.Go, ScreenStyle.GoBase);
         return panel.GameObject;
     }
