@@ -10,8 +10,8 @@ public sealed class CoinFlight : Component
     public RectTransform? from;
     public RectTransform? to;
     public float delaySeconds = 0.9f;
-    public float flightSeconds = 0.7f;
-    public float staggerSeconds = 0.06f;
+    public float flightSeconds = 0.5f;
+    public float staggerSeconds = 0.05f;
 
     public void Play()
     {
