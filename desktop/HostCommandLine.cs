@@ -23,6 +23,7 @@ internal static class HostCommandLine
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Keep saves, settings and the log in DIR." };
         var bench = new Option<bool>("--bench") { Description = "Uncapped frames, each one timed." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A built-in player plays the game." };
+        var tour = new Option<string?>("--tour") { HelpName = "DIR", Description = "Play through every screen and save a PNG of each into DIR (windowed)." };
         var levels = WholeNumber("--levels", "N", "Stop after N level ends.", allowNegative: false);
         var ads = new Option<string>("--ads") { HelpName = "test|off|fail", Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
         ads.AcceptOnlyFromAmong("test", "off", "fail");
@@ -49,16 +50,22 @@ internal static class HostCommandLine
             }
         });
         dataDir.Validators.Add(NotBlank);
+        tour.Validators.Add(NotBlank);
 
         var root = new RootCommand("Reef Rush: eat smaller fish, grow, beat the shark, merge better fish.")
         {
-            headless, frames, screenshot, seed, dataDir, bench, autoplay, levels, ads, demo, scriptClick,
+            headless, frames, screenshot, seed, dataDir, bench, autoplay, tour, levels, ads, demo, scriptClick,
         };
         root.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
             {
                 result.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            }
+
+            if (result.GetValue(headless) && result.GetValue(tour) is not null)
+            {
+                result.AddError("--tour saves pictures of the window; it cannot be used with --headless.");
             }
         });
 
@@ -92,7 +99,8 @@ internal static class HostCommandLine
             Seed = parsed.GetValue(seed),
             DataDir = parsed.GetValue(dataDir),
             Bench = parsed.GetValue(bench),
-            Autoplay = parsed.GetValue(autoplay),
+            Autoplay = parsed.GetValue(autoplay) || parsed.GetValue(tour) is not null,
+            Tour = parsed.GetValue(tour),
             Levels = parsed.GetValue(levels),
             Ads = ToAdsMode(parsed.GetValue(ads)),
             Demo = parsed.GetValue(demo),

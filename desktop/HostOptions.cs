@@ -24,6 +24,9 @@ public sealed record HostOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>A folder to save one PNG per screen of the level loop into, on an autoplay run that tours them (windowed).</summary>
+    public string? Tour { get; init; }
+
     /// <summary>Stop after this many level ends.</summary>
     public int? Levels { get; init; }
 

@@ -31,6 +31,7 @@ internal sealed class WindowHost
     private RunSession? _session;
     private Splash? _splash;
     private double? _firstFrameMs;
+    private TourPictures? _tour;
     private int _framesRun;
     private int _appliedFrameRate = -1;
     private bool _wasMinimised;
@@ -64,7 +65,8 @@ internal sealed class WindowHost
             _splash = null;
             OpenAudio();
             engine.Start();
-            _session = new RunSession(_options.Autoplay, _options.Levels);
+            _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
+            _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
             _session.Begin();
             while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose())
             {
@@ -82,6 +84,7 @@ internal sealed class WindowHost
             }
 
             _session.End();
+            _tour?.Dispose();
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
         }
@@ -158,6 +161,7 @@ internal sealed class WindowHost
 
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
+        _session?.AfterFrame();
         _audio?.Update();
         var updateMs = _costs.Update.End();
 
@@ -277,6 +281,12 @@ internal sealed class WindowHost
 
     private void SaveScreenshots()
     {
+        if (_tour is not null && _tour.Failure is null)
+        {
+            _tour.SavePending();
+            _failure ??= _tour.Failure;
+        }
+
         if (_screenshotKeyPressed)
         {
             _screenshotKeyPressed = false;

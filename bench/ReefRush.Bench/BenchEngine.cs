@@ -3,14 +3,19 @@ using Shoal;
 namespace ReefRush.Bench;
 
 /// <summary>
-/// An engine for one benchmark: a silent log, a fresh temporary data folder, a fixed seed and one
-/// scene built by the benchmark; disposing it ends the engine and removes the folder.
+/// An engine for one benchmark: a silent log, a fresh temporary data folder, a fixed seed and the
+/// scenes built by the benchmark; disposing it ends the engine and removes the folder.
 /// </summary>
 internal sealed class BenchEngine : IDisposable
 {
     private readonly string _folder;
 
     public BenchEngine(string sceneName, Action<Scene> build)
+        : this([new SceneDescription(sceneName, build)])
+    {
+    }
+
+    public BenchEngine(IReadOnlyList<SceneDescription> scenes)
     {
         Log.WriteToConsole = false;
         _folder = Path.Combine(Path.GetTempPath(), "reef-rush-bench", Guid.NewGuid().ToString("N"));
@@ -18,7 +23,7 @@ internal sealed class BenchEngine : IDisposable
         {
             DataFolder = _folder,
             Seed = 1,
-            Scenes = [new SceneDescription(sceneName, build)],
+            Scenes = scenes,
         });
         Engine.Start();
     }

@@ -5,22 +5,20 @@ namespace ReefRush;
 
 /// <summary>
 /// The built-in player. Before each frame it decides what a finger would do and reports it through
-/// the engine's input feed, as the host reports a real pointer: it taps to start a level, drags
-/// sideways towards edible fish and away from bigger ones, taps rapidly in the shark fight, taps
-/// to go on after a level ends, and closes test ads. It follows the level's life through the game's events.
+/// the engine's input feed, as the host reports a real pointer: it taps the screens' buttons where
+/// they are on screen (play, start, continue, try again), drags sideways towards edible fish and
+/// away from bigger ones, taps rapidly in the shark fight, and closes test ads when their close
+/// button shows. It follows the level's life through the game's events.
 /// </summary>
 public sealed class AutoPlayer
 {
-    // Frames between taps while waiting for a level to start, and the first of them.
-    private const int StartTapEvery = 20;
-    private const int FirstStartTap = 10;
+    // Frames a button shows before it is tapped, as a player takes a moment to see it; and how long
+    // a tap that did not click waits before the button is tapped again.
+    private const int LookFrames = 30;
+    private const int RetapFrames = 90;
 
     // Frames between taps in the fight: far quicker than the fish's attack cooldown, so no attack is lost.
     private const int FightTapEvery = 4;
-
-    // After a level ends: long enough for the result to show, then a tap now and then.
-    private const int FirstContinueTap = 45;
-    private const int ContinueTapEvery = 30;
 
     // Where the finger rests, as a share of the screen, and how close to an edge it may drag.
     private const float RestHeight = 0.35f;
@@ -33,6 +31,9 @@ public sealed class AutoPlayer
 
     private readonly SteeringPlanner _planner = new();
     private readonly AdCardCloser _adCards = new();
+    private readonly ScreenButtons _buttons = new();
+    private Button? _seen;
+    private int _seenFrames;
     private GameC? _game;
     private Fish? _fish;
     private FishesMover? _mover;
@@ -44,6 +45,9 @@ public sealed class AutoPlayer
     public AutoPlayerPhase Phase { get; private set; } = AutoPlayerPhase.Loading;
 
     public SteeringPlanner Planner => _planner;
+
+    /// <summary>True: no taps in the shark fight, so that the shark wins it.</summary>
+    public bool HoldBackInFight { get; set; }
 
     public void Attach(GameC game)
     {
@@ -68,6 +72,7 @@ public sealed class AutoPlayer
         _game.OnLevelStart -= OnLevelStart;
         _game.OnLevelEnd -= OnLevelEnd;
         _game = null;
+        _buttons.Clear();
     }
 
     /// <summary>Reports this frame's finger to <paramref name="input"/>; call before the engine's frame.</summary>
@@ -85,23 +90,12 @@ public sealed class AutoPlayer
         switch (Phase)
         {
             case AutoPlayerPhase.Waiting:
+            case AutoPlayerPhase.Ended:
                 Release(input);
-                if (_framesInPhase >= FirstStartTap && (_framesInPhase - FirstStartTap) % StartTapEvery == 0)
-                {
-                    Tap(input);
-                }
-
+                PressShowingButton(input);
                 break;
             case AutoPlayerPhase.Playing:
                 Play(input);
-                break;
-            case AutoPlayerPhase.Ended:
-                Release(input);
-                if (_framesInPhase >= FirstContinueTap && (_framesInPhase - FirstContinueTap) % ContinueTapEvery == 0)
-                {
-                    Tap(input);
-                }
-
                 break;
             default:
                 Release(input);
@@ -122,7 +116,7 @@ public sealed class AutoPlayer
         {
             Release(input);
             var overlay = fish.finishCanvas;
-            if (overlay is not null && overlay.ActiveSelf && _framesInPhase % FightTapEvery == 0)
+            if (!HoldBackInFight && overlay is not null && overlay.ActiveSelf && _framesInPhase % FightTapEvery == 0)
             {
                 Tap(input);
             }
@@ -172,12 +166,33 @@ public sealed class AutoPlayer
         input.PointerMoved(_pointer);
     }
 
-    private void Tap(InputFeed input)
+    private void PressShowingButton(InputFeed input)
     {
-        var point = new Vector2(Screen.Width * 0.5f, Screen.Height * RestHeight);
+        var button = _buttons.Showing();
+        if (button != _seen)
+        {
+            _seen = button;
+            _seenFrames = 0;
+        }
+
+        if (button == null)
+        {
+            return;
+        }
+
+        _seenFrames++;
+        if (_seenFrames == LookFrames || (_seenFrames > LookFrames && (_seenFrames - LookFrames) % RetapFrames == 0))
+        {
+            TapAt(input, button.Transform is RectTransform rect ? rect.GetScreenRect().Center : _pointer);
+        }
+    }
+
+    private void Tap(InputFeed input) => TapAt(input, new Vector2(Screen.Width * 0.5f, Screen.Height * RestHeight));
+
+    private static void TapAt(InputFeed input, Vector2 point)
+    {
         input.PointerDown(point);
         input.PointerUp(point);
-        _pointer = point;
     }
 
     private void Release(InputFeed input)
@@ -193,11 +208,20 @@ public sealed class AutoPlayer
     {
         Phase = phase;
         _framesInPhase = 0;
+        _seen = null;
     }
 
-    private void OnLevelStartLoading(int level) => Enter(AutoPlayerPhase.Loading);
+    private void OnLevelStartLoading(int level)
+    {
+        _buttons.Clear();
+        Enter(AutoPlayerPhase.Loading);
+    }
 
-    private void OnLevelLoaded(int level) => Enter(AutoPlayerPhase.Waiting);
+    private void OnLevelLoaded(int level)
+    {
+        _buttons.FindLevelButtons();
+        Enter(AutoPlayerPhase.Waiting);
+    }
 
     private void OnLevelStart()
     {
@@ -208,5 +232,9 @@ public sealed class AutoPlayer
         Enter(AutoPlayerPhase.Playing);
     }
 
-    private void OnLevelEnd(bool won) => Enter(AutoPlayerPhase.Ended);
+    private void OnLevelEnd(bool won)
+    {
+        _buttons.FindEndButtons();
+        Enter(AutoPlayerPhase.Ended);
+    }
 }

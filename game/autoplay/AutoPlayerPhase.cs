@@ -6,12 +6,12 @@ public enum AutoPlayerPhase
     /// <summary>A level is loading: hands off.</summary>
     Loading,
 
-    /// <summary>The level is loaded and waits for the tap that starts it.</summary>
+    /// <summary>The level is loaded: pressing through its screens to the run.</summary>
     Waiting,
 
     /// <summary>Swimming: steering, then at the finish tapping through the shark fight.</summary>
     Playing,
 
-    /// <summary>The level has ended: tapping to go on.</summary>
+    /// <summary>The level has ended: pressing the end screen's button.</summary>
     Ended,
 }

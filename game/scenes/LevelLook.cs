@@ -5,7 +5,7 @@ namespace ReefRush;
 
 /// <summary>
 /// The scene values every level shares (its own values come from its level file): where the camera
-/// sits, the water and the light, the labels' sizes, the colliders' sizes and the stand-ins' texts.
+/// sits, the water and the light, the labels' sizes, the colliders' sizes and the fight's hint.
 /// </summary>
 internal static class LevelLook
 {
@@ -54,8 +54,5 @@ internal static class LevelLook
     /// <summary>How fast a held arrow or A/D key steers, in screen pixels per second.</summary>
     public const float KeyboardPixelsPerSecond = 400f;
 
-    public const string StartHint = "Tap to start";
-    public const string WonHint = "Level complete! Tap to go on";
-    public const string LostHint = "The shark won. Tap to try again";
     public const string FightHint = "TAP TO BITE!";
 }

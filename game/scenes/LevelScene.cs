@@ -6,7 +6,7 @@ namespace ReefRush;
 /// <summary>
 /// A level scene, built from its level file: the track and its decoration, the enemies and their
 /// mover, the finish with its eight points, the shark, the knock-out fish, the player's fish with
-/// its camera rig, the light, and the stand-ins for the screens.
+/// its camera rig, the light, and the level's own screens.
 /// </summary>
 public static class LevelScene
 {
@@ -38,6 +38,6 @@ public static class LevelScene
         var fish = PlayerFishBuilder.Build(level, swerve);
         FeelBuilder.Build(fish);
         EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
-        StandInBuilder.Build(fish);
+        LevelScreensBuilder.Build(fish);
     }
 }

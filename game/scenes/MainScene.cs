@@ -4,9 +4,9 @@ namespace ReefRush;
 
 /// <summary>
 /// The main scene (build index 0): what lives for the whole run. The game controller, the levels
-/// controller with its scene provider, the save system, the pools, the ads front, and one screen canvas whose
-/// bottom element is the full-screen pointer surface of the input system, with the hidden level
-/// console and the notice of a save that fails above it.
+/// controller with its scene provider, the save system, the pools, the ads, and one screen canvas whose
+/// bottom element is the full-screen pointer surface of the input system, with the menu, the end
+/// screens and the HUD above it, then the hidden level console and the notice of a save that fails.
 /// </summary>
 public static class MainScene
 {
@@ -37,10 +37,11 @@ public static class MainScene
         var surface = SceneUi.Fill("Input", canvas.Transform);
         SceneUi.Image(surface, Color.Clear);
         surface.GameObject.AddComponent<InputSystem>();
+        MainScreensBuilder.Build(canvas.Transform);
+        TutorialBuilder.Build(canvas.Transform);
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
-        TutorialBuilder.Build(canvas.Transform);
         PopupBuilder.Build(canvas.Transform);
         SettingsBuilder.Build(canvas.Transform);
         DiagnosticsCorner.Build(canvas.Transform);

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--seed", "2147483647"], new HostOptions { Seed = int.MaxValue } },
         { ["--autoplay", "--levels", "3", "--ads", "fail", "--demo"], new HostOptions { Autoplay = true, Levels = 3, Ads = AdsMode.Fail, Demo = true } },
         { ["--ads", "off"], new HostOptions { Ads = AdsMode.Off } },
+        { ["--tour", "/tmp/tour"], new HostOptions { Autoplay = true, Tour = "/tmp/tour" } },
         { ["--ads=test", "--frames=5"], new HostOptions { Ads = AdsMode.Test, Frames = 5 } },
     };
 
@@ -44,6 +45,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, ".png")]
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--headless")]
+    [InlineData(new[] { "--headless", "--tour", "pictures" }, "--headless")]
+    [InlineData(new[] { "--tour", " " }, "--tour")]
     public void BadOptionsPrintTheProblemAndTheUsageAndExitWith2(string[] args, string named)
     {
         var output = new StringWriter();

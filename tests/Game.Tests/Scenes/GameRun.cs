@@ -75,6 +75,15 @@ public sealed class GameRun : IDisposable
         Step();
     }
 
+    /// <summary>A tap at the middle of where <paramref name="button"/> is on screen, seen by the next frame.</summary>
+    public void Tap(Button button)
+    {
+        var point = ((RectTransform)button.Transform).GetScreenRect().Center;
+        Engine.Input.PointerDown(point);
+        Engine.Input.PointerUp(point);
+        Step();
+    }
+
     /// <summary>One frame, with the built-in player's finger reported first.</summary>
     public void Step() => Driver.Step();
 

@@ -18,9 +18,14 @@ public sealed class MainSceneTests
         Assert.Equal(MainScene.SaveDelay, EngineObject.FindObjectOfType<SaveLoadSystem>()!.saveDelay);
         Assert.NotNull(EngineObject.FindObjectOfType<PoolManager>());
 
-        var canvas = Assert.Single(EngineObject.FindObjectsOfType<Canvas>(), c => c.GameObject.Scene == SceneManager.GetSceneAt(0));
-        Assert.Equal(CanvasRenderMode.ScreenSpaceOverlay, canvas.RenderMode);
-        Assert.Equal(0, canvas.SortOrder);
+        var canvases = EngineObject.FindObjectsOfType<Canvas>().Where(c => c.GameObject.Scene == SceneManager.GetSceneAt(0)).ToList();
+        Assert.All(canvases, c => Assert.Equal(CanvasRenderMode.ScreenSpaceOverlay, c.RenderMode));
+        var canvas = Assert.Single(canvases, c => c.SortOrder == 0);
+
+        // The scene fader covers the level scenes' canvases while a level loads.
+        var fader = Assert.Single(canvases, c => c != canvas);
+        Assert.NotNull(fader.GetComponentInChildren<Quorin.UI.SceneFaderUI>());
+        Assert.True(fader.SortOrder > LevelScreensBuilder.SortOrder);
 
         // The pointer surface is the canvas's first element, full-screen and clear, and takes presses.
         var surface = (RectTransform)canvas.Transform.GetChild(0);

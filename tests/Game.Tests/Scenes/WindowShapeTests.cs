@@ -16,6 +16,10 @@ public sealed class WindowShapeTests
     {
         using var run = new GameRun(autoplay: false, screenWidth: width, screenHeight: height);
         run.RunUntilLevelLoaded(1);
+        run.Driver.RunSeconds(0.6f);
+        var loop = new Screens.LevelLoop(run);
+        loop.PlayToStartPanel();
+        loop.StartLevel();
         var fish = run.Fish!;
         var touches = 0;
         var dragged = Vector2.Zero;
@@ -23,7 +27,6 @@ public sealed class WindowShapeTests
         input.OnTouch += () => touches++;
         input.OnDragAction += delta => dragged += delta;
 
-        // The first press starts the level; the drag after it steers.
         run.Engine.Input.PointerDown(new Vector2(x, y));
         run.Step();
         for (var i = 1; i <= 10; i++)

@@ -1,0 +1,86 @@
+using BenchmarkDotNet.Attributes;
+using Shoal;
+
+namespace ReefRush.Bench;
+
+/// <summary>
+/// One engine frame of a run of level 1 with the HUD up, the built-in player steering: the whole
+/// game from the main scene, brought through its screens to the run. The fish is held short of the
+/// finish so that every measured frame is a frame of the run. A steady frame allocates nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class RunFrameBenchmarks
+{
+    private const float FrameTime = 1f / 60f;
+
+    private BenchEngine? _bench;
+    private Engine? _engine;
+    private RunSession? _session;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var scenes = GameScenes.Create(LevelFolder());
+        _bench = new BenchEngine(scenes);
+        _engine = _bench.Engine;
+        _session = new RunSession(autoplay: true, levels: null);
+        _session.Begin();
+
+        var started = false;
+        GameC.Instance!.OnLevelStart += () => started = true;
+        for (var i = 0; i < 1200 && !started; i++)
+        {
+            Frame();
+        }
+
+        var fish = EngineObject.FindObjectOfType<Fish>();
+        var progress = EngineObject.FindObjectOfType<RunProgress>();
+        if (!started || fish == null || progress == null)
+        {
+            throw new InvalidOperationException("The built-in player did not reach the run with the HUD.");
+        }
+
+        // A second of the run sizes the lists and the routines; then the fish stops short of the finish.
+        for (var i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
+        fish.forwardSpeed = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            Frame();
+        }
+    }
+
+    [Benchmark(Description = "Frame of a run with the HUD, built-in player steering")]
+    public void Frame()
+    {
+        _session!.BeforeFrame(_engine!.Input);
+        _engine.Frame(FrameTime);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _session?.End();
+        _bench?.Dispose();
+        _bench = null;
+        _engine = null;
+    }
+
+    // The benchmark runs from a build folder of its own; the level files are found from the sources.
+    private static string LevelFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var levels = Path.Combine(folder.FullName, "assets", "levels");
+            if (File.Exists(Path.Combine(levels, "level-01.json")))
+            {
+                return levels;
+            }
+        }
+
+        throw new InvalidOperationException("No assets/levels folder above " + AppContext.BaseDirectory);
+    }
+}

@@ -1,0 +1,123 @@
+using Quorin.UI;
+using Shoal;
+using UI;
+
+namespace ReefRush;
+
+/// <summary>
+/// Watches the level loop from the outside and raises <see cref="ScreenShown"/> once a screen has
+/// come up and settled: loading, the game canvas, the start panel, the run with the HUD, the
+/// finish, the win and the lose screen, and each test ad once its close button shows. Call it
+/// after each engine frame.
+/// </summary>
+public sealed class ScreenWatcher
+{
+    public const string Loading = "loading";
+    public const string GameCanvas = "game-canvas";
+    public const string StartPanel = "start-panel";
+    public const string Run = "run";
+    public const string Finish = "finish";
+    public const string Win = "win";
+    public const string Lose = "lose";
+    public const string InterstitialAd = "ad-interstitial";
+    public const string RewardedAd = "ad-rewarded";
+
+    // Frames a screen must hold before it counts: the run and the finish get time to show something.
+    private const int SettleFrames = 2;
+    private const int RunFrames = 120;
+    private const int FinishFrames = 30;
+
+    private string? _candidate;
+    private int _frames;
+
+    /// <summary>The last screen raised, or null before the first.</summary>
+    public string? Current { get; private set; }
+
+    public void AfterFrame()
+    {
+        var screen = Find();
+        if (screen != _candidate)
+        {
+            _candidate = screen;
+            _frames = 0;
+        }
+
+        _frames++;
+        if (screen is null || screen == Current || _frames < FramesFor(screen))
+        {
+            return;
+        }
+
+        Current = screen;
+        ScreenShown.Raise(screen);
+    }
+
+    private static int FramesFor(string screen) => screen switch
+    {
+        Run => RunFrames,
+        Finish => FinishFrames,
+
+        // The built-in player closes an ad as soon as its close button shows.
+        InterstitialAd or RewardedAd => 1,
+        _ => SettleFrames,
+    };
+
+    private static string? Find()
+    {
+        var ad = EngineObject.FindObjectOfType<TestAdCard>();
+        if (ad?.Current is { } show && ad.VisibleCloseButton is not null)
+        {
+            return show.Rewarded ? RewardedAd : InterstitialAd;
+        }
+
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>();
+        if (fader?.fadeImage is { } image && image.Color.A >= 0.99f)
+        {
+            return Loading;
+        }
+
+        if (fader?.fadeImage is { } clearing && clearing.Color.A > 0.01f)
+        {
+            return null;
+        }
+
+        if (Shows(EngineObject.FindObjectOfType<WinUI>()))
+        {
+            return Win;
+        }
+
+        if (Shows(EngineObject.FindObjectOfType<LoseUI>()))
+        {
+            return Lose;
+        }
+
+        var fish = EngineObject.FindObjectOfType<Fish>();
+        if (fish is not null && fish._finishing)
+        {
+            return Finish;
+        }
+
+        if (fish is not null && fish._controlling)
+        {
+            return Run;
+        }
+
+        var plane = EngineObject.FindObjectOfType<FadePlane>();
+        if (plane?.canvasGroup is { } group && group.Alpha > 0.01f)
+        {
+            return null;
+        }
+
+        var start = EngineObject.FindObjectOfType<StartPanel>();
+        if (start?.startPanel is { } panel && panel.ActiveInHierarchy)
+        {
+            return StartPanel;
+        }
+
+        var game = EngineObject.FindObjectOfType<ReefRush.GameCanvas>();
+        return game?.startGame is { } button && button.IsInteractable() ? GameCanvas : null;
+    }
+
+    private static bool Shows(BaseEndScreenUI? screen) =>
+        screen?.content is { } content && content.ActiveInHierarchy && screen.canvasGroup is { } group && group.Alpha >= 0.99f;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Shoal;
+using UI;
+
+namespace ReefRush;
+
+/// <summary>The win and lose screens: a dimmed backdrop that keeps taps from the play, a card with the result, one big button.</summary>
+internal static class EndScreensBuilder
+{
+    public const string WinTitle = "LEVEL COMPLETE!";
+    public const string LoseTitle = "THE SHARK WON";
+    public const string ContinueCaption = "CONTINUE";
+    public const string RestartCaption = "TRY AGAIN";
+
+    private static readonly Vector2 CardSize = new(900f, 900f);
+    private static readonly Vector2 ButtonSize = new(640f, 180f);
+
+    public static WinUI BuildWin(Transform canvas)
+    {
+        var content = ScreenRoot("Win Screen", canvas, out var screen);
+        var win = screen.AddComponent<WinUI>();
+        win.hideOnInit = true;
+        win.content = content.GameObject;
+        var card = Card(content, Color.FromHex("#FFD23F"));
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), WinTitle, 96f);
+        ScreenStyle.Icon("Coin", card, new Vector2(0.5f), new Vector2(-230f, 60f), 170f, Sprites.Coin);
+        win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 60f), new Vector2(460f, 220f), "+0", 180f, ScreenStyle.Gold);
+        win.continueButton = ScreenStyle.BigButton("Continue", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, ContinueCaption, ScreenStyle.Go, ScreenStyle.GoBase);
+        win.continueButton.Interactable = false;
+        return win;
+    }
+
+    public static LoseUI BuildLose(Transform canvas)
+    {
+        var content = ScreenRoot("Lose Screen", canvas, out var screen);
+        var lose = screen.AddComponent<LoseUI>();
+        lose.hideOnInit = true;
+        lose.content = content.GameObject;
+        var card = Card(content, Color.FromHex("#FF8A80"));
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), LoseTitle, 100f);
+        ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(820f, 200f), "Tap faster to bite the shark!", 62f);
+        lose.restartButton = ScreenStyle.BigButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, RestartCaption, ScreenStyle.Retry, ScreenStyle.RetryBase);
+        lose.restartButton.Interactable = false;
+        return lose;
+    }
+
+    // The screen's object carries the canvas group (the end screen takes it from its own object); its content fills it.
+    private static RectTransform ScreenRoot(string name, Transform canvas, out GameObject screen)
+    {
+        var rect = SceneUi.Fill(name, canvas);
+        screen = rect.GameObject;
+        screen.AddComponent<CanvasGroup>().Alpha = 0f;
+        var content = SceneUi.Fill("Content", rect);
+        SceneUi.Image(content, ScreenStyle.Dim);
+        return content;
+    }
+
+    private static RectTransform Card(RectTransform content, Color band)
+    {
+        var card = SceneUi.Rect("Card", content, new Vector2(0.5f), new Vector2(0f, 40f), CardSize);
+        var image = SceneUi.Image(card, ScreenStyle.CardEdge.WithAlpha(0.9f), 70f);
+        image.OutlineColor = band;
+        image.OutlineWidth = 12f;
+        return card;
+    }
+}

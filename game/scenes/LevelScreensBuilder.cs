@@ -1,0 +1,87 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The level's own canvas: the game canvas with its play button, the start panel, and on top the
+/// fade plane that clears when the level appears and covers the screen before the gameplay layout.
+/// The start panel and the menu are wired here, through the main scene's menu.
+/// </summary>
+internal static class LevelScreensBuilder
+{
+    /// <summary>Above the main canvas, so the level's buttons are over the pointer surface; below the fader.</summary>
+    public const int SortOrder = 1;
+
+    public const string GameTitle = "REEF RUSH";
+    public const string PlayCaption = "PLAY";
+    public const string StartCaption = "START";
+    public const string SteerHint = "Drag to steer. Eat smaller fish!";
+
+    private static readonly Vector2 Middle = new(0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static FadePlane Build(Fish fish)
+    {
+        var canvas = UIObject.CreateCanvas("Level Canvas", CanvasRenderMode.ScreenSpaceOverlay, SortOrder);
+        var gameCanvas = BuildGameCanvas(canvas.Transform);
+        var panel = BuildStartPanel(canvas.Transform, out var startButton);
+        var plane = BuildFadePlane(canvas.Transform);
+        gameCanvas.fadePlane = plane;
+
+        var menu = MenuUI.Instance;
+        var start = canvas.GameObject.AddComponent<StartPanel>();
+        start.startGame = startButton;
+        start.startPanel = panel;
+        start.menuUI = menu;
+        if (menu != null)
+        {
+            menu.startPanel = panel;
+        }
+
+        // From level 2 on the fish hides itself at its start; this view shows the track meanwhile.
+        var startView = PlayerFishBuilder.BuildCamera("Start View", null);
+        startView.Transform.SetPositionAndRotation(fish.Transform.Position + LevelLook.RigPosition, Rotations.Euler(LevelLook.RigAngles));
+        startView.SetActive(SLS.Data.Game.Level.Value >= 2);
+
+        // The gameplay layout. Whatever stands before the run (such as the merge board with its
+        // camera) joins objectsToDeactivate; whatever hid itself for it joins objectsToActivate.
+        plane.objectsToActivate.Add(fish.GameObject);
+        plane.objectsToDeactivate.Add(startView);
+        plane.objectsToDeactivate.Add(gameCanvas.GameObject);
+        plane.objectsToDeactivate.Add(plane.GameObject);
+        return plane;
+    }
+
+    private static GameCanvas BuildGameCanvas(Transform canvas)
+    {
+        var root = SceneUi.Fill("Game Canvas", canvas);
+        var game = root.GameObject.AddComponent<GameCanvas>();
+        ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
+        ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
+        game.startGame = ScreenStyle.BigButton("Play", root, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), PlayCaption, ScreenStyle.Play, ScreenStyle.PlayBase);
+        return game;
+    }
+
+    private static GameObject BuildStartPanel(Transform canvas, out Button button)
+    {
+        var panel = SceneUi.Fill("Start Panel", canvas);
+        // Beside the fish rather than over it: the hand at the side, the words above the button.
+        var hint = SceneUi.Rect("Hint", panel, Bottom, new Vector2(0f, 560f), new Vector2(980f, 300f));
+        ScreenStyle.Icon("Hand", hint, new Vector2(1f, 1f), new Vector2(-60f, 0f), 160f, Sprites.Hand);
+        ScreenStyle.Title("Text", hint, Bottom, Vector2.Zero, new Vector2(980f, 110f), SteerHint, 62f);
+        button = ScreenStyle.BigButton("Start", panel, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), StartCaption, ScreenStyle.Go, ScreenStyle.GoBase);
+        return panel.GameObject;
+    }
+
+    private static FadePlane BuildFadePlane(Transform canvas)
+    {
+        var rect = SceneUi.Fill("Fade Plane", canvas);
+        SceneUi.Image(rect, ScreenStyle.Plane, takesPointer: false);
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var plane = rect.GameObject.AddComponent<FadePlane>();
+        plane.canvasGroup = group;
+        return plane;
+    }
+}

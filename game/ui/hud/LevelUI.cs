@@ -1,0 +1,70 @@
+using System.Globalization;
+using ReefRush;
+using Shoal;
+
+namespace UI;
+
+/// <summary>The level label and the HUD's restart button.</summary>
+public sealed class LevelUI : BaseUIBehaviour
+{
+    [ThreadStatic]
+    private static LevelUI? _instance;
+
+    public TextLabel? levelText;
+    public string levelFormat = "Level {0}";
+    public Button? restartButton;
+
+    /// <summary>The last initialised level label; none before the game's start has finished.</summary>
+    public static LevelUI? Instance
+    {
+        get => _instance;
+        private set => _instance = value;
+    }
+
+    public override void Init()
+    {
+        Instance = this;
+        restartButton?.OnClick.AddListener(OnRestartButtonClicked);
+        var game = GameC.Instance;
+        if (game != null)
+        {
+            game.OnLevelLoaded += OnLevelLoaded;
+            game.OnLevelStartLoading += OnLevelStartLoading;
+        }
+    }
+
+    public void OnLevelStartLoading(int levelNumber)
+    {
+        if (restartButton is not null)
+        {
+            restartButton.Interactable = false;
+        }
+    }
+
+    public void OnLevelLoaded(int levelNumber)
+    {
+        if (SLS.Data.Game.Level.Value >= 2)
+        {
+            levelText?.GameObject.SetActive(false);
+        }
+
+        if (restartButton is not null)
+        {
+            restartButton.Interactable = true;
+        }
+
+        SetLevel(levelNumber);
+    }
+
+    public void SetLevel(int levelNumber)
+    {
+        if (levelText is not null)
+        {
+            levelText.Text = string.Format(CultureInfo.InvariantCulture, levelFormat, levelNumber);
+        }
+    }
+
+    public void ActivateText() => levelText?.GameObject.SetActive(true);
+
+    public void OnRestartButtonClicked() => GameC.Instance?.RestartLevel();
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>The panel with the button that starts the level, after an interstitial.</summary>
+public sealed class StartPanel : Component
+{
+    public Button? startGame;
+    public GameObject? startPanel;
+    public MenuUI? menuUI;
+
+    public void OnStartGame()
+    {
+        var ads = AdsManager.Instance;
+        if (ads == null)
+        {
+            AfterAd();
+            return;
+        }
+
+        ads.ShowInterstitialAd(AfterAd);
+    }
+
+    public IEnumerator IStartGame()
+    {
+        yield return new WaitForSeconds(1f);
+        menuUI?.LevelStart();
+        startPanel?.SetActive(false);
+    }
+
+    protected override void Start() => startGame?.OnClick.AddListener(OnStartGame);
+
+    protected override void OnDestroy() => startGame?.OnClick.RemoveListener(OnStartGame);
+
+    private void AfterAd() => StartCoroutine(IStartGame());
+}

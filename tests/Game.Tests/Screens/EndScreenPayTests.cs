@@ -1,0 +1,41 @@
+using ReefRush.Tests.Scenes;
+using Shoal;
+
+namespace ReefRush.Tests.Screens;
+
+public sealed class EndScreenPayTests
+{
+    [Theory]
+    [InlineData(1, 1, 325)]
+    [InlineData(4, 3, 825)]
+    public void AWinPaysTheNextLevelsRewardAtOnceAndShowsIt(int level, int incomeLevel, int reward)
+    {
+        using var run = new GameRun(autoplay: false, level: level);
+        var loop = new LevelLoop(run);
+        run.RunUntilLevelLoaded(level);
+        var game = SLS.Data.Game;
+        game.AddIncomeLV.Value = incomeLevel;
+        game.Coins.Value = 40;
+        var hud = EngineObject.FindObjectOfType<UI.CoinsUI>()!;
+
+        run.Game.LeveStart();
+        run.Game.LevelEnd(true);
+
+        Assert.Equal(level + 1, game.Level.Value);
+        Assert.Equal("+" + reward, loop.Menu.winUI!.coinsText!.Text);
+        Assert.Equal(40 + reward, game.Coins.Value);
+        Assert.Equal((40 + reward).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.coinsText!.Text);
+    }
+
+    [Fact]
+    public void ALossPaysNothing()
+    {
+        using var run = new GameRun(autoplay: false);
+        run.RunUntilLevelLoaded(1);
+        run.Game.LeveStart();
+        run.Game.LevelEnd(false);
+        run.Driver.RunSeconds(1f);
+
+        Assert.Equal(0, SLS.Data.Game.Coins.Value);
+    }
+}
