@@ -57,7 +57,7 @@ public static class AdsBuilder
 
         // Takes every press while a card is up, so nothing under it hears one.
         var shield = SceneUi.Fill("Shield", canvas.Transform);
-        SceneUi.Image(shield, Shade);
+        SceneUi.Image(shield, Shade).ShieldsWorld = true;
         card.shield = shield.GameObject;
 
         var full = SceneUi.Fill("Interstitial", shield);

@@ -27,6 +27,9 @@ internal static class EndScreensBuilder
         win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 60f), new Vector2(460f, 220f), "+0", 180f, ScreenStyle.Gold);
         win.continueButton = ScreenStyle.BigButton("Continue", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, ContinueCaption, ScreenStyle.Go, ScreenStyle.GoBase);
         win.continueButton.Interactable = false;
+
+        // Off until shown: a clear screen on its way out must not take the player's presses.
+        content.GameObject.SetActive(false);
         return win;
     }
 
@@ -41,6 +44,7 @@ internal static class EndScreensBuilder
         ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(820f, 200f), "Tap faster to bite the shark!", 62f);
         lose.restartButton = ScreenStyle.BigButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, RestartCaption, ScreenStyle.Retry, ScreenStyle.RetryBase);
         lose.restartButton.Interactable = false;
+        content.GameObject.SetActive(false);
         return lose;
     }
 
@@ -51,7 +55,7 @@ internal static class EndScreensBuilder
         screen = rect.GameObject;
         screen.AddComponent<CanvasGroup>().Alpha = 0f;
         var content = SceneUi.Fill("Content", rect);
-        SceneUi.Image(content, ScreenStyle.Dim);
+        SceneUi.Image(content, ScreenStyle.Dim).ShieldsWorld = true;
         return content;
     }
 

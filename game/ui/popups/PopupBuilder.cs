@@ -27,7 +27,7 @@ public static class PopupBuilder
         var rect = SceneUi.Fill(PauseName, canvas);
 
         // The dim takes every press, so nothing under the pause is touched.
-        SceneUi.Image(rect, SceneUi.Ink.WithAlpha(0.6f));
+        SceneUi.Image(rect, SceneUi.Ink.WithAlpha(0.6f)).ShieldsWorld = true;
         var popup = rect.GameObject.AddComponent<PausePopup>();
         popup.animType = Popup.AnimType.Zoom;
         popup.animDuration = 0.3f;

@@ -22,7 +22,7 @@ public static class SettingsBuilder
 
         // The full-screen dim keeps presses off the world and the screens below while the panel is open.
         var panel = SceneUi.Fill(PanelName, root);
-        SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.6f));
+        SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.6f)).ShieldsWorld = true;
         settings.settingPanel = panel.GameObject;
 
         var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1080f));

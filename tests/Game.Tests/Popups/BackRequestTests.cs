@@ -104,10 +104,18 @@ public sealed class BackRequestTests
     private static SettingsGame StartedRun()
     {
         var game = new SettingsGame();
-        game.RunUntilLevelLoaded();
-        game.World.Tap(new System.Numerics.Vector2(540f, 1200f));
-        Assert.True(BackRequest.Instance!.IsRunning);
-        return game;
+        try
+        {
+            game.RunUntilLevelLoaded();
+            game.StartRun();
+            Assert.True(BackRequest.Instance!.IsRunning);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     private static void PressEsc(SettingsGame game)

@@ -13,16 +13,17 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>,
-    /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels.
+    /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels. The ad
+    /// network fills nothing unless <paramref name="ads"/> says otherwise, so the screens go on at once.
     /// </summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920)
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off)
     {
         if (level != 1 || fishLevel != 1)
         {
             SeedSave(level, fishLevel);
         }
 
-        Scenes = GameScenes.Create(levelFolder);
+        Scenes = GameScenes.Create(levelFolder, ads);
         World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false });
         Session = new RunSession(autoplay, levels);
         Driver.Script = (_, input) => Session.BeforeFrame(input);

@@ -19,7 +19,7 @@ public sealed class SettingsGame : IDisposable
         store.SetString(SaveLoadSystem.DataKey, new SaveTextWriter().ToText(data));
         store.Flush();
 
-        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = GameScenes.Create((string?)null), Start = false });
+        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = GameScenes.Create((string?)null, AdsMode.Off), Start = false });
         AudioBackend.Current = Audio;
         Session = new RunSession(autoplay, levels);
         World.Driver.Script = (_, input) => Session.BeforeFrame(input);
@@ -45,6 +45,28 @@ public sealed class SettingsGame : IDisposable
         GameC.Instance!.OnLevelLoaded += OnLoaded;
         Assert.True(World.RunUntil(() => loaded, 600), "No level loaded.");
         GameC.Instance!.OnLevelLoaded -= OnLoaded;
+    }
+
+    /// <summary>Taps the game canvas's play button, then the start panel's, and runs until the level has started.</summary>
+    public void StartRun()
+    {
+        var started = false;
+        void OnStart() => started = true;
+        GameC.Instance!.OnLevelStart += OnStart;
+        try
+        {
+            var play = EngineObject.FindObjectOfType<GameCanvas>()!.startGame!;
+            Assert.True(World.RunUntil(() => play.IsInteractable() && play.GameObject.ActiveInHierarchy, 120), "The play button did not come up.");
+            World.Tap(((RectTransform)play.Transform).GetScreenRect().Center);
+            var start = EngineObject.FindObjectOfType<StartPanel>(includeInactive: true)!;
+            Assert.True(World.RunUntil(() => start.startPanel!.ActiveInHierarchy, 240), "The start panel did not come up.");
+            World.Tap(((RectTransform)start.startGame!.Transform).GetScreenRect().Center);
+            Assert.True(World.RunUntil(() => started, 240), "The level did not start.");
+        }
+        finally
+        {
+            GameC.Instance!.OnLevelStart -= OnStart;
+        }
     }
 
     /// <summary>A tap on the middle of the named element, as a player's finger.</summary>
