@@ -34,7 +34,10 @@ internal static class EnemyBuilder
         var places = EnemyLayout.Place(level);
         for (var i = 0; i < places.Length; i++)
         {
-            controller.enemiesFish.Add(BuildEnemy(layout, $"Enemy {i + 1}", places[i], parent, labelHeight));
+            var enemy = BuildEnemy(layout, $"Enemy {i + 1}", places[i], parent, labelHeight);
+            enemy.laneClampX = level.ClampX;
+            enemy.ceilingY = LevelLook.EnemyCeiling;
+            controller.enemiesFish.Add(enemy);
         }
 
         return controller;

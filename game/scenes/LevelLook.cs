@@ -47,6 +47,9 @@ internal static class LevelLook
     public const float KnockOutFishRadius = 0.35f;
     public const int KnockOutFishCount = 3;
 
+    /// <summary>An enemy that drifts up past the finish leaves the level at this height, before it reaches the view's sky.</summary>
+    public const float EnemyCeiling = 3f;
+
     /// <summary>The finish trigger reaches this far beyond the lane on each side and spans this height.</summary>
     public const float FinishTriggerMargin = 2f;
     public const float FinishTriggerHeight = 8f;
