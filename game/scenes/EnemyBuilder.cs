@@ -82,6 +82,7 @@ internal static class EnemyBuilder
         collider.body = body;
         collider.radiusAtScaleOne = LevelLook.FishRadius;
 
+        FloorShadowBuilder.Blob(root.Transform, body, LevelLook.ShadowRadius);
         AddLabel(enemy, root.Transform, labelHeight);
         return enemy;
     }

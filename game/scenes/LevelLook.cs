@@ -42,6 +42,11 @@ internal static class LevelLook
     /// <summary>The player's labels draw over the enemies' labels.</summary>
     public const int PlayerLabelOrder = 1;
 
+    /// <summary>Shadow radii at body scale 1: a fish's covers its body, the ring shows round it.</summary>
+    public const float ShadowRadius = 0.55f;
+    public const float PlayerRingRadius = 0.85f;
+    public const float SharkShadowRadius = 2.2f;
+
     /// <summary>Sphere radius at body scale 1: about half a skin's length, so bodies touch when they meet.</summary>
     public const float FishRadius = 0.45f;
     public const float KnockOutFishRadius = 0.35f;
