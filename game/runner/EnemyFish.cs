@@ -34,7 +34,7 @@ public sealed partial class EnemyFish : Component, ITriggerEnterHandler
     public float giveWaySpeed = 4f;
 
     /// <summary>Clearance kept between the two bodies once the fish has given way.</summary>
-    public float giveWayMargin = 0.3f;
+    public float giveWayMargin = 0.6f;
 
     /// <summary>A fish drifting up past the finish is gone once it rises above this height.</summary>
     public float ceilingY = 4f;

@@ -15,7 +15,7 @@ public sealed class GameRun : IDisposable
     /// The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>,
     /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels.
     /// </summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920)
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, int seed = 1)
     {
         if (level != 1 || fishLevel != 1)
         {
@@ -23,7 +23,7 @@ public sealed class GameRun : IDisposable
         }
 
         Scenes = GameScenes.Create(levelFolder);
-        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false });
+        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false, Seed = seed });
         Session = new RunSession(autoplay, levels);
         Driver.Script = (_, input) => Session.BeforeFrame(input);
         World.Start();
