@@ -21,6 +21,9 @@ public sealed class FloorShadow : Component, IUpdatable
     /// <summary>Height above the floor at which the shadow has shrunk to half its size.</summary>
     public float halfSizeHeight = 6f;
 
+    /// <summary>Above this height over the floor the shadow is not shown at all.</summary>
+    public float hideAbove = float.PositiveInfinity;
+
     public void Update() => Fit();
 
     /// <summary>Puts the shadow under the body as it stands now.</summary>
@@ -33,7 +36,7 @@ public sealed class FloorShadow : Component, IUpdatable
 
         var under = body.Position;
         var height = MathF.Max(0f, under.Y - floorY);
-        var radius = radiusAtScaleOne * MathF.Abs(body.LossyScale.X) * (halfSizeHeight / (halfSizeHeight + height));
+        var radius = height > hideAbove ? 0f : radiusAtScaleOne * MathF.Abs(body.LossyScale.X) * (halfSizeHeight / (halfSizeHeight + height));
         Transform.Position = under with { Y = floorY };
         Transform.LocalScale = new System.Numerics.Vector3(radius, 1f, radius);
     }

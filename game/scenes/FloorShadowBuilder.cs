@@ -26,6 +26,9 @@ internal static class FloorShadowBuilder
     {
         var ring = Under(parent, body, radiusAtScaleOne, ShadowArt.Ring, ShadowArt.RingMaterial, "Ring");
         ring.floorY += 0.01f;
+
+        // The ring marks the fish in its lane; up on the finish pads it would only mark the sand.
+        ring.hideAbove = LevelLook.PlayerRingHideAbove;
         ring.Fit();
         return ring;
     }

@@ -46,6 +46,7 @@ internal static class LevelLook
     public const float ShadowRadius = 0.55f;
     public const float PlayerRingRadius = 0.85f;
     public const float SharkShadowRadius = 2.2f;
+    public const float PlayerRingHideAbove = 2.5f;
 
     /// <summary>Sphere radius at body scale 1: about half a skin's length, so bodies touch when they meet.</summary>
     public const float FishRadius = 0.45f;
