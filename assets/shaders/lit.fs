@@ -20,6 +20,13 @@ uniform vec3 viewPosition;
 uniform vec3 emission;
 uniform float unlit;           // 1 shows the colour as it is
 
+// Distance fades everything into the water behind it: the fog takes the background gradient's colour
+// at the fragment's own screen row, so the far sea floor melts into the water instead of ending in a line.
+uniform vec3 fogTop;           // the background's colour at the top of the view
+uniform vec3 fogBottom;        // and at its bottom
+uniform vec2 fogRange;         // distance where the fog starts, distance where it hides everything
+uniform float viewportHeight;  // in pixels, to place the fragment's row on the gradient
+
 out vec4 finalColor;
 
 const float Wrap = 0.5;
@@ -47,6 +54,11 @@ void main()
     vec3 light = ambientColor + max(lightColor - ambientColor, vec3(0.0)) * diffuse;
     vec3 lit = base.rgb * light + rim * (lightColor * 0.6 + ambientColor * 0.4) + highlight * lightColor;
     vec3 color = mix(lit, base.rgb, unlit) + emission;
+
+    float distance = length(viewPosition - fragPosition);
+    float fog = smoothstep(fogRange.x, fogRange.y, distance);
+    vec3 water = mix(fogBottom, fogTop, clamp(gl_FragCoord.y / viewportHeight, 0.0, 1.0));
+    color = mix(color, water, fog);
 
     finalColor = vec4(color, base.a);
 }

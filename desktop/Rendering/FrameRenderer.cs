@@ -112,7 +112,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         CameraBackground.Draw(camera, width, height);
-        _world.Draw(camera, _frame);
+        _world.Draw(camera, _frame, height);
         if (withEffects)
         {
             Raylib.EndTextureMode();

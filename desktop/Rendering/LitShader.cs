@@ -19,6 +19,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _viewPosition;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _fogTop;
+    private readonly int _fogBottom;
+    private readonly int _fogRange;
+    private readonly int _viewportHeight;
     private Vector3 _lastEmission = new(float.NaN);
     private float _lastUnlit = float.NaN;
 
@@ -31,6 +35,10 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPosition = locations[3];
         _emission = locations[4];
         _unlit = locations[5];
+        _fogTop = locations[6];
+        _fogBottom = locations[7];
+        _fogRange = locations[8];
+        _viewportHeight = locations[9];
     }
 
     public Shader Shader { get; }
@@ -62,12 +70,23 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Sets what is the same for every mesh a camera draws.</summary>
-    public void SetScene(in SceneLighting lighting, Vector3 viewPosition)
+    public void SetScene(in SceneLighting lighting, Vector3 viewPosition, in SceneFog fog)
     {
         SetVector3(_lightDirection, lighting.Direction);
         SetVector3(_lightColor, lighting.Color);
         SetVector3(_ambientColor, lighting.Ambient);
         SetVector3(_viewPosition, viewPosition);
+        SetVector3(_fogTop, fog.Top);
+        SetVector3(_fogBottom, fog.Bottom);
+        if (_fogRange >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _fogRange, fog.Range, ShaderUniformDataType.Vec2);
+        }
+
+        if (_viewportHeight >= 0)
+        {
+            Raylib.SetShaderValue(Shader, _viewportHeight, fog.ViewportHeight, ShaderUniformDataType.Float);
+        }
     }
 
     /// <summary>Sets what differs between materials; skips values already set for the last mesh.</summary>
@@ -109,7 +128,7 @@ internal sealed unsafe class LitShader : IDisposable
             throw new ShaderLoadException($"the shader {fragmentPath} (with {VertexFile}) did not compile; the game log has the compiler's message.");
         }
 
-        string[] names = ["lightDirection", "lightColor", "ambientColor", "viewPosition", "emission", "unlit"];
+        string[] names = ["lightDirection", "lightColor", "ambientColor", "viewPosition", "emission", "unlit", "fogTop", "fogBottom", "fogRange", "viewportHeight"];
         var locations = new int[names.Length];
         for (var i = 0; i < names.Length; i++)
         {

@@ -23,6 +23,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private TransparentDraw[] _transparent = new TransparentDraw[64];
     private SceneLighting _lighting;
     private Vector3 _eye;
+    private SceneFog _fog;
 
     public WorldDrawer(LitShader standard, MeshCache<Raylib_cs.Mesh> meshes)
     {
@@ -37,7 +38,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     /// <summary>Meshes the last draw left out as wholly outside the view.</summary>
     public int Culled { get; private set; }
 
-    public void Draw(Camera camera, int frame)
+    public void Draw(Camera camera, int frame, int viewportHeight)
     {
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
@@ -45,7 +46,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var projection = CoordinateConversion.ProjectionMatrix(camera, camera.Aspect, ViewDistance.FarPlane);
         var frustum = new ViewFrustum(view * projection);
         Begin(view, projection);
-        SetScene(SceneLighting.FromScene(), eye);
+        SetScene(SceneLighting.FromScene(), eye, SceneFog.For(camera, viewportHeight));
 
         var renderers = RenderWorld.Renderers;
         var transparentCount = 0;
@@ -124,14 +125,15 @@ internal sealed unsafe class WorldDrawer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private void SetScene(in SceneLighting lighting, Vector3 eye)
+    private void SetScene(in SceneLighting lighting, Vector3 eye, in SceneFog fog)
     {
         _lighting = lighting;
         _eye = eye;
-        _standard.SetScene(lighting, eye);
+        _fog = fog;
+        _standard.SetScene(lighting, eye, fog);
         foreach (var shader in _custom.Values)
         {
-            shader?.SetScene(lighting, eye);
+            shader?.SetScene(lighting, eye, fog);
         }
     }
 
@@ -168,7 +170,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         if (!_custom.TryGetValue(name, out var shader))
         {
             shader = LitShader.LoadCustom(name);
-            shader?.SetScene(_lighting, _eye);
+            shader?.SetScene(_lighting, _eye, _fog);
             _custom[name] = shader;
         }
 

@@ -30,11 +30,14 @@ internal static class FloorMeshes
         }, "Sand");
     }
 
+    /// <summary>Wide enough that its sides lie in the fog even from a landscape window.</summary>
+    public const float SeabedHalfWidth = 160f;
+
     /// <summary>A wide floor, lighter near the track and bluer towards the sides, where it meets the water.</summary>
     public static Mesh Seabed(float length)
     {
         var rows = Math.Max(2, (int)MathF.Ceiling(length / 6f));
-        return Grid(60f, length, 12, rows, (u, _) => Color.Lerp(SeabedNear, SeabedFar, MathF.Abs(u)), "Seabed");
+        return Grid(SeabedHalfWidth, length, 16, rows, (u, _) => Color.Lerp(SeabedNear, SeabedFar, MathF.Abs(u)), "Seabed");
     }
 
     /// <summary>A grid in the x-z plane facing +y; <paramref name="color"/> gets u (−1..1 across) and z.</summary>

@@ -20,6 +20,9 @@ public static class TrackArt
     /// <summary>How far the floor reaches behind the start.</summary>
     public const float StartRunUp = 15f;
 
+    /// <summary>How far the sea floor reaches past the sand's end, beyond the water's fog.</summary>
+    public const float SeabedBeyond = 200f;
+
     private static readonly string[] CoralTints = { "coral-pink", "coral-orange", "coral-purple", "coral-yellow" };
 
     private static readonly Color[] CoralColors =
@@ -49,8 +52,11 @@ public static class TrackArt
         var half = SandHalfWidth(level);
         var length = end + StartRunUp;
         var middle = new Vector3(0f, 0f, (end - StartRunUp) * 0.5f);
-        var seabed = MeshCache.Get(FormattableString.Invariant($"seabed:{length}"), () => FloorMeshes.Seabed(length));
-        ArtObjects.CreateMesh("Seabed", root.Transform, seabed, ArtMaterials.VertexColors, middle + new Vector3(0f, FloorY - 0.04f, 0f));
+        // The sea floor runs on well past the sand, out to where the water's fog hides it, so that no edge shows.
+        var seabedLength = length + SeabedBeyond;
+        var seabedMiddle = new Vector3(0f, FloorY - 0.04f, (end + SeabedBeyond - StartRunUp) * 0.5f);
+        var seabed = MeshCache.Get(FormattableString.Invariant($"seabed:{seabedLength}"), () => FloorMeshes.Seabed(seabedLength));
+        ArtObjects.CreateMesh("Seabed", root.Transform, seabed, ArtMaterials.VertexColors, seabedMiddle);
         var sand = MeshCache.Get(FormattableString.Invariant($"sand:{half}:{length}:{level.Seed}"), () => FloorMeshes.Sand(half, length, level.Seed));
         ArtObjects.CreateMesh("Sand", root.Transform, sand, ArtMaterials.VertexColors, middle + new Vector3(0f, FloorY, 0f));
         var decor = ArtObjects.Create("Decor", root.Transform);

@@ -4,13 +4,19 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// Keeps a camera's horizontal extent as it is at the design resolution whatever the screen's aspect
-/// (or its height, or a blend of the two).
+/// Keeps a camera's horizontal extent as it is at the design resolution on portrait and square
+/// screens (or its height, or a blend of the two). A landscape screen, such as a desktop window or a
+/// full screen, keeps the design's vertical extent instead and shows more at the sides: keeping the
+/// width there would crop the horizon, the finish and the fish ahead. Between square and
+/// <see cref="LandscapeAspect"/> the two blend, so that resizing a window never makes the view jump.
 /// </summary>
 public sealed class CameraConstantWidth : Component, IUpdatable
 {
     private const float DegToRad = 0.017453292f;
     private const float RadToDeg = 57.29578f;
+
+    /// <summary>From this aspect (width / height) on, the view keeps the design's height.</summary>
+    public const float LandscapeAspect = 4f / 3f;
 
     public Vector2 defaultResolution = new(720f, 1280f);
     public float widthOrHeight;
@@ -38,15 +44,18 @@ public sealed class CameraConstantWidth : Component, IUpdatable
         var w = Math.Clamp(widthOrHeight, 0f, 1f);
         if (cam.Orthographic)
         {
-            var constantWidthSize = initialSize * (targetAspect / cam.Aspect);
+            var constantWidthSize = float.Lerp(initialSize * (targetAspect / cam.Aspect), initialSize, Landscape());
             cam.OrthographicSize = constantWidthSize + ((initialSize - constantWidthSize) * w);
         }
         else
         {
-            var constantWidthFov = CalcVerticalFov(horizontalFov, cam.Aspect);
+            var constantWidthFov = float.Lerp(CalcVerticalFov(horizontalFov, cam.Aspect), initialFov, Landscape());
             cam.FieldOfView = constantWidthFov + ((initialFov - constantWidthFov) * w);
         }
     }
+
+    // 0 up to a square screen, 1 from a landscape one on.
+    private float Landscape() => cam is null ? 0f : Math.Clamp((cam.Aspect - 1f) / (LandscapeAspect - 1f), 0f, 1f);
 
     protected override void Awake()
     {

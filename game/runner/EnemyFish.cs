@@ -27,6 +27,22 @@ public sealed partial class EnemyFish : Component, ITriggerEnterHandler
     public TextLabel? levelText;
     public float yVal;
 
+    /// <summary>How far either side of the track's middle the fish may swim when it gives way.</summary>
+    public float laneClampX = 3f;
+
+    /// <summary>Sideways speed, units per second, while the fish swims out of the player's lane.</summary>
+    public float giveWaySpeed = 4f;
+
+    /// <summary>Clearance kept between the two bodies once the fish has given way.</summary>
+    public float giveWayMargin = 0.6f;
+
+    /// <summary>A fish drifting up past the finish is gone once it rises above this height.</summary>
+    public float ceilingY = 4f;
+
+    // Where the fish is heading across the track after a push-back; null while it keeps its lane.
+    private float? _giveWayX;
+    private bool _leaving;
+
     // The mover this enemy registered with, so that it leaves the same list without a lookup.
     private FishesMover? _mover;
 
@@ -103,7 +119,41 @@ public sealed partial class EnemyFish : Component, ITriggerEnterHandler
     {
         // The drift is per frame on purpose: past the finish the fish leave the view quickly.
         Transform.Position += (Transform.Up * yVal) + (Transform.Forward * moveSpeed * Time.DeltaTime);
+        SwimAside();
         SetColor();
+
+        // Risen out of the water the fish would hang in the sky over the finish: it has left the level.
+        if (yVal > 0f && !_leaving && Transform.Position.Y > ceilingY)
+        {
+            _leaving = true;
+            Destroy(GameObject);
+        }
+    }
+
+    /// <summary>
+    /// After pushing the player's fish back, swims across the track far enough that a body of
+    /// <paramref name="otherRadius"/> at <paramref name="otherX"/> passes it: a fish that is not
+    /// steered is never held up for ever.
+    /// </summary>
+    public void GiveWay(float otherX, float otherRadius)
+    {
+        var clearance = otherRadius + BodyRadius() + giveWayMargin;
+        var left = otherX - clearance;
+        var right = otherX + clearance;
+        var x = Transform.Position.X;
+
+        // The nearer free side, unless the track ends there.
+        var preferLeft = x <= otherX;
+        if (preferLeft && left < -laneClampX)
+        {
+            preferLeft = false;
+        }
+        else if (!preferLeft && right > laneClampX)
+        {
+            preferLeft = true;
+        }
+
+        _giveWayX = Math.Clamp(preferLeft ? left : right, -laneClampX, laneClampX);
     }
 
     /// <summary>One frame of straight swimming, without drift or tint.</summary>
@@ -135,6 +185,32 @@ public sealed partial class EnemyFish : Component, ITriggerEnterHandler
             _mover.enemies.Remove(this);
             _mover = null;
         }
+    }
+
+    private void SwimAside()
+    {
+        if (_giveWayX is not float target)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        var step = giveWaySpeed * Time.DeltaTime;
+        var offset = target - position.X;
+        if (MathF.Abs(offset) <= step)
+        {
+            Transform.Position = position with { X = target };
+            _giveWayX = null;
+            return;
+        }
+
+        Transform.Position = position with { X = position.X + (MathF.Sign(offset) * step) };
+    }
+
+    private float BodyRadius()
+    {
+        var sphere = GetComponent<SphereCollider>();
+        return sphere is null ? 0f : sphere.Radius;
     }
 
     private float LevelFraction() => Math.Clamp((state - 1) / 7f, 0f, 1f);

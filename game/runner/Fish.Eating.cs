@@ -34,6 +34,9 @@ public sealed partial class Fish
         if (enemyState > state)
         {
             PushBack();
+            var body = GetComponent<SphereCollider>();
+            var centre = body is null ? Transform.Position : Transform.TransformPoint(body.Center);
+            enemy.GiveWay(centre.X, body?.Radius ?? 0f);
             return;
         }
 

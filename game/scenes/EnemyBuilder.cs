@@ -34,7 +34,10 @@ internal static class EnemyBuilder
         var places = EnemyLayout.Place(level);
         for (var i = 0; i < places.Length; i++)
         {
-            controller.enemiesFish.Add(BuildEnemy(layout, $"Enemy {i + 1}", places[i], parent, labelHeight));
+            var enemy = BuildEnemy(layout, $"Enemy {i + 1}", places[i], parent, labelHeight);
+            enemy.laneClampX = level.ClampX;
+            enemy.ceilingY = LevelLook.EnemyCeiling;
+            controller.enemiesFish.Add(enemy);
         }
 
         return controller;
@@ -43,6 +46,10 @@ internal static class EnemyBuilder
     /// <summary>Lets every enemy's label go once <paramref name="fish"/> has passed the enemy.</summary>
     public static void HideLabelsBehind(EnemiesController controller, Transform fish)
     {
+        var labels = controller.GameObject.AddComponent<EnemyLabels>();
+        labels.fish = fish;
+        labels.fullScale = LevelLook.LabelScale;
+        labels.labelSize = LabelSize;
         for (var i = 0; i < controller.enemiesFish.Count; i++)
         {
             var enemy = controller.enemiesFish[i];
@@ -79,6 +86,7 @@ internal static class EnemyBuilder
         collider.body = body;
         collider.radiusAtScaleOne = LevelLook.FishRadius;
 
+        FloorShadowBuilder.Blob(root.Transform, body, LevelLook.ShadowRadius);
         AddLabel(enemy, root.Transform, labelHeight);
         return enemy;
     }
@@ -87,6 +95,7 @@ internal static class EnemyBuilder
     {
         var canvas = LabelCanvas.Create("Label", root, new Vector3(0f, labelHeight, 0f), LabelSize);
         enemy.canvasTransform = canvas.Transform;
+        canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var tint = SceneUi.Fill("Tint", canvas.Transform);
         enemy.image = SceneUi.Image(tint, Color.White, LabelSize.Y * 0.5f, takesPointer: false);
         enemy.image.OutlineColor = LevelLook.TextOutline;

@@ -31,6 +31,7 @@ internal static class FinishBuilder
             point.Transform.LocalPosition = data.Position;
             finish.finishPoints.Add(point.Transform);
             finish.finishPointsTime.Add(data.Time);
+            FloorShadowBuilder.Fixed(line.Transform, data.Position, FinishArt.PadRadius(level, i) * 1.3f);
             AddPadLabel(line.Transform, FinishArt.PadLabelPosition(level, i), i + 1);
         }
 

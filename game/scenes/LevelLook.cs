@@ -42,10 +42,19 @@ internal static class LevelLook
     /// <summary>The player's labels draw over the enemies' labels.</summary>
     public const int PlayerLabelOrder = 1;
 
+    /// <summary>Shadow radii at body scale 1: a fish's covers its body, the ring shows round it.</summary>
+    public const float ShadowRadius = 0.55f;
+    public const float PlayerRingRadius = 0.85f;
+    public const float SharkShadowRadius = 2.2f;
+    public const float PlayerRingHideAbove = 2.5f;
+
     /// <summary>Sphere radius at body scale 1: about half a skin's length, so bodies touch when they meet.</summary>
     public const float FishRadius = 0.45f;
     public const float KnockOutFishRadius = 0.35f;
     public const int KnockOutFishCount = 3;
+
+    /// <summary>An enemy that drifts up past the finish leaves the level at this height, before it reaches the view's sky.</summary>
+    public const float EnemyCeiling = 3f;
 
     /// <summary>The finish trigger reaches this far beyond the lane on each side and spans this height.</summary>
     public const float FinishTriggerMargin = 2f;

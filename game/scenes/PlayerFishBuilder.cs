@@ -35,6 +35,8 @@ internal static class PlayerFishBuilder
         fish.maxScale = level.MaxScale;
         fish.blood = LevelTemplates.Blood;
         AddSkins(fish, level, body);
+        FloorShadowBuilder.Blob(player, body, LevelLook.ShadowRadius);
+        FloorShadowBuilder.Ring(player, body, LevelLook.PlayerRingRadius);
 
         var collider = root.AddComponent<BodyCollider>();
         collider.sphere = sphere;

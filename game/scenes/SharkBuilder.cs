@@ -12,6 +12,7 @@ internal static class SharkBuilder
         shark.Transform.Position = level.FinishLine + level.Shark.Position;
         shark.Transform.Rotation = Rotations.Euler(0f, level.Shark.Yaw, 0f);
         SharkArt.Build(shark.Transform);
+        FloorShadowBuilder.Blob(shark.Transform, shark.Transform, LevelLook.SharkShadowRadius);
         return shark.AddComponent<Shark>();
     }
 }

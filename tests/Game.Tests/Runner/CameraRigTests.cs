@@ -86,9 +86,9 @@ public sealed class CameraRigTests
     [Theory]
     [InlineData(1080, 1920, 0)]
     [InlineData(1080, 1080, -1)]
-    [InlineData(1920, 1080, -1)]
     [InlineData(1080, 2340, 1)]
-    public void APerspectiveCameraKeepsTheDesignWidthOnAnyScreen(int width, int height, int fovChange)
+    [InlineData(720, 1600, 1)]
+    public void APerspectiveCameraKeepsTheDesignWidthOnPortraitAndSquareScreens(int width, int height, int fovChange)
     {
         using var screen = new ScreenStage(width, height, 320f, camera =>
         {
@@ -101,6 +101,49 @@ public sealed class CameraRigTests
 
         Assert.Equal(fovChange, Math.Sign(MathF.Round(fov - 60f, 3)));
         Assert.Equal(HorizontalFov(60f, DesignAspect), HorizontalFov(fov, aspect), 2);
+    }
+
+    // A landscape window keeps the portrait view's height and shows more at the sides.
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1600, 900, false)]
+    [InlineData(1440, 1080, false)]
+    [InlineData(2560, 1080, true)]
+    [InlineData(1440, 1080, true)]
+    public void ALandscapeScreenKeepsThePortraitHeight(int width, int height, bool orthographic)
+    {
+        using var screen = new ScreenStage(width, height, 96f, camera =>
+        {
+            var cam = camera.GetComponent<Camera>()!;
+            cam.FieldOfView = 60f;
+            cam.Orthographic = orthographic;
+            cam.OrthographicSize = 5f;
+            camera.AddComponent<CameraConstantWidth>();
+        });
+
+        Assert.Equal(60f, screen.Camera.FieldOfView, 3);
+        Assert.Equal(5f, screen.Camera.OrthographicSize, 3);
+        Assert.True(HorizontalFov(screen.Camera.FieldOfView, (float)width / height) > HorizontalFov(60f, DesignAspect), "the wider screen shows more at the sides");
+    }
+
+    [Fact]
+    public void ResizingAWindowFromSquareToLandscapeNeverMakesTheViewJump()
+    {
+        var fovs = new List<float>();
+        for (var width = 1000; width <= 1500; width += 10)
+        {
+            using var screen = new ScreenStage(width, 1000, 96f, camera =>
+            {
+                camera.GetComponent<Camera>()!.FieldOfView = 60f;
+                camera.AddComponent<CameraConstantWidth>();
+            });
+            fovs.Add(screen.Camera.FieldOfView);
+        }
+
+        for (var i = 1; i < fovs.Count; i++)
+        {
+            Assert.True(MathF.Abs(fovs[i] - fovs[i - 1]) < 1.5f, $"the view jumps from {fovs[i - 1]} to {fovs[i]} degrees");
+        }
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class GameRun : IDisposable
     /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels. The ad
     /// network fills nothing unless <paramref name="ads"/> says otherwise, so the screens go on at once.
     /// </summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off)
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1)
     {
         if (level != 1 || fishLevel != 1)
         {
@@ -24,7 +24,7 @@ public sealed class GameRun : IDisposable
         }
 
         Scenes = GameScenes.Create(levelFolder, ads);
-        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false });
+        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false, Seed = seed });
         Session = new RunSession(autoplay, levels);
         Driver.Script = (_, input) => Session.BeforeFrame(input);
         World.Start();
