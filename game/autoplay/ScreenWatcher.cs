@@ -29,8 +29,9 @@ public sealed class ScreenWatcher
 
     private string? _candidate;
     private int _frames;
+    private string? _adShown;
 
-    /// <summary>The last screen raised, or null before the first.</summary>
+    /// <summary>The last screen raised other than an ad, or null before the first.</summary>
     public string? Current { get; private set; }
 
     public void AfterFrame()
@@ -43,7 +44,25 @@ public sealed class ScreenWatcher
         }
 
         _frames++;
-        if (screen is null || screen == Current || _frames < FramesFor(screen))
+        if (screen is null || _frames < FramesFor(screen))
+        {
+            return;
+        }
+
+        // An ad comes up over a screen and leaves it as it was: the screen is not new again after it.
+        if (screen is InterstitialAd or RewardedAd)
+        {
+            if (screen != _adShown)
+            {
+                _adShown = screen;
+                ScreenShown.Raise(screen);
+            }
+
+            return;
+        }
+
+        _adShown = null;
+        if (screen == Current)
         {
             return;
         }

@@ -32,10 +32,10 @@ internal static class HudBuilder
         return level;
     }
 
-    /// <summary>The coin count at the top right; returns the coin beside it, where the flying coins land.</summary>
+    /// <summary>The coin count at the top right, left of the settings button; returns the coin beside it, where the flying coins land.</summary>
     public static RectTransform BuildCoins(Transform canvas)
     {
-        var pill = SceneUi.Rect("Coins", canvas, TopRight, new Vector2(-40f, -60f), new Vector2(330f, 110f));
+        var pill = SceneUi.Rect("Coins", canvas, TopRight, new Vector2(-290f, -60f), new Vector2(330f, 110f));
         SceneUi.Image(pill, ScreenStyle.Pill, 55f, takesPointer: false);
         var coins = pill.GameObject.AddComponent<CoinsUI>();
         coins.content = pill.GameObject;

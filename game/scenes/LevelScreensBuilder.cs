@@ -16,7 +16,6 @@ internal static class LevelScreensBuilder
     public const string GameTitle = "REEF RUSH";
     public const string PlayCaption = "PLAY";
     public const string StartCaption = "START";
-    public const string SteerHint = "Drag to steer. Eat smaller fish!";
 
     private static readonly Vector2 Middle = new(0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -66,10 +65,7 @@ internal static class LevelScreensBuilder
     private static GameObject BuildStartPanel(Transform canvas, out Button button)
     {
         var panel = SceneUi.Fill("Start Panel", canvas);
-        // Beside the fish rather than over it: the hand at the side, the words above the button.
-        var hint = SceneUi.Rect("Hint", panel, Bottom, new Vector2(0f, 560f), new Vector2(980f, 300f));
-        ScreenStyle.Icon("Hand", hint, new Vector2(1f, 1f), new Vector2(-60f, 0f), 160f, Sprites.Hand);
-        ScreenStyle.Title("Text", hint, Bottom, Vector2.Zero, new Vector2(980f, 110f), SteerHint, 62f);
+        // Just the button: the tutorial's hints above it show how to steer.
         button = ScreenStyle.BigButton("Start", panel, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), StartCaption, ScreenStyle.Go, ScreenStyle.GoBase);
         return panel.GameObject;
     }

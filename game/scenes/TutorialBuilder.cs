@@ -18,6 +18,9 @@ internal static class TutorialBuilder
     private static readonly Vector2 HandSize = new(200f, 200f);
     private static readonly Color CaptionShadow = SceneUi.Ink.WithAlpha(0.6f);
 
+    // The steering hints sit between the fish and the start button; the tap hint points at the play button.
+    private static readonly Vector2 AboveTheButtons = new(0f, 570f);
+
     public static TutorialController Build(Transform canvas)
     {
         var hints = SceneUi.Fill("Tutorial", canvas);
@@ -33,7 +36,7 @@ internal static class TutorialBuilder
 
     private static Tutorial_DragToMove DragHint(Transform parent)
     {
-        var hint = Hint("Drag Hint", parent, new Vector2(0f, 170f));
+        var hint = Hint("Drag Hint", parent, AboveTheButtons);
         var drag = hint.GameObject.AddComponent<Tutorial_DragToMove>();
         drag.leftInfinityCenter = SceneUi.Rect("Left Lobe", hint, new Vector2(0.5f), new Vector2(-170f, 0f), Vector2.Zero);
         drag.rightInfinityCenter = SceneUi.Rect("Right Lobe", hint, new Vector2(0.5f), new Vector2(170f, 0f), Vector2.Zero);
@@ -45,7 +48,7 @@ internal static class TutorialBuilder
 
     private static Tutorial_HoldToMove HoldHint(Transform parent)
     {
-        var hint = Hint("Hold Hint", parent, new Vector2(0f, 170f));
+        var hint = Hint("Hold Hint", parent, AboveTheButtons);
 
         // The picture sways inside a wide rectangle as its pivot moves.
         var hand = Hand(hint, Vector2.Zero);

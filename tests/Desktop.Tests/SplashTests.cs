@@ -20,13 +20,15 @@ public sealed class SplashTests : IDisposable
         var top = image.PixelAt(image.Width / 2, 2);
         Assert.True((top & 0xFF) > 100 && (top & 0xFF) > (top >> 16), $"top pixel {top:X6}");
 
-        // The title's light letters cross the row through it, which plain water never has.
-        var row = (int)(image.Height * 0.4f);
+        // The title's light (white or gold) letters cross the band of rows it stands in, which plain water never has.
         var lettered = false;
-        for (var x = 0; x < image.Width && !lettered; x++)
+        for (var row = (int)(image.Height * 0.25f); row < (int)(image.Height * 0.45f) && !lettered; row += 4)
         {
-            var pixel = image.PixelAt(x, row);
-            lettered = (pixel >> 16) > 230 && ((pixel >> 8) & 0xFF) > 220;
+            for (var x = 0; x < image.Width && !lettered; x++)
+            {
+                var pixel = image.PixelAt(x, row);
+                lettered = (pixel >> 16) > 230 && ((pixel >> 8) & 0xFF) > 200;
+            }
         }
 
         Assert.True(lettered, "No title letters in the first frame.");

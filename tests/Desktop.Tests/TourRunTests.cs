@@ -14,12 +14,15 @@ public sealed class TourRunTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var names = Directory.GetFiles(pictures, "*.png").Select(file => Path.GetFileNameWithoutExtension(file)!).Order().ToArray();
+        // Test ads come up between the screens wherever the network had one ready, which a windowed run cannot fix.
+        var screens = names.Select(name => name[3..]).Where(name => !name.StartsWith("ad-", StringComparison.Ordinal)).ToArray();
         Assert.Equal<string>(
-            ["01-loading", "02-game-canvas", "03-start-panel", "04-run", "05-finish", "06-win", "07-loading", "08-game-canvas", "09-start-panel", "10-run", "11-finish", "12-lose"],
-            names);
+            ["loading", "game-canvas", "start-panel", "run", "finish", "win", "loading", "game-canvas", "start-panel", "run", "finish", "lose"],
+            screens);
+        Assert.Contains(names, name => name[3..].StartsWith("ad-", StringComparison.Ordinal));
         var summary = run.Summary();
         Assert.Equal((1, 1), (summary.GetProperty("won").GetInt32(), summary.GetProperty("lost").GetInt32()));
-        var win = PngImage.Read(Path.Combine(pictures, "06-win.png"));
+        var win = PngImage.Read(Path.Combine(pictures, names.First(name => name.EndsWith("-win", StringComparison.Ordinal)) + ".png"));
         Assert.InRange(win.Width, 500, 580);
     }
 }

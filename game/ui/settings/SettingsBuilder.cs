@@ -17,7 +17,8 @@ public static class SettingsBuilder
         var root = SceneUi.Fill("Settings", canvas);
         var settings = root.GameObject.AddComponent<SettingsUI>();
 
-        var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-24f, -24f), new Vector2(200f, 96f), "Settings");
+        // The top right corner, with the coin count beside it.
+        var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings");
         gear.OnClick.AddListener(settings.OpenSettings);
 
         // The full-screen dim keeps presses off the world and the screens below while the panel is open.

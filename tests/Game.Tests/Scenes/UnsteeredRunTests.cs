@@ -1,3 +1,5 @@
+using ReefRush.Tests.Screens;
+
 namespace ReefRush.Tests.Scenes;
 
 public sealed class UnsteeredRunTests
@@ -23,7 +25,9 @@ public sealed class UnsteeredRunTests
         var finished = false;
         run.Game.OnFinishTriggered += () => finished = true;
 
-        run.Tap();
+        var loop = new LevelLoop(run);
+        loop.PlayToStartPanel();
+        loop.StartLevel();
         var nominalSeconds = level.TrackLength / level.ForwardSpeed;
         var frames = (int)(2f * nominalSeconds * 60f);
 

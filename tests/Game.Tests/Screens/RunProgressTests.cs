@@ -22,7 +22,8 @@ public sealed class RunProgressTests
         Assert.True(progress.content.ActiveSelf);
         var expected = (fish.Transform.Position.Z - start) / (finish - start);
         Assert.InRange(expected, 0.05f, 0.5f);
-        Assert.Equal(expected, progress.progressBar!.bar!.FillAmount, 2);
+        // The bar may trail the fish by the frame it was drawn in.
+        Assert.InRange(progress.progressBar!.bar!.FillAmount, expected - 0.01f, expected + 0.01f);
         Assert.Equal(("3", "4"), (progress.currentLevelText!.Text, progress.nextLevelText!.Text));
 
         run.Game.FinishTriggered();
