@@ -55,6 +55,7 @@ internal sealed class WindowHost
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             _renderer = MakeRenderer();
+            HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
             OpenAudio();
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels);

@@ -38,5 +38,6 @@ public static class LevelScene
         var fish = PlayerFishBuilder.Build(level, swerve);
         EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
         StandInBuilder.Build(fish);
+        LevelWeather.Apply(level, fish.GameObject.Scene);
     }
 }
