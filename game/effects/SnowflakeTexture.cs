@@ -18,7 +18,7 @@ internal static class SnowflakeTexture
             {
                 var cx = TexturePainter.Hash(i, layer, 31) * Size;
                 var cy = TexturePainter.Hash(i, layer, 32) * Size;
-                var radius = (1.2f + (layer * 1.3f)) * (0.6f + TexturePainter.Hash(i, layer, 33));
+                var radius = (1.6f + (layer * 1.2f)) * (0.6f + TexturePainter.Hash(i, layer, 33));
                 Flake(layers, layer, cx, cy, radius);
             }
         }
@@ -44,7 +44,7 @@ internal static class SnowflakeTexture
                 var px = (int)cx + dx;
                 var py = (int)cy + dy;
                 var d = MathF.Sqrt(MathF.Pow(px + 0.5f - cx, 2) + MathF.Pow(py + 0.5f - cy, 2)) / radius;
-                var value = Math.Clamp(1.2f - d, 0f, 1f);
+                var value = Math.Clamp((1f - d) * 2.5f, 0f, 1f);
                 var x = TexturePainter.Wrap(px, Size);
                 var y = TexturePainter.Wrap(py, Size);
                 layers[layer, y, x] = MathF.Max(layers[layer, y, x], value);

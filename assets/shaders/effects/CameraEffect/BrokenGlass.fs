@@ -36,7 +36,8 @@ void main()
 
     // The line itself is a thin bright edge with a darker core; it glints as the light moves.
     float shine = 0.5 + 0.5 * sin(_TimeX * 1.3 + glassUv.x * 9.0 - glassUv.y * 5.0);
-    vec3 edge = vec3(0.92, 0.97, 1.0) * (length(slope) * 1.6 + here * _Value * 120.0 * shine);
-    vec3 color = seen * (1.0 - here * 0.35) + edge;
+    float line = smoothstep(0.55, 0.95, here);
+    vec3 edge = vec3(0.92, 0.97, 1.0) * (length(slope) * 0.22 + line * (0.18 + _Value * 120.0 * shine));
+    vec3 color = seen * (1.0 - here * 0.25) + edge;
     finalColor = vec4(color, 1.0) * colDiffuse * fragColor;
 }

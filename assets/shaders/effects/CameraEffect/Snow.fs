@@ -35,7 +35,7 @@ float distanceAt(vec2 uv)
 
 float layer(vec2 uv, float aspect, float index, float reach)
 {
-    float scale = (1.2 + index * 1.1) / max(_Value5, 0.05);
+    float scale = (2.6 + index * 2.2) / max(_Value5, 0.05);
     vec2 p = vec2(uv.x * aspect, uv.y) * scale;
     float fall = _TimeX * _Value4 * (0.09 - index * 0.02);
     p += vec2(sin(_TimeX * 0.7 + p.y * 2.3 + index) * 0.04, fall);
