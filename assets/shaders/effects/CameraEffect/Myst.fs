@@ -41,13 +41,13 @@ void main()
 
     float reach = distanceAt(uv) / max(_CameraClip.y, 0.001) * _FarCamera * _FixDistance;
     float amount = smoothstep(_Near, _Near + max(_Far, 0.001), reach + (n1.r - 0.5) * 0.08);
-    amount *= 0.75 + 0.25 * n2.g;
+    amount *= 0.85 + 0.15 * n2.g;
 
     vec2 bend = (vec2(n1.g, n2.r) - 0.5) * (_DistortionLevel / 1400.0) * amount;
     vec3 seen = texture(texture0, uv + bend).rgb;
 
     // Lighter towards the top, where the light comes from.
-    vec3 mist = vec3(0.62, 0.78, 0.84) + vec3(0.06, 0.05, 0.04) * _LightIntensity * (n2.b - 0.35) + vec3(0.08) * uv.y;
+    vec3 mist = vec3(0.55, 0.76, 0.82) + vec3(0.018, 0.016, 0.012) * _LightIntensity * (n2.b - 0.4) + vec3(0.1) * uv.y;
     vec3 color = mix(seen, mist, clamp(amount, 0.0, 0.92));
     color = mix(color, vec3(amount), clamp(_Visualize, 0.0, 1.0));
     finalColor = vec4(color, 1.0) * colDiffuse * fragColor;
