@@ -31,6 +31,8 @@ internal static class HeadlessHost
         using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true))
         using (var session = new RunSession(options.Autoplay, options.Levels))
         {
+            // Nothing is drawn, so the weather costs nothing here and levels keep it as in a window.
+            HostWeather.Prepare(options, imageEffects: true, rendererName: null);
             engine.Start();
             session.Begin();
             var driver = new HeadlessDriver(engine);

@@ -28,6 +28,12 @@ internal static class HostCommandLine
         var ads = new Option<string>("--ads") { HelpName = "test|off|fail", Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
         ads.AcceptOnlyFromAmong("test", "off", "fail");
         var demo = new Option<bool>("--demo") { Description = "Demo mode." };
+        var weather = new Option<string?>("--weather")
+        {
+            HelpName = string.Join("|", WeatherMembers.Names) + "|" + WeatherSupport.None,
+            Description = "Show this weather on every level, whatever the levels and the settings say; none shows no weather.",
+        };
+        weather.AcceptOnlyFromAmong([.. WeatherMembers.Names, WeatherSupport.None]);
         var scriptClick = new Option<string[]>("--script-click") { HelpName = "X,Y@FRAME[+HELD]", Hidden = true };
         scriptClick.Validators.Add(result =>
         {
@@ -54,7 +60,7 @@ internal static class HostCommandLine
 
         var root = new RootCommand("Reef Rush: eat smaller fish, grow, beat the shark, merge better fish.")
         {
-            headless, frames, screenshot, seed, dataDir, bench, autoplay, tour, levels, ads, demo, scriptClick,
+            headless, frames, screenshot, seed, dataDir, bench, autoplay, tour, levels, ads, demo, weather, scriptClick,
         };
         root.Validators.Add(result =>
         {
@@ -104,6 +110,7 @@ internal static class HostCommandLine
             Levels = parsed.GetValue(levels),
             Ads = ToAdsMode(parsed.GetValue(ads)),
             Demo = parsed.GetValue(demo),
+            Weather = parsed.GetValue(weather),
             ScriptClicks = ToClicks(parsed.GetValue(scriptClick)),
         };
     }

@@ -34,6 +34,9 @@ public sealed record HostOptions
 
     public bool Demo { get; init; }
 
+    /// <summary>A weather member forced on every level, "none" for no weather, or null to let the levels and the settings choose.</summary>
+    public string? Weather { get; init; }
+
     /// <summary>Clicks played through the engine's input as if the player made them (a hidden option, for tests).</summary>
     public IReadOnlyList<ScriptedClick> ScriptClicks { get; init; } = Array.Empty<ScriptedClick>();
 }

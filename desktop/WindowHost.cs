@@ -63,6 +63,7 @@ internal sealed class WindowHost
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
             _renderer = MakeRenderer(_splash);
             _splash = null;
+            HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
             OpenAudio();
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);

@@ -18,6 +18,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldDrawer _world;
     private readonly EffectShaders _effectShaders = new();
     private readonly RenderTargets _targets = new();
+    private readonly EffectTextures _effectTextures = new();
     private readonly RaylibEffectPasses _effectPasses;
     private readonly ImageEffectChain _effects = new();
     private readonly UiRenderer _ui;
@@ -36,7 +37,7 @@ internal sealed class FrameRenderer : IDisposable
         _litShader = LitShader.LoadStandard();
         _meshes = new MeshCache<Raylib_cs.Mesh>(new RaylibMeshes());
         _world = new WorldDrawer(_litShader, _meshes);
-        _effectPasses = new RaylibEffectPasses(_effectShaders, _targets);
+        _effectPasses = new RaylibEffectPasses(_effectShaders, _targets, _effectTextures);
         _ui = new UiRenderer();
     }
 
@@ -97,6 +98,7 @@ internal sealed class FrameRenderer : IDisposable
         _world.Dispose();
         _meshes.Dispose();
         _targets.Dispose();
+        _effectTextures.Dispose();
         _effectShaders.Dispose();
         _litShader.Dispose();
         _cameras.Clear();
@@ -116,7 +118,9 @@ internal sealed class FrameRenderer : IDisposable
         if (withEffects)
         {
             Raylib.EndTextureMode();
+            _effectPasses.Camera = camera;
             _effects.Run(width, height, _effectPasses);
+            _effectPasses.Camera = null;
         }
     }
 }

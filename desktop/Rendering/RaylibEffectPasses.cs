@@ -4,9 +4,15 @@ using Shoal;
 
 namespace ReefRush.Desktop.Rendering;
 
-/// <summary>Draws image-effect passes with Raylib: a full-screen copy of one image through the effect's shader.</summary>
-internal sealed class RaylibEffectPasses(EffectShaders shaders, RenderTargets targets) : IEffectPasses
+/// <summary>
+/// Draws image-effect passes with Raylib: a full-screen copy of one image through the effect's shader,
+/// with its textures and, for a camera that asks for it, the depth of the camera's image.
+/// </summary>
+internal sealed class RaylibEffectPasses(EffectShaders shaders, RenderTargets targets, EffectTextures textures) : IEffectPasses
 {
+    /// <summary>The camera whose image the passes draw now.</summary>
+    public Camera? Camera { get; set; }
+
     public bool CanDraw(ImageEffect effect) => shaders.Get(effect.ShaderName) is not null;
 
     public void Draw(ImageEffect effect, int source, int target)
@@ -20,7 +26,11 @@ internal sealed class RaylibEffectPasses(EffectShaders shaders, RenderTargets ta
         // Each pass replaces its target whole, alpha included, so nothing underneath shows through.
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(shader.Shader);
-        shader.Apply(effect);
+        shader.Apply(effect, textures);
+        if (Camera is { DepthTextureRequested: true } camera)
+        {
+            shader.ApplyDepth(targets.Depth, camera.NearClipPlane, camera.FarClipPlane);
+        }
 
         // Raylib's images are upside down to OpenGL's, so each copy flips the height back.
         var image = targets[source].Texture;

@@ -38,6 +38,13 @@ public sealed class ImageEffect
 
     public void SetTexture(string name, string textureName) => Set(new ImageEffectParameter(name, ImageEffectParameterKind.Texture, Vector4.Zero, textureName));
 
+    /// <summary>A texture made by code: the host uploads <paramref name="image"/> the first time it draws with it.</summary>
+    public void SetTexture(string name, ImageData image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        Set(new ImageEffectParameter(name, ImageEffectParameterKind.Texture, Vector4.Zero, null, image));
+    }
+
     public bool TryGet(string name, out ImageEffectParameter parameter)
     {
         var index = IndexOf(name);

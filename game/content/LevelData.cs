@@ -45,6 +45,9 @@ public sealed record LevelData
 
     public required SharkPlacement Shark { get; init; }
 
+    /// <summary>The weather over the level's cameras; null for clear water.</summary>
+    public WeatherData? Weather { get; init; }
+
     /// <summary>The world position of the finish line's centre.</summary>
     public Vector3 FinishLine => new(0f, 0f, TrackLength);
 

@@ -25,6 +25,7 @@ internal static class LevelFileReader
         var enemies = ReadEnemies(root.Object("enemies"), trackLength, forwardSpeed);
         var finishPoints = ReadFinishPoints(root);
         var shark = ReadShark(root.Object("shark"), finishPoints[FishLevels - 1]);
+        var weather = root.Has(LevelWeatherReader.FieldName) ? LevelWeatherReader.Read(root.Object(LevelWeatherReader.FieldName)) : null;
         return new LevelData
         {
             FileName = root.File,
@@ -41,6 +42,7 @@ internal static class LevelFileReader
             Enemies = enemies,
             FinishPoints = finishPoints,
             Shark = shark,
+            Weather = weather,
         };
     }
 

@@ -82,6 +82,39 @@ internal readonly struct LevelJson
         return objects;
     }
 
+    public bool Has(string name) => _element.TryGetProperty(name, out _);
+
+    /// <summary>The names of the object's fields, in the file's order.</summary>
+    public List<string> Names()
+    {
+        var names = new List<string>();
+        foreach (var property in _element.EnumerateObject())
+        {
+            names.Add(property.Name);
+        }
+
+        return names;
+    }
+
+    public string Text(string name)
+    {
+        var path = PathOf(name);
+        var value = Property(name, path);
+        return value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Fail(path, $"must be a text in quotes, found {Describe(value)}");
+    }
+
+    public bool Switch(string name)
+    {
+        var path = PathOf(name);
+        var value = Property(name, path);
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Fail(path, $"must be true or false, found {Describe(value)}"),
+        };
+    }
+
     public string PathOf(string name) => _path.Length == 0 ? name : _path + "." + name;
 
     public LevelDataException Fail(string path, string problem) => new(_file, path, $"{_file}: {path} {problem}");

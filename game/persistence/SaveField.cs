@@ -15,6 +15,9 @@ internal abstract class SaveField<TRecord>
 
     public JsonEncodedText EncodedName { get; }
 
+    /// <summary>A key added after saves without it were written: its absence is no fault.</summary>
+    public bool Optional { get; init; }
+
     /// <summary>Writes the key and its value.</summary>
     public abstract void Write(Utf8JsonWriter writer, TRecord record);
 

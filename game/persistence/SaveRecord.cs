@@ -18,9 +18,11 @@ internal sealed class SaveRecord<TRecord>
 
     public string WholeName { get; }
 
-    public SaveRecord<TRecord> Cell<T>(string name, Func<TRecord, StoredValue<T>> cell) =>
+    /// <param name="optional">True for a key that older saves lack: missing, it keeps its initial value without a note.</param>
+    public SaveRecord<TRecord> Cell<T>(string name, Func<TRecord, StoredValue<T>> cell, bool optional = false) =>
         Add(new CellField<TRecord, T>(name, cell, CellCodecs.For<T>()
-            ?? throw new NotSupportedException($"The saved game has no cell kind for {typeof(T).Name}; {name} needs a codec in {nameof(CellCodecs)}.")));
+            ?? throw new NotSupportedException($"The saved game has no cell kind for {typeof(T).Name}; {name} needs a codec in {nameof(CellCodecs)}."))
+        { Optional = optional });
 
     public SaveRecord<TRecord> Record<TChild>(string name, Func<TRecord, TChild> child, SaveRecord<TChild> shape)
         where TChild : class, new() =>
@@ -71,7 +73,7 @@ internal sealed class SaveRecord<TRecord>
         {
             for (var i = 0; i < _fields.Count; i++)
             {
-                if ((seen & (1UL << i)) == 0)
+                if ((seen & (1UL << i)) == 0 && !_fields[i].Optional)
                 {
                     notes.Missing(path.Field(_fields[i].Name));
                 }

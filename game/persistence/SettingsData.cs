@@ -6,8 +6,15 @@ public sealed partial class SettingsData
     /// <summary>The saved keys in saved order; a switch added to the record is listed here too.</summary>
     internal static readonly SaveRecord<SettingsData> SaveShape = new SaveRecord<SettingsData>(nameof(SaveLoadData.Settings))
         .Cell(nameof(SoundEnabled), s => s.SoundEnabled)
-        .Cell(nameof(VibrationEnabled), s => s.VibrationEnabled);
+        .Cell(nameof(VibrationEnabled), s => s.VibrationEnabled)
+        .Cell(nameof(WeatherEffects), s => s.WeatherEffects, optional: true);
 
     public readonly StoredValue<bool> SoundEnabled = new(true);
     public readonly StoredValue<bool> VibrationEnabled = new(true);
+
+    /// <summary>
+    /// Weather over the camera in levels that have it. A new game starts with it on, unless the host
+    /// found a renderer too slow for it (<see cref="WeatherSupport.OnByDefault"/>).
+    /// </summary>
+    public readonly StoredValue<bool> WeatherEffects = new(WeatherSupport.OnByDefault);
 }

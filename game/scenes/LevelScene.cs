@@ -39,5 +39,6 @@ public static class LevelScene
         FeelBuilder.Build(fish);
         EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
         LevelScreensBuilder.Build(fish);
+        LevelWeather.Apply(level, fish.GameObject.Scene);
     }
 }

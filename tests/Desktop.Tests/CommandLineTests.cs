@@ -12,6 +12,8 @@ public sealed class CommandLineTests
         { ["--autoplay", "--levels", "3", "--ads", "fail", "--demo"], new HostOptions { Autoplay = true, Levels = 3, Ads = AdsMode.Fail, Demo = true } },
         { ["--ads", "off"], new HostOptions { Ads = AdsMode.Off } },
         { ["--tour", "/tmp/tour"], new HostOptions { Autoplay = true, Tour = "/tmp/tour" } },
+        { ["--weather", "FXRain"], new HostOptions { Weather = "FXRain" } },
+        { ["--weather=none"], new HostOptions { Weather = "none" } },
         { ["--ads=test", "--frames=5"], new HostOptions { Ads = AdsMode.Test, Frames = 5 } },
     };
 
@@ -41,6 +43,9 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--seed", "x1" }, "'x1'")]
     [InlineData(new[] { "--ads", "maybe" }, "maybe")]
     [InlineData(new[] { "--ads", "TEST" }, "TEST")]
+    [InlineData(new[] { "--weather", "Fog" }, "Fog")]
+    [InlineData(new[] { "--weather", "snow" }, "snow")]
+    [InlineData(new[] { "--weather" }, "--weather")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir")]
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, ".png")]

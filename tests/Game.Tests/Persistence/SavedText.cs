@@ -48,8 +48,8 @@ public static class SavedText
         return text.Append("]}").ToString();
     }
 
-    public static string Settings(bool sound = true, bool vibration = true) =>
-        $"{{\"SoundEnabled\":{{\"value\":{Bool(sound)}}},\"VibrationEnabled\":{{\"value\":{Bool(vibration)}}}}}";
+    public static string Settings(bool sound = true, bool vibration = true, bool weather = true) =>
+        $"{{\"SoundEnabled\":{{\"value\":{Bool(sound)}}},\"VibrationEnabled\":{{\"value\":{Bool(vibration)}}},\"WeatherEffects\":{{\"value\":{Bool(weather)}}}}}";
 
     private static string Bool(bool value) => value ? "true" : "false";
 }
