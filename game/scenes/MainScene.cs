@@ -15,6 +15,9 @@ public static class MainScene
     /// <summary>Seconds between two ordinary writes of the saved game.</summary>
     public const float SaveDelay = 0.5f;
 
+    /// <summary>The canvas of the settings, the popups and the diagnostics corner.</summary>
+    public const int OverlaySortOrder = 50;
+
     public static SceneDescription Describe(int levelOffset, AdsMode ads = AdsMode.Test) => new(Name, _ => Build(levelOffset, ads));
 
     public static void Build(int levelOffset, AdsMode ads = AdsMode.Test)
@@ -42,8 +45,11 @@ public static class MainScene
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
-        PopupBuilder.Build(canvas.Transform);
-        SettingsBuilder.Build(canvas.Transform);
-        DiagnosticsCorner.Build(canvas.Transform);
+
+        // Over the level's own canvas (its play and start buttons) and under the scene fader.
+        var overlay = UIObject.CreateCanvas("Overlay Canvas", CanvasRenderMode.ScreenSpaceOverlay, OverlaySortOrder);
+        PopupBuilder.Build(overlay.Transform);
+        SettingsBuilder.Build(overlay.Transform);
+        DiagnosticsCorner.Build(overlay.Transform);
     }
 }

@@ -26,7 +26,7 @@ public static class SettingsBuilder
         SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.6f)).ShieldsWorld = true;
         settings.settingPanel = panel.GameObject;
 
-        var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1080f));
+        var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1240f));
         SceneUi.Image(box, SceneUi.Panel, 48f);
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
         SceneUi.Label("Text", title, "Settings", 80f);
@@ -34,10 +34,11 @@ public static class SettingsBuilder
         settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick);
         settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick);
         settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick);
+        settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick);
 
-        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -250f), new Vector2(560f, 110f), "Privacy policy")
+        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -330f), new Vector2(560f, 110f), "Privacy policy")
             .OnClick.AddListener(settings.PrivacyPolicy);
-        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -410f), new Vector2(400f, 120f), "Close")
+        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Close")
             .OnClick.AddListener(settings.CloseSettings);
 
         panel.GameObject.SetActive(false);
@@ -47,7 +48,7 @@ public static class SettingsBuilder
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
     private static Image Toggle(RectTransform box, string caption, int row, Action onClick)
     {
-        var y = 300f - (row * 170f);
+        var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
         var label = SceneUi.Label("Text", name, caption, 60f);
         label.Alignment = TextAlignment.MiddleLeft;

@@ -3,7 +3,7 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// The settings panel: sound, vibration and reduce-motion switches, the privacy policy and a close
+/// The settings panel: sound, vibration, reduce-motion and weather switches, the privacy policy and a close
 /// button. The sound switch turns the audio manager's source on and off and, so that switching sound
 /// off silences the game, the sound manager's music and effects too. A level's end closes the panel.
 /// </summary>
@@ -15,9 +15,12 @@ public sealed class SettingsUI : Component
     public string vibrationOff = Sprites.VibrationOff;
     public string motionReduced = Sprites.Check;
     public string motionFull = Sprites.Cross;
+    public string weatherOn = Sprites.Check;
+    public string weatherOff = Sprites.Cross;
     public Image? sound;
     public Image? vibration;
     public Image? reduceMotion;
+    public Image? weather;
     public GameObject? settingPanel;
 
     private GameC? _game;
@@ -33,6 +36,7 @@ public sealed class SettingsUI : Component
         ShowSound(settings.SoundEnabled.Value);
         ShowVibration(settings.VibrationEnabled.Value);
         ShowMotion(SettingsData.ReduceMotion);
+        ShowWeather(settings.WeatherEffects.Value);
         ApplySound(settings.SoundEnabled.Value);
         Haptics.Enabled = settings.VibrationEnabled.Value;
     }
@@ -58,6 +62,14 @@ public sealed class SettingsUI : Component
         var reduced = !SettingsData.ReduceMotion;
         SettingsData.ReduceMotion = reduced;
         ShowMotion(reduced);
+    }
+
+    /// <summary>Weather over the camera on or off; levels with weather follow it at once.</summary>
+    public void OnWeatherClick()
+    {
+        var on = !SLS.Data.Settings.WeatherEffects.Value;
+        SLS.Data.Settings.WeatherEffects.Value = on;
+        ShowWeather(on);
     }
 
     public void PrivacyPolicy() => WebBrowser.Open(PrivacyPolicySetting.Address);
@@ -121,6 +133,8 @@ public sealed class SettingsUI : Component
     private void ShowVibration(bool on) => SetSprite(vibration, on ? vibrationOn : vibrationOff);
 
     private void ShowMotion(bool reduced) => SetSprite(reduceMotion, reduced ? motionReduced : motionFull);
+
+    private void ShowWeather(bool on) => SetSprite(weather, on ? weatherOn : weatherOff);
 
     private static void SetSprite(Image? image, string sprite)
     {

@@ -22,10 +22,13 @@ public sealed class MainSceneTests
         Assert.All(canvases, c => Assert.Equal(CanvasRenderMode.ScreenSpaceOverlay, c.RenderMode));
         var canvas = Assert.Single(canvases, c => c.SortOrder == 0);
 
-        // The scene fader covers the level scenes' canvases while a level loads.
-        var fader = Assert.Single(canvases, c => c != canvas);
-        Assert.NotNull(fader.GetComponentInChildren<Quorin.UI.SceneFaderUI>());
-        Assert.True(fader.SortOrder > LevelScreensBuilder.SortOrder);
+        // The settings and the popups open over the level's play and start buttons; the scene fader
+        // covers all of it while a level loads.
+        var overlay = Assert.Single(canvases, c => c.GetComponentInChildren<SettingsUI>(includeInactive: true) is not null);
+        Assert.NotNull(overlay.GetComponentInChildren<Popup>(includeInactive: true));
+        var fader = Assert.Single(canvases, c => c.GetComponentInChildren<Quorin.UI.SceneFaderUI>() is not null);
+        Assert.Equal(3, canvases.Count);
+        Assert.True(LevelScreensBuilder.SortOrder < overlay.SortOrder && overlay.SortOrder < fader.SortOrder);
 
         // The pointer surface is the canvas's first element, full-screen and clear, and takes presses.
         var surface = (RectTransform)canvas.Transform.GetChild(0);

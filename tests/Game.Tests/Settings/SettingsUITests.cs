@@ -49,6 +49,23 @@ public sealed class SettingsUITests
         Assert.True(Prefs.IsSoundOn);
     }
 
+    [Fact]
+    public void TheWeatherToggleFlipsTheStoredSwitchAndShowsItEachTime()
+    {
+        using var game = new SettingsGame();
+        game.RunUntilLevelLoaded();
+        var before = SLS.Data.Settings.WeatherEffects.Value;
+        game.TapOn(SettingsBuilder.GearName);
+
+        game.TapOn("Weather Toggle");
+        Assert.Equal(!before, SLS.Data.Settings.WeatherEffects.Value);
+        Assert.Equal(before ? Sprites.Cross : Sprites.Check, game.Settings.weather!.Sprite);
+
+        game.TapOn("Weather Toggle");
+        Assert.Equal(before, SLS.Data.Settings.WeatherEffects.Value);
+        Assert.Equal(before ? Sprites.Check : Sprites.Cross, game.Settings.weather!.Sprite);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
