@@ -26,7 +26,6 @@ internal sealed unsafe class ImageDrawer
     private readonly Vector2[] _edge = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _clipped = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _scratch = new Vector2[ShapeGeometry.MaxPoints];
-    private readonly Vector2[] _strip = new Vector2[(2 * ShapeGeometry.MaxPoints) + 2];
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly FillPiece[] _pieces = new FillPiece[FillRegion.MaxPieces];
 
@@ -100,19 +99,25 @@ internal sealed unsafe class ImageDrawer
     {
         if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
         {
-            for (var i = 0; i <= count; i++)
+            // As quads on the shapes texture, like Raylib's fans, so the band stays in the batch of the shape it rims.
+            var texture = Raylib.GetShapesTexture();
+            var source = Raylib.GetShapesTextureRectangle();
+            Rlgl.CheckRenderBatchLimit(4 * count);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f((source.X + (source.Width * 0.5f)) / texture.Width, (source.Y + (source.Height * 0.5f)) / texture.Height);
+            for (var i = 0; i < count; i++)
             {
-                var at = i == count ? 0 : i;
-                _strip[2 * i] = outside[at];
-                _strip[(2 * i) + 1] = inside[at];
+                var next = i + 1 == count ? 0 : i + 1;
+                Rlgl.Vertex2f(outside[i].X, outside[i].Y);
+                Rlgl.Vertex2f(inside[i].X, inside[i].Y);
+                Rlgl.Vertex2f(inside[next].X, inside[next].Y);
+                Rlgl.Vertex2f(outside[next].X, outside[next].Y);
             }
 
-            fixed (Vector2* first = _strip)
-            {
-                // Raylib starts a fresh untextured batch entry for the strip's triangles.
-                Raylib.DrawTriangleStrip(first, (2 * count) + 2, color);
-            }
-
+            Rlgl.End();
+            Rlgl.SetTexture(0);
             return;
         }
 

@@ -17,6 +17,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly SpriteLibrary _sprites;
     private readonly ImageDrawer _images;
     private readonly TextDrawer _text;
+    private readonly LabelAtlas _atlas;
+    private readonly LabelShader _shader;
     private bool _disposed;
 
     public UiRenderer()
@@ -30,7 +32,14 @@ internal sealed class UiRenderer : IDisposable
         _font = UiFont.Load(fontPath);
         _sprites = new SpriteLibrary();
         _images = new ImageDrawer(_sprites);
-        _text = new TextDrawer(_font);
+        _atlas = LabelAtlas.Build(_font.RaylibFont);
+        _shader = new LabelShader();
+        if (!_shader.IsUsable)
+        {
+            Log.Warning("The label shader cannot be used on this display; text is drawn without outlines and shadows.");
+        }
+
+        _text = _shader.IsUsable ? new TextDrawer(_font, _atlas, _shader) : new TextDrawer(_font, null, null);
         FontMetrics.Current = _font.Metrics;
     }
 
@@ -57,6 +66,15 @@ internal sealed class UiRenderer : IDisposable
         // The UI's polygons run clockwise on the screen, which culling would drop.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var shapes = Raylib.GetShapesTexture();
+        var shapesRect = Raylib.GetShapesTextureRectangle();
+        if (_shader.IsUsable)
+        {
+            // Shapes and text then share one texture and one shader, and so a batch.
+            Raylib.BeginShaderMode(_shader.Shader);
+            Raylib.SetShapesTexture(_atlas.Texture, LabelAtlas.WhiteBlock);
+        }
+
         float screenHeight = Raylib.GetScreenHeight();
         var camera = Camera.Main;
         Vector3? eye = camera != null ? camera.Transform.Position : null;
@@ -69,6 +87,13 @@ internal sealed class UiRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (_shader.IsUsable)
+        {
+            _shader.Use(LabelStyle.Plain);
+            Raylib.EndShaderMode();
+            Raylib.SetShapesTexture(shapes, shapesRect);
+        }
+
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -87,6 +112,8 @@ internal sealed class UiRenderer : IDisposable
 
         _items.Clear();
         _sprites.Dispose();
+        _shader.Dispose();
+        _atlas.Dispose();
         _font.Dispose();
     }
 
