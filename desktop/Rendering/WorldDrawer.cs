@@ -23,6 +23,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private TransparentDraw[] _transparent = new TransparentDraw[64];
     private SceneLighting _lighting;
     private Vector3 _eye;
+    private MeshDetail _detail;
 
     public WorldDrawer(LitShader standard, MeshCache<Raylib_cs.Mesh> meshes)
     {
@@ -44,6 +45,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var view = CoordinateConversion.ViewMatrix(camera);
         var projection = CoordinateConversion.ProjectionMatrix(camera, camera.Aspect, ViewDistance.FarPlane);
         var frustum = new ViewFrustum(view * projection);
+        _detail = new MeshDetail(eye, projection, Raylib.GetRenderHeight(), camera.Orthographic);
         Begin(view, projection);
         SetScene(SceneLighting.FromScene(), eye);
 
@@ -141,8 +143,8 @@ internal sealed unsafe class WorldDrawer : IDisposable
         shader.SetMaterial(new Vector3(material.Emission.R, material.Emission.G, material.Emission.B), material.Unlit);
         _material.Shader = shader.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? RaylibColors.Opaque(material.Color) : RaylibColors.ToRaylib(material.Color);
-        var mesh = _meshes.Get(renderer.Mesh!, frame);
         var world = renderer.Transform.LocalToWorldMatrix;
+        var mesh = _meshes.Get(_detail.Pick(renderer.Mesh!, world), frame);
 
         // A mirrored object (an odd number of negative scales) turns its triangles' winding round.
         var mirrored = world.GetDeterminant() < 0f;

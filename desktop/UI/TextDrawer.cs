@@ -51,13 +51,18 @@ internal sealed class TextDrawer
             return;
         }
 
-        _shader.Use(StyleOf(item, text as TextLabel, _block.FontPixels, _atlas));
+        var style = StyleOf(item, text as TextLabel, _block.FontPixels, _atlas);
+        _shader.Use(style);
+
+        // Quads reach only as far past the ink as the outline, the shadow and a pixel of smoothing need.
+        var reach = style.Bold + style.Outline + MathF.Max(MathF.Abs(style.ShadowOffset.X), MathF.Abs(style.ShadowOffset.Y)) + (1.5f / _block.FontPixels);
+        var trim = MathF.Max(0f, _atlas.Padding - (reach * _font.Glyphs.BaseSize));
 
         // The vertex alpha is the fade alone; the fill's own alpha is in the style.
         var vertex = color with { A = (byte)MathF.Round(Math.Clamp(item.Alpha, 0f, 1f) * 255f) };
         for (var i = 0; i < _block.Count; i++)
         {
-            DrawLine(content.AsSpan()[_block.Line(i)], _block.Origin(i), _block.FontPixels, vertex, _atlas);
+            DrawLine(content.AsSpan()[_block.Line(i)], _block.Origin(i), _block.FontPixels, vertex, _atlas, trim);
         }
     }
 
@@ -74,12 +79,14 @@ internal sealed class TextDrawer
         var bold = label.Bold ? MathF.Max(0.5f, fontPixels * BoldWeight) : 0f;
         var shadowColor = label.ShadowColor;
         var shadow = Vector2.Zero;
+        var shadowOffset = Vector2.Zero;
         var shadowReach = 0f;
         if (shadowColor.A > 0f)
         {
             // The shadow falls from the outlined text; the offset is in element units, y up.
             var offset = new Vector2(label.ShadowOffset.X, -label.ShadowOffset.Y) * item.PixelScale;
-            shadow = atlas.Shift(new Vector2(LabelStyle.InFontSizes(offset.X, fontPixels), LabelStyle.InFontSizes(offset.Y, fontPixels)));
+            shadowOffset = new Vector2(LabelStyle.InFontSizes(offset.X, fontPixels), LabelStyle.InFontSizes(offset.Y, fontPixels));
+            shadow = atlas.Shift(shadowOffset);
             shadowReach = LabelStyle.InFontSizes(MathF.Max(outline, bold), fontPixels);
         }
 
@@ -90,11 +97,12 @@ internal sealed class TextDrawer
             shadowReach,
             new Vector4(outlineColor.R, outlineColor.G, outlineColor.B, outlineColor.A),
             new Vector4(shadowColor.R, shadowColor.G, shadowColor.B, shadowColor.A),
-            shadow);
+            shadow,
+            shadowOffset);
     }
 
     /// <summary>One line with the top-left corner of its font box at <paramref name="origin"/>, one quad per glyph.</summary>
-    private void DrawLine(ReadOnlySpan<char> text, Vector2 origin, float fontSize, RaylibColor color, LabelAtlas atlas)
+    private void DrawLine(ReadOnlySpan<char> text, Vector2 origin, float fontSize, RaylibColor color, LabelAtlas atlas, float trim)
     {
         var glyphs = _font.Glyphs;
         var scale = fontSize / glyphs.BaseSize;
@@ -114,14 +122,18 @@ internal sealed class TextDrawer
             {
                 var (offsetX, offsetY) = _font.GlyphOffset(index);
                 var cell = atlas.Cell(index);
-                var left = x + ((offsetX - padding) * scale);
-                var top = origin.Y + ((offsetY - padding) * scale);
-                var right = left + (cell.Width * LabelAtlas.Reduction * scale);
-                var bottom = top + (cell.Height * LabelAtlas.Reduction * scale);
-                Corner(atlas, index, 0f, 0f, left, top);
-                Corner(atlas, index, 0f, 1f, left, bottom);
-                Corner(atlas, index, 1f, 1f, right, bottom);
-                Corner(atlas, index, 1f, 0f, right, top);
+                var width = cell.Width * LabelAtlas.Reduction;
+                var height = cell.Height * LabelAtlas.Reduction;
+                var cut = MathF.Min(trim, MathF.Min(width, height) * 0.5f);
+                var left = x + ((offsetX - padding + cut) * scale);
+                var top = origin.Y + ((offsetY - padding + cut) * scale);
+                var right = left + ((width - (2f * cut)) * scale);
+                var bottom = top + ((height - (2f * cut)) * scale);
+                float u0 = cut / width, v0 = cut / height, u1 = 1f - u0, v1 = 1f - v0;
+                Corner(atlas, index, u0, v0, left, top);
+                Corner(atlas, index, u0, v1, left, bottom);
+                Corner(atlas, index, u1, v1, right, bottom);
+                Corner(atlas, index, u1, v0, right, top);
             }
 
             x += (advance * scale) + spacing;
