@@ -10,7 +10,7 @@ namespace ReefRush.Desktop.UI;
 /// partly when the image asks for it, or a named sprite. Shapes are convex polygons cut by the fill's
 /// half-planes, so every fill works on every shape. Buffers are kept between frames.
 /// </summary>
-internal sealed unsafe class ImageDrawer
+internal sealed class ImageDrawer
 {
     /// <summary>
     /// Edges get a faint band this many pixels wide, so they look smooth where the window has no
@@ -100,24 +100,18 @@ internal sealed unsafe class ImageDrawer
         if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
         {
             // As quads on the shapes texture, like Raylib's fans, so the band stays in the batch of the shape it rims.
-            var texture = Raylib.GetShapesTexture();
-            var source = Raylib.GetShapesTextureRectangle();
-            Rlgl.CheckRenderBatchLimit(4 * count);
-            Rlgl.SetTexture(texture.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f((source.X + (source.Width * 0.5f)) / texture.Width, (source.Y + (source.Height * 0.5f)) / texture.Height);
+            var (texture, u, v) = UiQuads.ShapesTexel();
+            UiQuads.Begin(texture, color, count);
             for (var i = 0; i < count; i++)
             {
                 var next = i + 1 == count ? 0 : i + 1;
-                Rlgl.Vertex2f(outside[i].X, outside[i].Y);
-                Rlgl.Vertex2f(inside[i].X, inside[i].Y);
-                Rlgl.Vertex2f(inside[next].X, inside[next].Y);
-                Rlgl.Vertex2f(outside[next].X, outside[next].Y);
+                UiQuads.Vertex(outside[i].X, outside[i].Y, u, v);
+                UiQuads.Vertex(inside[i].X, inside[i].Y, u, v);
+                UiQuads.Vertex(inside[next].X, inside[next].Y, u, v);
+                UiQuads.Vertex(outside[next].X, outside[next].Y, u, v);
             }
 
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            UiQuads.End();
             return;
         }
 
@@ -132,16 +126,5 @@ internal sealed unsafe class ImageDrawer
         }
     }
 
-    private static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color)
-    {
-        if (points.Length < 3)
-        {
-            return;
-        }
-
-        fixed (Vector2* first = points)
-        {
-            Raylib.DrawTriangleFan(first, points.Length, color);
-        }
-    }
+    private static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color) => UiQuads.Fan(points, color);
 }

@@ -98,6 +98,7 @@ internal sealed class LabelShader : IDisposable
     /// <summary>Makes <paramref name="style"/> current, ending the batch first when it differs.</summary>
     public void Use(in LabelStyle style)
     {
+        UiQuads.Recording?.Style(style);
         if (!style.Equals(_current))
         {
             Rlgl.DrawRenderBatchActive();

@@ -81,8 +81,13 @@ internal sealed class SpriteLibrary : IDisposable
         var texture = target.Texture;
         if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
         {
-            // Render textures are stored upside down; the negative height flips them back.
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, -texture.Height), rect, Vector2.Zero, 0f, tint);
+            // Render textures are stored upside down, so v runs from 1 at the top.
+            UiQuads.Begin(texture.Id, tint, 1);
+            UiQuads.Vertex(rect.X, rect.Y, 0f, 1f);
+            UiQuads.Vertex(rect.X, rect.Y + rect.Height, 0f, 0f);
+            UiQuads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, 1f, 0f);
+            UiQuads.Vertex(rect.X + rect.Width, rect.Y, 1f, 1f);
+            UiQuads.End();
             return;
         }
 
@@ -142,7 +147,8 @@ internal sealed class SpriteLibrary : IDisposable
             Log.Warning($"There is no sprite called \"{name}\"; it is drawn as a magenta box. Known sprites: {_known}.");
         }
 
-        Raylib.DrawRectangleRec(rect, Placeholder with { A = tint.A });
+        Span<Vector2> corners = [new(rect.X, rect.Y), new(rect.X, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y)];
+        UiQuads.Fan(corners, Placeholder with { A = tint.A });
     }
 
     private static void TexturedFan(Texture2D texture, Rectangle rect, ReadOnlySpan<Vector2> points, RaylibColor tint)
@@ -153,9 +159,7 @@ internal sealed class SpriteLibrary : IDisposable
         }
 
         // Quads with the last corner doubled, as Raylib draws its own fans, so the batch keeps its mode.
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        UiQuads.Begin(texture.Id, tint, points.Length - 2);
         for (var i = 1; i < points.Length - 1; i++)
         {
             Corner(rect, points[0]);
@@ -164,14 +168,12 @@ internal sealed class SpriteLibrary : IDisposable
             Corner(rect, points[i + 1]);
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        UiQuads.End();
     }
 
     private static void Corner(Rectangle rect, Vector2 point)
     {
         // Upside down, like the whole-sprite draw.
-        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
-        Rlgl.Vertex2f(point.X, point.Y);
+        UiQuads.Vertex(point.X, point.Y, (point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
     }
 }

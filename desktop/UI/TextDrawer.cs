@@ -109,10 +109,7 @@ internal sealed class TextDrawer
         var spacing = glyphs.SpacingPerSize * fontSize;
         var padding = atlas.Padding;
         var x = origin.X;
-        Rlgl.CheckRenderBatchLimit(4 * text.Length);
-        Rlgl.SetTexture(atlas.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        UiQuads.Begin(atlas.Texture.Id, color, text.Length);
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
@@ -139,14 +136,12 @@ internal sealed class TextDrawer
             x += (advance * scale) + spacing;
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        UiQuads.End();
     }
 
     private static void Corner(LabelAtlas atlas, int index, float u, float v, float x, float y)
     {
         var at = atlas.Coordinate(index, u, v);
-        Rlgl.TexCoord2f(at.X + LabelShader.TextShift, at.Y);
-        Rlgl.Vertex2f(x, y);
+        UiQuads.Vertex(x, y, at.X + LabelShader.TextShift, at.Y);
     }
 }

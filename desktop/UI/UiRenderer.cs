@@ -131,11 +131,7 @@ internal sealed class UiRenderer : IDisposable
         var turned = item.Rotation != 0f;
         if (turned)
         {
-            var pivot = UiCoordinates.PivotPoint(rect, item.Pivot);
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(pivot.X, pivot.Y, 0f);
-            Rlgl.Rotatef(UiCoordinates.ToRaylibDegrees(item.Rotation), 0f, 0f, 1f);
-            Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+            UiQuads.Turn(UiCoordinates.PivotPoint(rect, item.Pivot), UiCoordinates.ToRaylibDegrees(item.Rotation));
         }
 
         switch (item.Graphic)
@@ -150,7 +146,7 @@ internal sealed class UiRenderer : IDisposable
 
         if (turned)
         {
-            Rlgl.PopMatrix();
+            UiQuads.Straighten();
         }
     }
 }
