@@ -48,6 +48,8 @@ internal sealed class UiRenderer : IDisposable
 
     internal UiFont Font => _font;
 
+    internal LabelShader LabelShader => _shader;
+
     /// <summary>Draws every canvas in the engine's order. Call between BeginDrawing and EndDrawing, after the world.</summary>
     public void Draw()
     {

@@ -1,0 +1,177 @@
+using Raylib_cs;
+using ReefRush.Desktop;
+using ReefRush.Desktop.Rendering;
+using ReefRush.Desktop.UI;
+using Shoal;
+
+namespace ReefRush.Bench.RaylibBaseline;
+
+/// <summary>
+/// A moment of a level drawn again and again with plain Raylib calls: the game plays (headless, fixed
+/// 1/60 s frames, the built-in player) to <see cref="MidRunFrames"/> into the level, draws one frame
+/// through its own renderer while that frame's calls are kept, and the engine then stands still. Each
+/// frame after that sends the same meshes with the same shader, and the same UI quads on the same
+/// atlas, to Raylib, and nothing else runs.
+/// </summary>
+internal sealed unsafe class LevelReplay : IDisposable
+{
+    public const int MidRunFrames = 600;
+
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly FrameRenderer _renderer;
+    private readonly Engine _engine;
+    private readonly RunSession _session;
+    private readonly string _dataDir;
+    private readonly WorldRecording _world = new();
+    private readonly UiRecording _ui = new();
+    private readonly List<LitShader> _shaders = new();
+    private Raylib_cs.Material _material;
+
+    private LevelReplay(int level)
+    {
+        _dataDir = Directory.CreateTempSubdirectory("reef-rush-baseline-").FullName;
+        var options = new HostOptions { Autoplay = true, Seed = 1, DataDir = _dataDir, Bench = true };
+        _renderer = new FrameRenderer();
+        _engine = HostEngine.Create(options, Width, Height, 160f, headless: true);
+        _session = new RunSession(autoplay: true, levels: null);
+        _engine.Start();
+        _session.Begin();
+        var driver = new HeadlessDriver(_engine);
+        while (_session.Stats.LevelsPlayed < level - 1)
+        {
+            Step(driver);
+        }
+
+        for (var i = 0; i < MidRunFrames; i++)
+        {
+            Step(driver);
+        }
+
+        Record();
+        _material = Raylib.LoadMaterialDefault();
+        foreach (var draw in _world.Draws)
+        {
+            if (!_shaders.Contains(draw.Shader))
+            {
+                _shaders.Add(draw.Shader);
+            }
+        }
+    }
+
+    public int MeshCount => _world.Draws.Count;
+
+    public int QuadCount => _ui.VertexCount / 4;
+
+    public static LevelReplay Play(int level) => new(level);
+
+    public void Draw()
+    {
+        Raylib.ClearBackground(_world.BackgroundBottom);
+        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _world.BackgroundTop, _world.BackgroundBottom);
+        DrawWorld();
+        DrawUi();
+    }
+
+    public void Dispose()
+    {
+        _session.Dispose();
+        _engine.Dispose();
+        _renderer.Dispose();
+        Raylib.MemFree(_material.Maps);
+        Directory.Delete(_dataDir, recursive: true);
+    }
+
+    private void Step(HeadlessDriver driver)
+    {
+        _session.BeforeFrame(_engine.Input);
+        driver.Step();
+    }
+
+    private void Record()
+    {
+        WorldRecording.Current = _world;
+        UiQuads.Recording = _ui;
+        Raylib.BeginDrawing();
+        _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        WorldRecording.Current = null;
+        UiQuads.Recording = null;
+    }
+
+    private void DrawWorld()
+    {
+        WorldDrawer.Begin(_world.View, _world.Projection);
+        foreach (var shader in _shaders)
+        {
+            shader.SetScene(_world.Lighting, _world.Eye);
+        }
+
+        var depthWrites = true;
+        foreach (var draw in _world.Draws)
+        {
+            if (draw.Transparent == depthWrites)
+            {
+                depthWrites = !draw.Transparent;
+                if (depthWrites)
+                {
+                    Rlgl.EnableDepthMask();
+                }
+                else
+                {
+                    Rlgl.DisableDepthMask();
+                }
+            }
+
+            draw.Shader.SetMaterial(draw.Emission, draw.Unlit);
+            _material.Shader = draw.Shader.Shader;
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+
+            if (draw.Mirrored)
+            {
+                Rlgl.SetCullFace(0);
+            }
+
+            Raylib.DrawMesh(draw.Mesh, _material, draw.World);
+            if (draw.Mirrored)
+            {
+                Rlgl.SetCullFace(1);
+            }
+        }
+
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawUi()
+    {
+        var shader = _renderer.Ui.LabelShader;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader.Shader);
+        for (var r = 0; r < _ui.RunCount; r++)
+        {
+            var (texture, color, style, first, count) = _ui.Run(r);
+            shader.Use(_ui.Styles[style]);
+            Rlgl.CheckRenderBatchLimit(count);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = first; i < first + count; i++)
+            {
+                var (at, uv) = _ui.Vertex(i);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(at.X, at.Y);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        shader.Use(LabelStyle.Plain);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+}
