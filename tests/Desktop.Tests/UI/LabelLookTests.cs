@@ -57,6 +57,30 @@ public sealed class LabelLookTests
     }
 
     [WindowFact]
+    public void DrawingLabelsAgainAllocatesNothing()
+    {
+        using var window = new UiWindow(Width, Height, () =>
+        {
+            var canvas = UiScene.Canvas();
+            for (var i = 0; i < 6; i++)
+            {
+                var label = UiScene.Label(UiScene.Box(canvas.Transform, 40f, 200f + (i * 260f), 1000f, 200f), "Reef №" + i, 60f + (i * 20f), TextAlignment.MiddleCenter);
+                label.OutlineColor = Shoal.Color.Black;
+                label.OutlineWidth = 6f;
+                label.Bold = i % 2 == 0;
+                label.ShadowColor = i % 3 == 0 ? Shoal.Color.Blue : Shoal.Color.Clear;
+                label.RectTransform!.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, i * 15f);
+                UiScene.Image(UiScene.Box(canvas.Transform, 40f, 100f + (i * 260f), 300f, 80f), Shoal.Color.Green).OutlineWidth = 4f;
+            }
+        });
+        Raylib_cs.Raylib.UnloadImage(window.Render(Red));
+
+        var allocated = window.DrawAndCountAllocations();
+
+        Assert.Equal(0, allocated);
+    }
+
+    [WindowFact]
     public void ATextWithoutOutlineOrShadowLeavesTheBackgroundRoundIt()
     {
         using var screen = DrawOutlinedI(Shoal.Color.Clear, Shoal.Color.Clear);

@@ -53,6 +53,18 @@ internal sealed class UiWindow : IDisposable
         return image;
     });
 
+    /// <summary>Draws the UI once more without an engine frame and returns the bytes that drawing allocated.</summary>
+    public long DrawAndCountAllocations() => TestDisplay.Run(_width, _height, () =>
+    {
+        Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.EndDrawing();
+        return allocated;
+    });
+
     public void Dispose()
     {
         TestDisplay.Run(_width, _height, Renderer.Dispose);
