@@ -144,34 +144,5 @@ internal sealed unsafe class LevelReplay : IDisposable
         Raylib.EndMode3D();
     }
 
-    private void DrawUi()
-    {
-        var shader = _renderer.Ui.LabelShader;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(shader.Shader);
-        for (var r = 0; r < _ui.RunCount; r++)
-        {
-            var (texture, color, style, first, count) = _ui.Run(r);
-            shader.Use(_ui.Styles[style]);
-            Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            for (var i = first; i < first + count; i++)
-            {
-                var (at, uv) = _ui.Vertex(i);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(at.X, at.Y);
-            }
-
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        shader.Use(LabelStyle.Plain);
-        Raylib.EndShaderMode();
-        Rlgl.EnableBackfaceCulling();
-    }
+    private void DrawUi() => _ui.Replay(_renderer.Ui.LabelShader);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
 
 namespace ReefRush.Desktop.UI;
@@ -25,6 +26,37 @@ internal sealed class UiRecording
     }
 
     public (Vector2 At, Vector2 Uv) Vertex(int index) => _vertices[index];
+
+    /// <summary>Sends the kept quads to Raylib again, under <paramref name="shader"/>, with nothing worked out anew.</summary>
+    public void Replay(LabelShader shader)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(shader.Shader);
+        for (var r = 0; r < _runs.Count; r++)
+        {
+            var (texture, color, style, first, count) = Run(r);
+            shader.Use(_styles[style]);
+            Rlgl.CheckRenderBatchLimit(count);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (var i = first; i < first + count; i++)
+            {
+                var (at, uv) = _vertices[i];
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(at.X, at.Y);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        shader.Use(LabelStyle.Plain);
+        Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     public void Style(in LabelStyle style)
     {
