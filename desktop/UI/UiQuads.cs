@@ -66,7 +66,10 @@ internal static class UiQuads
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>A convex polygon as quads, the last corner of each doubled, as Raylib draws its fans.</summary>
+    /// <summary>
+    /// A convex polygon as quads on the shapes texture: each quad is two neighbouring triangles of
+    /// the fan (Raylib splits a quad along its first corner), the last one doubled when one is left.
+    /// </summary>
     public static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color)
     {
         if (points.Length < 3)
@@ -75,13 +78,15 @@ internal static class UiQuads
         }
 
         var (texture, u, v) = ShapesTexel();
-        Begin(texture, color, points.Length - 2);
-        for (var i = 1; i < points.Length - 1; i++)
+        var triangles = points.Length - 2;
+        Begin(texture, color, (triangles + 1) / 2);
+        for (var i = 1; i < points.Length - 1; i += 2)
         {
+            var last = Math.Min(i + 2, points.Length - 1);
             Vertex(points[0].X, points[0].Y, u, v);
             Vertex(points[i].X, points[i].Y, u, v);
             Vertex(points[i + 1].X, points[i + 1].Y, u, v);
-            Vertex(points[i + 1].X, points[i + 1].Y, u, v);
+            Vertex(points[last].X, points[last].Y, u, v);
         }
 
         End();
