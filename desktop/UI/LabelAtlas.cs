@@ -6,7 +6,8 @@ namespace ReefRush.Desktop.UI;
 /// <summary>
 /// The UI font's glyphs as signed distances to their edges, made once from the font's own glyph images,
 /// so one glyph quad draws the fill, the outline and the shadow of a label at any size. A white block
-/// in a corner lets Raylib's shapes use the same texture, so a label's shape and text share a batch.
+/// in a corner lets Raylib's shapes use the same texture, and small copies of the sprites (a label's
+/// mark) sit in slots below the glyphs, so a label's shape, text and mark share a batch.
 /// </summary>
 internal sealed unsafe class LabelAtlas : IDisposable
 {
@@ -20,15 +21,24 @@ internal sealed unsafe class LabelAtlas : IDisposable
     private const int Gap = 2;
     private const int WhiteSide = 8;
 
+    /// <summary>Pixels per side of a sprite's copy; the slots are this plus a clear border.</summary>
+    public const int SpriteSide = 120;
+
+    private const int SlotSide = 128;
+    private const int SlotRows = 2;
+
     private readonly Rectangle[] _cells;
     private readonly Texture2D _texture;
     private bool _disposed;
 
     private readonly float _baseSize;
 
-    private LabelAtlas(Rectangle[] cells, Texture2D texture, float padding, float baseSize)
+    private readonly int _slotsTop;
+
+    private LabelAtlas(Rectangle[] cells, Texture2D texture, float padding, float baseSize, int slotsTop)
     {
         _baseSize = baseSize;
+        _slotsTop = slotsTop;
         _cells = cells;
         _texture = texture;
         Padding = padding;
@@ -71,34 +81,44 @@ internal sealed unsafe class LabelAtlas : IDisposable
             row = Math.Max(row, h);
         }
 
-        var height = y + row;
-        var pixels = new byte[Width * height];
+        var slotsTop = y + row + Gap;
+        var height = slotsTop + (SlotRows * SlotSide);
+        var pixels = new byte[Width * height * 4];
         for (var r = 0; r < WhiteSide; r++)
         {
-            pixels.AsSpan(r * Width, WhiteSide).Fill(255);
+            pixels.AsSpan(r * Width * 4, WhiteSide * 4).Fill(255);
         }
 
+        // The field goes into every colour channel, opaque; the shader reads red.
         for (var i = 0; i < count; i++)
         {
             var cell = cells[i];
             var (w, h) = sizes[i];
             for (var r = 0; r < h; r++)
             {
-                fields[i].AsSpan(r * w, w).CopyTo(pixels.AsSpan((((int)cell.Y + r) * Width) + (int)cell.X, w));
+                var row0 = ((((int)cell.Y + r) * Width) + (int)cell.X) * 4;
+                for (var c = 0; c < w; c++)
+                {
+                    var value = fields[i][(r * w) + c];
+                    pixels[row0 + (c * 4)] = value;
+                    pixels[row0 + (c * 4) + 1] = value;
+                    pixels[row0 + (c * 4) + 2] = value;
+                    pixels[row0 + (c * 4) + 3] = 255;
+                }
             }
         }
 
         Texture2D texture;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new LabelAtlas(cells, texture, padding, font.BaseSize);
+        return new LabelAtlas(cells, texture, padding, font.BaseSize, slotsTop);
     }
 
     /// <summary>The field of one glyph image grown by <paramref name="padding"/>, reduced and encoded: 128 on the edge, 255 and 0 at the spread.</summary>
@@ -166,6 +186,40 @@ internal sealed unsafe class LabelAtlas : IDisposable
     {
         var cell = _cells[index];
         return new Vector2((cell.X + (u * cell.Width)) / _texture.Width, (cell.Y + (v * cell.Height)) / _texture.Height);
+    }
+
+    /// <summary>How many sprites the atlas has room for.</summary>
+    public static int SpriteSlots => SlotRows * (Width / SlotSide);
+
+    /// <summary>Where slot <paramref name="slot"/>'s sprite lies, in texture coordinates (left, top, right, bottom).</summary>
+    public Vector4 SpriteCoordinates(int slot)
+    {
+        var (x, y) = SlotCorner(slot);
+        return new Vector4(x, y, x + SpriteSide, y + SpriteSide) / new Vector4(_texture.Width, _texture.Height, _texture.Width, _texture.Height);
+    }
+
+    /// <summary>
+    /// Copies a sprite's upright RGBA picture, <see cref="SpriteSide"/> pixels square, into slot
+    /// <paramref name="slot"/>. Call <see cref="FinishSprites"/> once they are all in.
+    /// </summary>
+    public void PlaceSprite(int slot, Image upright)
+    {
+        var (x, y) = SlotCorner(slot);
+        Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, SpriteSide, SpriteSide), upright.Data);
+    }
+
+    /// <summary>Remakes the smaller images of the atlas from the sprites placed.</summary>
+    public void FinishSprites()
+    {
+        var texture = _texture;
+        Raylib.GenTextureMipmaps(ref texture);
+    }
+
+    private (int X, int Y) SlotCorner(int slot)
+    {
+        var border = (SlotSide - SpriteSide) / 2;
+        var perRow = Width / SlotSide;
+        return (((slot % perRow) * SlotSide) + border, _slotsTop + ((slot / perRow) * SlotSide) + border);
     }
 
     /// <summary>A shift in font sizes as a shift of texture coordinates.</summary>

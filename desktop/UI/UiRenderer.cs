@@ -30,9 +30,9 @@ internal sealed class UiRenderer : IDisposable
     public UiRenderer(string fontPath)
     {
         _font = UiFont.Load(fontPath);
-        _sprites = new SpriteLibrary();
-        _images = new ImageDrawer(_sprites);
         _atlas = LabelAtlas.Build(_font.RaylibFont);
+        _sprites = new SpriteLibrary(_atlas);
+        _images = new ImageDrawer(_sprites);
         _shader = new LabelShader();
         if (!_shader.IsUsable)
         {

@@ -51,4 +51,31 @@ public sealed class UiRecordingTests
         Assert.True(inked > 2000, $"The frame drew too little to compare: {inked} pixels.");
         Assert.Equal(0, differing);
     }
+
+    [WindowFact]
+    public void ALabelsShapeTextAndSmallMarkAreAllDrawnFromOneTexture()
+    {
+        using var window = new UiWindow(Width, Height, () =>
+        {
+            var canvas = UiScene.Canvas();
+            var pill = UiScene.Image(UiScene.Box(canvas.Transform, 100f, 1200f, 300f, 100f), Shoal.Color.Red);
+            pill.CornerRadius = 50f;
+            pill.OutlineWidth = 6f;
+            pill.OutlineColor = Shoal.Color.Black;
+            var label = UiScene.Label(UiScene.Box(canvas.Transform, 100f, 1200f, 200f, 100f), "7", 80f, TextAlignment.MiddleCenter);
+            label.OutlineColor = Shoal.Color.Black;
+            label.OutlineWidth = 8f;
+            UiScene.Image(UiScene.Box(canvas.Transform, 300f, 1210f, 80f, 80f), Shoal.Color.White).Sprite = ReefRush.Sprites.All[0].Name;
+        });
+
+        var recording = new UiRecording();
+        Raylib_cs.Raylib.UnloadImage(window.Render(Background, recording));
+
+        Assert.True(recording.RunCount >= 3);
+        var texture = recording.Run(0).Texture;
+        for (var i = 1; i < recording.RunCount; i++)
+        {
+            Assert.Equal(texture, recording.Run(i).Texture);
+        }
+    }
 }
