@@ -13,7 +13,7 @@ namespace ReefRush.Bench.RaylibBaseline;
 /// frame after that sends the same meshes with the same shader, and the same UI quads on the same
 /// atlas, to Raylib, and nothing else runs.
 /// </summary>
-internal sealed unsafe class LevelReplay : IDisposable
+internal sealed class LevelReplay : IDisposable
 {
     public const int MidRunFrames = 600;
 
@@ -26,8 +26,6 @@ internal sealed unsafe class LevelReplay : IDisposable
     private readonly string _dataDir;
     private readonly WorldRecording _world = new();
     private readonly UiRecording _ui = new();
-    private readonly List<LitShader> _shaders = new();
-    private Raylib_cs.Material _material;
 
     private LevelReplay(int level)
     {
@@ -50,14 +48,6 @@ internal sealed unsafe class LevelReplay : IDisposable
         }
 
         Record();
-        _material = Raylib.LoadMaterialDefault();
-        foreach (var draw in _world.Draws)
-        {
-            if (!_shaders.Contains(draw.Shader))
-            {
-                _shaders.Add(draw.Shader);
-            }
-        }
     }
 
     public int MeshCount => _world.Draws.Count;
@@ -68,10 +58,8 @@ internal sealed unsafe class LevelReplay : IDisposable
 
     public void Draw()
     {
-        Raylib.ClearBackground(_world.BackgroundBottom);
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _world.BackgroundTop, _world.BackgroundBottom);
-        DrawWorld();
-        DrawUi();
+        _world.Replay();
+        _ui.Replay(_renderer.Ui.LabelShader);
     }
 
     public void Dispose()
@@ -79,7 +67,7 @@ internal sealed unsafe class LevelReplay : IDisposable
         _session.Dispose();
         _engine.Dispose();
         _renderer.Dispose();
-        Raylib.MemFree(_material.Maps);
+        _world.Dispose();
         Directory.Delete(_dataDir, recursive: true);
     }
 
@@ -99,50 +87,4 @@ internal sealed unsafe class LevelReplay : IDisposable
         WorldRecording.Current = null;
         UiQuads.Recording = null;
     }
-
-    private void DrawWorld()
-    {
-        WorldDrawer.Begin(_world.View, _world.Projection);
-        foreach (var shader in _shaders)
-        {
-            shader.SetScene(_world.Lighting, _world.Eye);
-        }
-
-        var depthWrites = true;
-        foreach (var draw in _world.Draws)
-        {
-            if (draw.Transparent == depthWrites)
-            {
-                depthWrites = !draw.Transparent;
-                if (depthWrites)
-                {
-                    Rlgl.EnableDepthMask();
-                }
-                else
-                {
-                    Rlgl.DisableDepthMask();
-                }
-            }
-
-            draw.Shader.SetMaterial(draw.Emission, draw.Unlit);
-            _material.Shader = draw.Shader.Shader;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
-
-            if (draw.Mirrored)
-            {
-                Rlgl.SetCullFace(0);
-            }
-
-            Raylib.DrawMesh(draw.Mesh, _material, draw.World);
-            if (draw.Mirrored)
-            {
-                Rlgl.SetCullFace(1);
-            }
-        }
-
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
-    }
-
-    private void DrawUi() => _ui.Replay(_renderer.Ui.LabelShader);
 }
