@@ -7,10 +7,12 @@ using ReefRush.Desktop.Demo;
 // labels and images, the same shader and font) with direct calls, to measure the frame cost the
 // game's engine and host add. It prints the same JSON timing fields as the game's --bench run.
 // With --bare it opens the window, shows one cleared frame and exits: the start of a bare window.
-//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare]
+// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay).
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare | --level N]
 var frames = 600;
 string? screenshot = null;
 var bare = false;
+int? level = null;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--bare")
@@ -22,13 +24,18 @@ for (var i = 0; i < args.Length; i++)
         frames = n;
         i++;
     }
+    else if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var l) && l > 0)
+    {
+        level = l;
+        i++;
+    }
     else if (args[i] == "--screenshot" && i + 1 < args.Length)
     {
         screenshot = Path.GetFullPath(args[++i]);
     }
     else
     {
-        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare]");
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare | --level N]");
         return 2;
     }
 }
@@ -53,6 +60,11 @@ if (bare)
     Raylib.CloseWindow();
     Console.Out.WriteLine(FormattableString.Invariant($"{{\"frames\":1,\"firstFrameMs\":{Math.Round(firstFrameMs, 1)}}}"));
     return 0;
+}
+
+if (level is int number)
+{
+    return LevelFrames.Run(number, frames, screenshot);
 }
 
 var font = BaselineFont.Load();

@@ -12,10 +12,21 @@ internal static class CameraBackground
             // Clearing also empties the depth buffer; the gradient then covers the colour.
             Raylib.ClearBackground(RaylibColors.Opaque(bottom));
             Raylib.DrawRectangleGradientV(0, 0, width, height, RaylibColors.Opaque(top), RaylibColors.Opaque(bottom));
+            Record(RaylibColors.Opaque(top), RaylibColors.Opaque(bottom));
         }
         else
         {
             Raylib.ClearBackground(RaylibColors.Opaque(camera.BackgroundColor));
+            Record(RaylibColors.Opaque(camera.BackgroundColor), RaylibColors.Opaque(camera.BackgroundColor));
+        }
+    }
+
+    private static void Record(Color top, Color bottom)
+    {
+        if (WorldRecording.Current is { } recording)
+        {
+            recording.BackgroundTop = top;
+            recording.BackgroundBottom = bottom;
         }
     }
 }

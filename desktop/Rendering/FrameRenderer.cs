@@ -41,6 +41,8 @@ internal sealed class FrameRenderer : IDisposable
         _ui = new UiRenderer();
     }
 
+    internal UiRenderer Ui => _ui;
+
     /// <summary>Meshes on the graphics device now.</summary>
     public int UploadedMeshCount => _meshes.Count;
 

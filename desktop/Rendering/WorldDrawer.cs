@@ -24,6 +24,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private SceneLighting _lighting;
     private Vector3 _eye;
     private SceneFog _fog;
+    private MeshDetail _detail;
 
     public WorldDrawer(LitShader standard, MeshCache<Raylib_cs.Mesh> meshes)
     {
@@ -45,8 +46,18 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var view = CoordinateConversion.ViewMatrix(camera);
         var projection = CoordinateConversion.ProjectionMatrix(camera, camera.Aspect, ViewDistance.FarPlane);
         var frustum = new ViewFrustum(view * projection);
+        _detail = new MeshDetail(eye, projection, Raylib.GetRenderHeight(), camera.Orthographic);
         Begin(view, projection);
         SetScene(SceneLighting.FromScene(), eye, SceneFog.For(camera, viewportHeight));
+        if (WorldRecording.Current is { } recording)
+        {
+            recording.View = view;
+            recording.Projection = projection;
+            recording.Lighting = _lighting;
+            recording.Eye = eye;
+            recording.Fog = _fog;
+        }
+
 
         var renderers = RenderWorld.Renderers;
         var transparentCount = 0;
@@ -114,7 +125,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     }
 
     /// <summary>Raylib's BeginMode3D with our own matrices; Raylib's EndMode3D undoes it.</summary>
-    private static void Begin(Matrix4x4 view, Matrix4x4 projection)
+    internal static void Begin(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -140,11 +151,13 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private void DrawOne(MeshRenderer renderer, Shoal.Material material, bool opaque, int frame)
     {
         var shader = ShaderFor(material);
-        shader.SetMaterial(new Vector3(material.Emission.R, material.Emission.G, material.Emission.B), material.Unlit);
+        var emission = new Vector3(material.Emission.R, material.Emission.G, material.Emission.B);
+        shader.SetMaterial(emission, material.Unlit);
         _material.Shader = shader.Shader;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = opaque ? RaylibColors.Opaque(material.Color) : RaylibColors.ToRaylib(material.Color);
-        var mesh = _meshes.Get(renderer.Mesh!, frame);
+        var color = opaque ? RaylibColors.Opaque(material.Color) : RaylibColors.ToRaylib(material.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         var world = renderer.Transform.LocalToWorldMatrix;
+        var mesh = _meshes.Get(_detail.Pick(renderer.Mesh!, world), frame);
 
         // A mirrored object (an odd number of negative scales) turns its triangles' winding round.
         var mirrored = world.GetDeterminant() < 0f;
@@ -153,7 +166,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
             Rlgl.SetCullFace(CullFront);
         }
 
-        Raylib.DrawMesh(mesh, _material, CoordinateConversion.ToRaylib(world));
+        var placed = CoordinateConversion.ToRaylib(world);
+        WorldRecording.Current?.Add(new WorldDraw(mesh, shader, color, emission, material.Unlit, placed, mirrored, !opaque));
+        Raylib.DrawMesh(mesh, _material, placed);
         if (mirrored)
         {
             Rlgl.SetCullFace(CullBack);

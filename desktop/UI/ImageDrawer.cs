@@ -10,7 +10,7 @@ namespace ReefRush.Desktop.UI;
 /// partly when the image asks for it, or a named sprite. Shapes are convex polygons cut by the fill's
 /// half-planes, so every fill works on every shape. Buffers are kept between frames.
 /// </summary>
-internal sealed unsafe class ImageDrawer
+internal sealed class ImageDrawer
 {
     /// <summary>
     /// Edges get a faint band this many pixels wide, so they look smooth where the window has no
@@ -26,7 +26,6 @@ internal sealed unsafe class ImageDrawer
     private readonly Vector2[] _edge = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _clipped = new Vector2[ShapeGeometry.MaxPoints];
     private readonly Vector2[] _scratch = new Vector2[ShapeGeometry.MaxPoints];
-    private readonly Vector2[] _strip = new Vector2[(2 * ShapeGeometry.MaxPoints) + 2];
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly FillPiece[] _pieces = new FillPiece[FillRegion.MaxPieces];
 
@@ -100,19 +99,19 @@ internal sealed unsafe class ImageDrawer
     {
         if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
         {
-            for (var i = 0; i <= count; i++)
+            // As quads on the shapes texture, like Raylib's fans, so the band stays in the batch of the shape it rims.
+            var (texture, u, v) = UiQuads.ShapesTexel();
+            UiQuads.Begin(texture, color, count);
+            for (var i = 0; i < count; i++)
             {
-                var at = i == count ? 0 : i;
-                _strip[2 * i] = outside[at];
-                _strip[(2 * i) + 1] = inside[at];
+                var next = i + 1 == count ? 0 : i + 1;
+                UiQuads.Vertex(outside[i].X, outside[i].Y, u, v);
+                UiQuads.Vertex(inside[i].X, inside[i].Y, u, v);
+                UiQuads.Vertex(inside[next].X, inside[next].Y, u, v);
+                UiQuads.Vertex(outside[next].X, outside[next].Y, u, v);
             }
 
-            fixed (Vector2* first = _strip)
-            {
-                // Raylib starts a fresh untextured batch entry for the strip's triangles.
-                Raylib.DrawTriangleStrip(first, (2 * count) + 2, color);
-            }
-
+            UiQuads.End();
             return;
         }
 
@@ -127,16 +126,5 @@ internal sealed unsafe class ImageDrawer
         }
     }
 
-    private static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color)
-    {
-        if (points.Length < 3)
-        {
-            return;
-        }
-
-        fixed (Vector2* first = points)
-        {
-            Raylib.DrawTriangleFan(first, points.Length, color);
-        }
-    }
+    private static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color) => UiQuads.Fan(points, color);
 }

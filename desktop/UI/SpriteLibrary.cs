@@ -9,8 +9,9 @@ namespace ReefRush.Desktop.UI;
 /// <summary>
 /// The sprites the engine was given (<see cref="EngineOptions.Sprites"/>): each picture is painted
 /// once into a mipmapped render texture and then drawn scaled and tinted by the element's colour,
-/// which gives smooth edges at every size. An unknown name draws a magenta box and is reported once.
-/// Made after the window opens.
+/// which gives smooth edges at every size; a small copy of each also goes into the label atlas, and
+/// sprites drawn no bigger than that copy are drawn from it, in the batch of the labels round them.
+/// An unknown name draws a magenta box and is reported once. Made after the window opens.
 /// </summary>
 internal sealed class SpriteLibrary : IDisposable
 {
@@ -20,12 +21,19 @@ internal sealed class SpriteLibrary : IDisposable
     private static readonly RaylibColor Placeholder = new(255, 0, 255, 255);
 
     private readonly Dictionary<string, RenderTexture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _slots = new(StringComparer.Ordinal);
+    private readonly LabelAtlas? _atlas;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Vector2[] _corners = new Vector2[4];
     private readonly Vector2[] _clipped = new Vector2[8];
     private readonly Vector2[] _scratch = new Vector2[8];
     private IReadOnlyList<SpritePicture>? _painted;
     private string _known = "";
+
+    public SpriteLibrary(LabelAtlas? atlas = null)
+    {
+        _atlas = atlas;
+    }
 
     /// <summary>
     /// Paints the pictures unless they are the ones painted last, replacing those. Call before the UI
@@ -56,9 +64,18 @@ internal sealed class SpriteLibrary : IDisposable
             }
             else
             {
-                _textures.Add(picture.Name, Paint(picture));
+                var painted = Paint(picture);
+                _textures.Add(picture.Name, painted);
+                if (_atlas is not null && _slots.Count < LabelAtlas.SpriteSlots)
+                {
+                    var slot = _slots.Count;
+                    CopyInto(_atlas, slot, painted);
+                    _slots.Add(picture.Name, slot);
+                }
             }
         }
+
+        _atlas?.FinishSprites();
 
         _known = string.Join(", ", _textures.Keys);
     }
@@ -79,10 +96,28 @@ internal sealed class SpriteLibrary : IDisposable
         }
 
         var texture = target.Texture;
-        if (pieces.Length == 1 && pieces[0].PlaneCount == 0)
+        var whole = pieces.Length == 1 && pieces[0].PlaneCount == 0;
+        if (whole && _atlas is not null && MathF.Max(rect.Width, rect.Height) <= LabelAtlas.SpriteSide && _slots.TryGetValue(name, out var slot))
         {
-            // Render textures are stored upside down; the negative height flips them back.
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, -texture.Height), rect, Vector2.Zero, 0f, tint);
+            var at = _atlas.SpriteCoordinates(slot);
+            UiQuads.Begin(_atlas.Texture.Id, tint, 1);
+            UiQuads.Vertex(rect.X, rect.Y, at.X, at.Y);
+            UiQuads.Vertex(rect.X, rect.Y + rect.Height, at.X, at.W);
+            UiQuads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, at.Z, at.W);
+            UiQuads.Vertex(rect.X + rect.Width, rect.Y, at.Z, at.Y);
+            UiQuads.End();
+            return;
+        }
+
+        if (whole)
+        {
+            // Render textures are stored upside down, so v runs from 1 at the top.
+            UiQuads.Begin(texture.Id, tint, 1);
+            UiQuads.Vertex(rect.X, rect.Y, 0f, 1f);
+            UiQuads.Vertex(rect.X, rect.Y + rect.Height, 0f, 0f);
+            UiQuads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, 1f, 0f);
+            UiQuads.Vertex(rect.X + rect.Width, rect.Y, 1f, 1f);
+            UiQuads.End();
             return;
         }
 
@@ -111,6 +146,18 @@ internal sealed class SpriteLibrary : IDisposable
         }
 
         _textures.Clear();
+        _slots.Clear();
+    }
+
+    /// <summary>A sprite's small upright copy into the atlas: read back once, turned the right way up and scaled down.</summary>
+    private static void CopyInto(LabelAtlas atlas, int slot, RenderTexture2D painted)
+    {
+        var image = Raylib.LoadImageFromTexture(painted.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageResize(ref image, LabelAtlas.SpriteSide, LabelAtlas.SpriteSide);
+        atlas.PlaceSprite(slot, image);
+        Raylib.UnloadImage(image);
     }
 
     private static RenderTexture2D Paint(SpritePicture picture)
@@ -142,7 +189,8 @@ internal sealed class SpriteLibrary : IDisposable
             Log.Warning($"There is no sprite called \"{name}\"; it is drawn as a magenta box. Known sprites: {_known}.");
         }
 
-        Raylib.DrawRectangleRec(rect, Placeholder with { A = tint.A });
+        Span<Vector2> corners = [new(rect.X, rect.Y), new(rect.X, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y)];
+        UiQuads.Fan(corners, Placeholder with { A = tint.A });
     }
 
     private static void TexturedFan(Texture2D texture, Rectangle rect, ReadOnlySpan<Vector2> points, RaylibColor tint)
@@ -153,9 +201,7 @@ internal sealed class SpriteLibrary : IDisposable
         }
 
         // Quads with the last corner doubled, as Raylib draws its own fans, so the batch keeps its mode.
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        UiQuads.Begin(texture.Id, tint, points.Length - 2);
         for (var i = 1; i < points.Length - 1; i++)
         {
             Corner(rect, points[0]);
@@ -164,14 +210,12 @@ internal sealed class SpriteLibrary : IDisposable
             Corner(rect, points[i + 1]);
         }
 
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        UiQuads.End();
     }
 
     private static void Corner(Rectangle rect, Vector2 point)
     {
         // Upside down, like the whole-sprite draw.
-        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
-        Rlgl.Vertex2f(point.X, point.Y);
+        UiQuads.Vertex(point.X, point.Y, (point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
     }
 }

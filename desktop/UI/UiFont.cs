@@ -90,6 +90,9 @@ internal sealed unsafe class UiFont : IDisposable
         }
     }
 
+    /// <summary>Where glyph <paramref name="index"/>'s image starts from the pen position and the top of the font box, in pixels at the base size.</summary>
+    internal (float X, float Y) GlyphOffset(int index) => (_font.Glyphs[index].OffsetX, _font.Glyphs[index].OffsetY);
+
     /// <summary>Where a character's ink lies across its advance, in pixels at the base size.</summary>
     internal bool TryGetInk(int codepoint, out float left, out float width)
     {

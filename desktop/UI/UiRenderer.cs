@@ -17,6 +17,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly SpriteLibrary _sprites;
     private readonly ImageDrawer _images;
     private readonly TextDrawer _text;
+    private readonly LabelAtlas _atlas;
+    private readonly LabelShader _shader;
     private bool _disposed;
 
     public UiRenderer()
@@ -28,9 +30,16 @@ internal sealed class UiRenderer : IDisposable
     public UiRenderer(string fontPath)
     {
         _font = UiFont.Load(fontPath);
-        _sprites = new SpriteLibrary();
+        _atlas = LabelAtlas.Build(_font.RaylibFont);
+        _sprites = new SpriteLibrary(_atlas);
         _images = new ImageDrawer(_sprites);
-        _text = new TextDrawer(_font);
+        _shader = new LabelShader();
+        if (!_shader.IsUsable)
+        {
+            Log.Warning("The label shader cannot be used on this display; text is drawn without outlines and shadows.");
+        }
+
+        _text = _shader.IsUsable ? new TextDrawer(_font, _atlas, _shader) : new TextDrawer(_font, null, null);
         FontMetrics.Current = _font.Metrics;
     }
 
@@ -38,6 +47,8 @@ internal sealed class UiRenderer : IDisposable
     public IFontMetrics Metrics => _font.Metrics;
 
     internal UiFont Font => _font;
+
+    internal LabelShader LabelShader => _shader;
 
     /// <summary>Draws every canvas in the engine's order. Call between BeginDrawing and EndDrawing, after the world.</summary>
     public void Draw()
@@ -57,6 +68,15 @@ internal sealed class UiRenderer : IDisposable
         // The UI's polygons run clockwise on the screen, which culling would drop.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        var shapes = Raylib.GetShapesTexture();
+        var shapesRect = Raylib.GetShapesTextureRectangle();
+        if (_shader.IsUsable)
+        {
+            // Shapes and text then share one texture and one shader, and so a batch.
+            Raylib.BeginShaderMode(_shader.Shader);
+            Raylib.SetShapesTexture(_atlas.Texture, LabelAtlas.WhiteBlock);
+        }
+
         float screenHeight = Raylib.GetScreenHeight();
         var camera = Camera.Main;
         Vector3? eye = camera != null ? camera.Transform.Position : null;
@@ -69,6 +89,13 @@ internal sealed class UiRenderer : IDisposable
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (_shader.IsUsable)
+        {
+            _shader.Use(LabelStyle.Plain);
+            Raylib.EndShaderMode();
+            Raylib.SetShapesTexture(shapes, shapesRect);
+        }
+
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -87,6 +114,8 @@ internal sealed class UiRenderer : IDisposable
 
         _items.Clear();
         _sprites.Dispose();
+        _shader.Dispose();
+        _atlas.Dispose();
         _font.Dispose();
     }
 
@@ -104,11 +133,7 @@ internal sealed class UiRenderer : IDisposable
         var turned = item.Rotation != 0f;
         if (turned)
         {
-            var pivot = UiCoordinates.PivotPoint(rect, item.Pivot);
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(pivot.X, pivot.Y, 0f);
-            Rlgl.Rotatef(UiCoordinates.ToRaylibDegrees(item.Rotation), 0f, 0f, 1f);
-            Rlgl.Translatef(-pivot.X, -pivot.Y, 0f);
+            UiQuads.Turn(UiCoordinates.PivotPoint(rect, item.Pivot), UiCoordinates.ToRaylibDegrees(item.Rotation));
         }
 
         switch (item.Graphic)
@@ -123,7 +148,7 @@ internal sealed class UiRenderer : IDisposable
 
         if (turned)
         {
-            Rlgl.PopMatrix();
+            UiQuads.Straighten();
         }
     }
 }

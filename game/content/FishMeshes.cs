@@ -12,6 +12,7 @@ internal static class FishMeshes
 {
     private const int Rings = 24;
     private const int Segments = 16;
+    private const int CoarseFactor = 2;
     private static readonly Color EyeWhite = Color.FromHex("#FFFFFF");
     private static readonly Color Pupil = Color.FromHex("#14161F");
     private static readonly Color CrownGold = Color.FromHex("#FFD84D");
@@ -24,29 +25,37 @@ internal static class FishMeshes
         return new Vector3(0f, 0f, profile.Z(profile.TailJointS));
     }
 
+    /// <summary>The body; its far copy (<see cref="MeshCache.Coarse"/>) has half the facets round each of its round parts, enough for a fish a few dozen pixels long.</summary>
     public static Mesh Body(FishShape shape)
+    {
+        var body = Body(shape, coarse: 1);
+        MeshCache.SetCoarse(body, () => Body(shape, coarse: CoarseFactor));
+        return body;
+    }
+
+    private static Mesh Body(FishShape shape, int coarse)
     {
         var profile = new FishBodyProfile(shape);
         var builder = new ShapeBuilder();
-        AddTrunk(builder, profile);
+        AddTrunk(builder, profile, coarse);
         AddDorsal(builder, profile);
         if (shape.AnalFin)
         {
             AddAnalFin(builder, profile);
         }
 
-        AddBackSpikes(builder, profile);
-        AddBodySpikes(builder, profile);
+        AddBackSpikes(builder, profile, coarse);
+        AddBodySpikes(builder, profile, coarse);
         if (shape.Crown)
         {
-            AddCrown(builder, profile);
+            AddCrown(builder, profile, coarse);
         }
 
         // Eyes, side fins and plates come in pairs: the right one, then its mirror image.
         for (var side = 0; side < 2; side++)
         {
             builder.Placement = side == 0 ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1f, 1f, 1f);
-            AddEye(builder, profile);
+            AddEye(builder, profile, coarse);
             if (shape.PectoralSize > 0f)
             {
                 AddPectoral(builder, profile);
@@ -59,7 +68,7 @@ internal static class FishMeshes
         }
 
         builder.Placement = Matrix4x4.Identity;
-        return builder.ToMesh(shape.Name + " body");
+        return builder.ToMesh(shape.Name + (coarse > 1 ? " body, coarse" : " body"));
     }
 
     public static Mesh Tail(FishShape shape)
@@ -113,18 +122,21 @@ internal static class FishMeshes
         return builder.ToMesh(shape.Name + " tail");
     }
 
+    /// <summary>Facets round a part at a coarser level; never fewer than a triangle's worth.</summary>
+    private static int Fewer(int count, int coarse) => Math.Max(count / coarse, 4);
+
     private static void TailSlab(ShapeBuilder builder, float thickness, Color color, ReadOnlySpan<Vector2> outline) =>
         builder.AddSlab(outline, Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, thickness, color, Shade(color, 0.85f));
 
-    private static void AddTrunk(ShapeBuilder builder, FishBodyProfile profile)
+    private static void AddTrunk(ShapeBuilder builder, FishBodyProfile profile, int coarse)
     {
         var shape = profile.Shape;
         builder.AddLathe(
             new Vector3(0f, 0f, profile.Z(0f)),
             new Vector3(0f, 0f, profile.Z(1f)),
             Vector3.UnitY,
-            Rings,
-            Segments,
+            Fewer(Rings, coarse),
+            Fewer(Segments, coarse),
             profile.HalfSize,
             null,
             (s, angle) => TrunkColor(shape, s, MathF.Sin(angle)));
@@ -191,7 +203,7 @@ internal static class FishMeshes
             Shade(shape.Fin, 0.85f));
     }
 
-    private static void AddBackSpikes(ShapeBuilder builder, FishBodyProfile profile)
+    private static void AddBackSpikes(ShapeBuilder builder, FishBodyProfile profile, int coarse)
     {
         var shape = profile.Shape;
         var length = shape.BackSpikeLength * shape.Height;
@@ -200,11 +212,11 @@ internal static class FishMeshes
         {
             var s = shape.BackSpikes == 1 ? 0.5f : 0.32f + (0.4f * i / (shape.BackSpikes - 1));
             var root = new Vector3(0f, profile.HalfHeight(s) * 0.85f, profile.Z(s));
-            builder.AddCone(root, root + new Vector3(0f, length, -length * 0.35f), radius, shape.Fin, 6, shape.Accent);
+            builder.AddCone(root, root + new Vector3(0f, length, -length * 0.35f), radius, shape.Fin, Fewer(6, coarse), shape.Accent);
         }
     }
 
-    private static void AddBodySpikes(ShapeBuilder builder, FishBodyProfile profile)
+    private static void AddBodySpikes(ShapeBuilder builder, FishBodyProfile profile, int coarse)
     {
         var shape = profile.Shape;
         var length = 0.2f * shape.Height;
@@ -216,12 +228,12 @@ internal static class FishMeshes
                 var angle = (i * 2f * MathF.PI / shape.BodySpikes) + (ring * 0.45f);
                 var root = profile.Surface(s, angle, 0.15f);
                 var tip = root + (profile.Outward(s, angle) * length) - new Vector3(0f, 0f, length * 0.3f);
-                builder.AddCone(root, tip, 0.05f * shape.Height, shape.Accent, 6);
+                builder.AddCone(root, tip, 0.05f * shape.Height, shape.Accent, Fewer(6, coarse));
             }
         }
     }
 
-    private static void AddCrown(ShapeBuilder builder, FishBodyProfile profile)
+    private static void AddCrown(ShapeBuilder builder, FishBodyProfile profile, int coarse)
     {
         var shape = profile.Shape;
         const float s = 0.68f;
@@ -229,21 +241,21 @@ internal static class FishMeshes
         var radius = 0.13f * unit;
         var baseCenter = new Vector3(0f, profile.HalfHeight(s) * 0.85f, profile.Z(s));
         var bandTop = baseCenter + new Vector3(0f, 0.09f * unit, 0f);
-        builder.AddCylinder(baseCenter, bandTop, radius, radius * 1.08f, CrownGold, 12);
+        builder.AddCylinder(baseCenter, bandTop, radius, radius * 1.08f, CrownGold, Fewer(12, coarse));
         const int prongs = 5;
         for (var i = 0; i < prongs; i++)
         {
             var (sin, cos) = MathF.SinCos((i * 2f * MathF.PI / prongs) + (MathF.PI / 2f));
             var foot = bandTop + new Vector3(cos * radius * 0.85f, -0.01f * unit, sin * radius * 0.85f);
             var tip = foot + new Vector3(cos * 0.03f * unit, 0.16f * unit, sin * 0.03f * unit);
-            builder.AddCone(foot, tip, 0.045f * unit, CrownGold, 6);
-            builder.AddSphere(tip, 0.028f * unit, CrownGold, 8);
+            builder.AddCone(foot, tip, 0.045f * unit, CrownGold, Fewer(6, coarse));
+            builder.AddSphere(tip, 0.028f * unit, CrownGold, Fewer(8, coarse));
         }
 
-        builder.AddSphere(baseCenter + new Vector3(0f, 0.045f * unit, radius * 1.02f), 0.035f * unit, Gem, 8);
+        builder.AddSphere(baseCenter + new Vector3(0f, 0.045f * unit, radius * 1.02f), 0.035f * unit, Gem, Fewer(8, coarse));
     }
 
-    private static void AddEye(ShapeBuilder builder, FishBodyProfile profile)
+    private static void AddEye(ShapeBuilder builder, FishBodyProfile profile, int coarse)
     {
         var shape = profile.Shape;
         const float s = 0.8f;
@@ -251,8 +263,8 @@ internal static class FishMeshes
         var radius = shape.EyeSize * shape.Height;
         var outward = profile.Outward(s, angle);
         var center = profile.Surface(s, angle) - (outward * radius * 0.3f);
-        builder.AddSphere(center, radius, EyeWhite, 12);
-        builder.AddSphere(center + (outward * radius * 0.55f) + new Vector3(0f, 0f, radius * 0.15f), radius * 0.55f, Pupil, 10);
+        builder.AddSphere(center, radius, EyeWhite, Fewer(12, coarse));
+        builder.AddSphere(center + (outward * radius * 0.55f) + new Vector3(0f, 0f, radius * 0.15f), radius * 0.55f, Pupil, Fewer(10, coarse));
     }
 
     private static void AddPectoral(ShapeBuilder builder, FishBodyProfile profile)

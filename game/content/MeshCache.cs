@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Shoal;
 
 namespace ReefRush;
@@ -11,6 +12,9 @@ public static class MeshCache
 {
     // Shared by every engine, whichever thread it runs on.
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
+
+    // A coarse copy is made the first time something far away asks for it, and forgotten with its mesh.
+    private static readonly ConditionalWeakTable<Mesh, Lazy<Mesh>> CoarseCopies = new();
 
     public static int Count => Meshes.Count;
 
@@ -25,6 +29,16 @@ public static class MeshCache
         return mesh;
     }
 
+    /// <summary>Gives <paramref name="mesh"/> a copy with fewer triangles, drawn instead of it where it is small on the screen.</summary>
+    public static void SetCoarse(Mesh mesh, Func<Mesh> build) => CoarseCopies.AddOrUpdate(mesh, new Lazy<Mesh>(build));
+
+    /// <summary>The coarse copy of <paramref name="mesh"/>, or <paramref name="mesh"/> itself when it has none.</summary>
+    public static Mesh Coarse(Mesh mesh) => CoarseCopies.TryGetValue(mesh, out var coarse) ? coarse.Value : mesh;
+
     /// <summary>Forgets every mesh; the next request builds afresh.</summary>
-    public static void Clear() => Meshes.Clear();
+    public static void Clear()
+    {
+        Meshes.Clear();
+        CoarseCopies.Clear();
+    }
 }

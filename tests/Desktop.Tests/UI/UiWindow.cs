@@ -40,17 +40,51 @@ internal sealed class UiWindow : IDisposable
 
     public UiRenderer Renderer { get; }
 
-    /// <summary>Runs one engine frame, draws the UI over <paramref name="background"/> and returns the screen (unload it after use).</summary>
-    public Raylib_cs.Image Render(Raylib_cs.Color background) => TestDisplay.Run(_width, _height, () =>
+    /// <summary>Runs one engine frame, draws the UI over <paramref name="background"/> (keeping its quads in <paramref name="recording"/> when given) and returns the screen (unload it after use).</summary>
+    public Raylib_cs.Image Render(Raylib_cs.Color background, UiRecording? recording = null) => TestDisplay.Run(_width, _height, () =>
     {
         Engine.Frame(1f / 60f);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
-        Renderer.Draw();
+
+        // The recording is kept per thread, and the window draws on its own.
+        UiQuads.Recording = recording;
+        try
+        {
+            Renderer.Draw();
+        }
+        finally
+        {
+            UiQuads.Recording = null;
+        }
+
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         return image;
+    });
+
+    /// <summary>Replays <paramref name="recording"/> over <paramref name="background"/> and returns the screen (unload it after use).</summary>
+    public Raylib_cs.Image Replay(UiRecording recording, Raylib_cs.Color background) => TestDisplay.Run(_width, _height, () =>
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        recording.Replay(Renderer.LabelShader);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return image;
+    });
+
+    /// <summary>Draws the UI once more without an engine frame and returns the bytes that drawing allocated.</summary>
+    public long DrawAndCountAllocations() => TestDisplay.Run(_width, _height, () =>
+    {
+        Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.EndDrawing();
+        return allocated;
     });
 
     public void Dispose()

@@ -1,0 +1,90 @@
+using Raylib_cs;
+using ReefRush.Desktop;
+using ReefRush.Desktop.Rendering;
+using ReefRush.Desktop.UI;
+using Shoal;
+
+namespace ReefRush.Bench.RaylibBaseline;
+
+/// <summary>
+/// A moment of a level drawn again and again with plain Raylib calls: the game plays (headless, fixed
+/// 1/60 s frames, the built-in player) to <see cref="MidRunFrames"/> into the level, draws one frame
+/// through its own renderer while that frame's calls are kept, and the engine then stands still. Each
+/// frame after that sends the same meshes with the same shader, and the same UI quads on the same
+/// atlas, to Raylib, and nothing else runs.
+/// </summary>
+internal sealed class LevelReplay : IDisposable
+{
+    public const int MidRunFrames = 600;
+
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly FrameRenderer _renderer;
+    private readonly Engine _engine;
+    private readonly RunSession _session;
+    private readonly string _dataDir;
+    private readonly WorldRecording _world = new();
+    private readonly UiRecording _ui = new();
+
+    private LevelReplay(int level)
+    {
+        _dataDir = Directory.CreateTempSubdirectory("reef-rush-baseline-").FullName;
+        var options = new HostOptions { Autoplay = true, Seed = 1, DataDir = _dataDir, Bench = true };
+        _renderer = new FrameRenderer();
+        _engine = HostEngine.Create(options, Width, Height, 160f, headless: true);
+        _session = new RunSession(autoplay: true, levels: null);
+        _engine.Start();
+        _session.Begin();
+        var driver = new HeadlessDriver(_engine);
+        while (_session.Stats.LevelsPlayed < level - 1)
+        {
+            Step(driver);
+        }
+
+        for (var i = 0; i < MidRunFrames; i++)
+        {
+            Step(driver);
+        }
+
+        Record();
+    }
+
+    public int MeshCount => _world.Draws.Count;
+
+    public int QuadCount => _ui.VertexCount / 4;
+
+    public static LevelReplay Play(int level) => new(level);
+
+    public void Draw()
+    {
+        _world.Replay();
+        _ui.Replay(_renderer.Ui.LabelShader);
+    }
+
+    public void Dispose()
+    {
+        _session.Dispose();
+        _engine.Dispose();
+        _renderer.Dispose();
+        _world.Dispose();
+        Directory.Delete(_dataDir, recursive: true);
+    }
+
+    private void Step(HeadlessDriver driver)
+    {
+        _session.BeforeFrame(_engine.Input);
+        driver.Step();
+    }
+
+    private void Record()
+    {
+        WorldRecording.Current = _world;
+        UiQuads.Recording = _ui;
+        Raylib.BeginDrawing();
+        _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+        WorldRecording.Current = null;
+        UiQuads.Recording = null;
+    }
+}

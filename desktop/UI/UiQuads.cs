@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace ReefRush.Desktop.UI;
+
+/// <summary>
+/// Where every UI quad goes to Raylib's batch: a turned element's corners are turned here, and while a
+/// <see cref="Recording"/> is set the quads are also kept, so a benchmark can replay a frame's UI
+/// with the same vertices and nothing else.
+/// </summary>
+internal static class UiQuads
+{
+    [ThreadStatic]
+    private static Matrix3x2 t_turn;
+
+    [ThreadStatic]
+    private static bool t_turned;
+
+    [ThreadStatic]
+    private static UiRecording? t_recording;
+
+    /// <summary>Keeps what is drawn on this thread while set.</summary>
+    public static UiRecording? Recording
+    {
+        get => t_recording;
+        set => t_recording = value;
+    }
+
+    /// <summary>Turns what follows by <paramref name="degrees"/> (Raylib's direction) about <paramref name="pivot"/>.</summary>
+    public static void Turn(Vector2 pivot, float degrees)
+    {
+        t_turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, pivot);
+        t_turned = true;
+    }
+
+    public static void Straighten() => t_turned = false;
+
+    /// <summary>Starts <paramref name="quads"/> quads on <paramref name="texture"/> in <paramref name="color"/>.</summary>
+    public static void Begin(uint texture, RaylibColor color, int quads)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * quads);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        t_recording?.Begin(texture, color);
+    }
+
+    public static void Vertex(float x, float y, float u, float v)
+    {
+        if (t_turned)
+        {
+            var turned = Vector2.Transform(new Vector2(x, y), t_turn);
+            x = turned.X;
+            y = turned.Y;
+        }
+
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+        t_recording?.Vertex(x, y, u, v);
+    }
+
+    public static void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// A convex polygon as quads on the shapes texture: each quad is two neighbouring triangles of
+    /// the fan (Raylib splits a quad along its first corner), the last one doubled when one is left.
+    /// </summary>
+    public static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color)
+    {
+        if (points.Length < 3)
+        {
+            return;
+        }
+
+        var (texture, u, v) = ShapesTexel();
+        var triangles = points.Length - 2;
+        Begin(texture, color, (triangles + 1) / 2);
+        for (var i = 1; i < points.Length - 1; i += 2)
+        {
+            var last = Math.Min(i + 2, points.Length - 1);
+            Vertex(points[0].X, points[0].Y, u, v);
+            Vertex(points[i].X, points[i].Y, u, v);
+            Vertex(points[i + 1].X, points[i + 1].Y, u, v);
+            Vertex(points[last].X, points[last].Y, u, v);
+        }
+
+        End();
+    }
+
+    /// <summary>The shapes texture and a texel in the middle of its plain block.</summary>
+    public static (uint Texture, float U, float V) ShapesTexel()
+    {
+        var texture = Raylib.GetShapesTexture();
+        var source = Raylib.GetShapesTextureRectangle();
+        return (texture.Id, (source.X + (source.Width * 0.5f)) / texture.Width, (source.Y + (source.Height * 0.5f)) / texture.Height);
+    }
+}
