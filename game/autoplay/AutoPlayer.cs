@@ -8,7 +8,8 @@ namespace ReefRush;
 /// the engine's input feed, as the host reports a real pointer: it taps the screens' buttons where
 /// they are on screen (play, start, continue, try again), drags sideways towards edible fish and
 /// away from bigger ones, taps rapidly in the shark fight, and closes test ads when their close
-/// button shows. It follows the level's life through the game's events.
+/// button shows. On a level with the merge board it plays the board first (<see cref="BoardPlayer"/>),
+/// once the play button shows, and taps play after. It follows the level's life through the game's events.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -32,6 +33,7 @@ public sealed class AutoPlayer
     private readonly SteeringPlanner _planner = new();
     private readonly AdCardCloser _adCards = new();
     private readonly ScreenButtons _buttons = new();
+    private BoardPlayer? _board;
     private Button? _seen;
     private int _seenFrames;
     private GameC? _game;
@@ -89,6 +91,10 @@ public sealed class AutoPlayer
         _framesInPhase++;
         switch (Phase)
         {
+            case AutoPlayerPhase.Waiting when _board is { Done: false } && _buttons.Showing() is not null:
+                Release(input);
+                _board.BeforeFrame(input);
+                break;
             case AutoPlayerPhase.Waiting:
             case AutoPlayerPhase.Ended:
                 Release(input);
@@ -220,6 +226,9 @@ public sealed class AutoPlayer
     private void OnLevelLoaded(int level)
     {
         _buttons.FindLevelButtons();
+
+        // Looked up without the singleton, which logs on a level with no board.
+        _board = EngineObject.FindObjectOfType<MergeField>() is null ? null : new BoardPlayer();
         Enter(AutoPlayerPhase.Waiting);
     }
 
@@ -229,6 +238,7 @@ public sealed class AutoPlayer
         _fish = Fish.Instance;
         _mover = FishesMover.Instance;
         _target = 0f;
+        _board = null;
         Enter(AutoPlayerPhase.Playing);
     }
 
