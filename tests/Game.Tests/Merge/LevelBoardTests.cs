@@ -67,6 +67,31 @@ public sealed class LevelBoardTests
         Assert.Empty(run.LogLines.Messages(LogLevel.Warning));
     }
 
+    [Fact]
+    public void TheBuiltInPlayerBuysAndMergesOnTheBoardBeforeTheRunWhichStartsWithItsBestFish()
+    {
+        using var run = new GameRun(autoplay: true, levels: 1, level: 2, saved: game => game.Coins.value = 400);
+        var stateAtStart = 0;
+        var boardAtStart = Array.Empty<int>();
+        run.Game.OnLevelStart += () =>
+        {
+            stateAtStart = run.Fish!.state;
+            boardAtStart = Field!.characters.Select(fish => fish.level).ToArray();
+        };
+
+        Assert.True(run.RunUntil(() => run.Session.IsOver, 60 * 90), "The level did not end.");
+
+        var game = SLS.Data.Game;
+        Assert.True(boardAtStart.Length > 0);
+        Assert.Equal(boardAtStart.Length, boardAtStart.Distinct().Count());
+        Assert.True(game.MaxFishLevel.Value >= 3, $"The best fish is only level {game.MaxFishLevel.Value}.");
+        Assert.Equal(game.MaxFishLevel.Value, stateAtStart);
+        Assert.Equal(game.MaxFishLevel.Value, run.Session.Stats.BestFishLevel);
+        Assert.Equal(boardAtStart.Length, game.FishCount.Value);
+        Assert.Equal(1, run.Session.Stats.Won);
+        Assert.Empty(run.LogLines.Messages(LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1080, 2400)]
