@@ -1,3 +1,4 @@
+using Quorin.UI;
 using System.Numerics;
 using Shoal;
 
@@ -34,6 +35,8 @@ public sealed class AutoPlayer
     private readonly AdCardCloser _adCards = new();
     private readonly ScreenButtons _buttons = new();
     private BoardPlayer? _board;
+    private int _boardLookFrames;
+    private SceneFaderUI? _fader;
     private Button? _seen;
     private int _seenFrames;
     private GameC? _game;
@@ -93,7 +96,11 @@ public sealed class AutoPlayer
         {
             case AutoPlayerPhase.Waiting when _board is { Done: false } && _buttons.Showing() is not null:
                 Release(input);
-                _board.BeforeFrame(input);
+                if (ScreenIsClear() && ++_boardLookFrames > LookFrames)
+                {
+                    _board.BeforeFrame(input);
+                }
+
                 break;
             case AutoPlayerPhase.Waiting:
             case AutoPlayerPhase.Ended:
@@ -193,6 +200,9 @@ public sealed class AutoPlayer
         }
     }
 
+    /// <summary>The scene fader has cleared from the level: a player sees the board before touching it.</summary>
+    private bool ScreenIsClear() => _fader?.fadeImage is not { } image || image.Color.A <= 0.01f;
+
     private void Tap(InputFeed input) => TapAt(input, new Vector2(Screen.Width * 0.5f, Screen.Height * RestHeight));
 
     private static void TapAt(InputFeed input, Vector2 point)
@@ -229,6 +239,8 @@ public sealed class AutoPlayer
 
         // Looked up without the singleton, which logs on a level with no board.
         _board = EngineObject.FindObjectOfType<MergeField>() is null ? null : new BoardPlayer();
+        _boardLookFrames = 0;
+        _fader = EngineObject.FindObjectOfType<SceneFaderUI>();
         Enter(AutoPlayerPhase.Waiting);
     }
 

@@ -52,7 +52,7 @@ public sealed class ScreenWatcher
             return;
         }
 
-        // The board shows once a level, at its first carried fish; the game canvas stays the screen under it.
+        // The board shows once a level, at its first fish carried over the game canvas, which stays the screen under it.
         if (screen == Board)
         {
             if (!_boardShown)
@@ -101,7 +101,7 @@ public sealed class ScreenWatcher
         _ => SettleFrames,
     };
 
-    private static string? Find()
+    private string? Find()
     {
         var ad = EngineObject.FindObjectOfType<TestAdCard>();
         if (ad?.Current is { } show && ad.VisibleCloseButton is not null)
@@ -147,7 +147,7 @@ public sealed class ScreenWatcher
             return null;
         }
 
-        if (EngineObject.FindObjectOfType<MergeField>()?.Carried is { TargetPlace: not null })
+        if (Current == GameCanvas && EngineObject.FindObjectOfType<MergeField>()?.Carried is { TargetPlace: not null })
         {
             return Board;
         }

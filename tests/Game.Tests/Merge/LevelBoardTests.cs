@@ -92,6 +92,42 @@ public sealed class LevelBoardTests
         Assert.Empty(run.LogLines.Messages(LogLevel.Error));
     }
 
+    /// <summary>A slow scene fader, as on a busy machine, keeps the game canvas from counting as shown for a while after its button is drawn.</summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    public void TheBoardScreenComesUpOnceOverTheGameCanvasWhileAFishIsCarriedOverAPlace(float fadeSeconds)
+    {
+        using var run = new GameRun(autoplay: true, levels: 1, level: 2, saved: game => game.Coins.value = 400);
+        EngineObject.FindObjectOfType<Quorin.UI.SceneFaderUI>()!.fadeTime = fadeSeconds;
+        var watcher = new ScreenWatcher();
+        var screens = new List<string>();
+        var carriedOverPlace = new List<bool>();
+        void Shown(string screen)
+        {
+            screens.Add(screen);
+            carriedOverPlace.Add(Field?.Carried?.TargetPlace is { } place && place.spriteObject!.ActiveSelf);
+        }
+
+        ScreenShown.Shown += Shown;
+        try
+        {
+            for (var frame = 0; frame < 60 * 90 && !run.Session.IsOver; frame++)
+            {
+                run.Step();
+                watcher.AfterFrame();
+            }
+        }
+        finally
+        {
+            ScreenShown.Shown -= Shown;
+        }
+
+        Assert.Equal<string>([ScreenWatcher.Loading, ScreenWatcher.GameCanvas, ScreenWatcher.Board, ScreenWatcher.StartPanel, ScreenWatcher.Run], screens.Take(5));
+        Assert.True(carriedOverPlace[2], "The board screen came up without a fish over a highlighted place.");
+        Assert.Single(screens, ScreenWatcher.Board);
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1080, 2400)]
