@@ -1,5 +1,5 @@
-using Quorin.UI;
 using System.Numerics;
+using Quorin.UI;
 using Shoal;
 
 namespace ReefRush;
