@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorin.UI;
 using Shoal;
 
 namespace ReefRush;
@@ -8,7 +9,8 @@ namespace ReefRush;
 /// the engine's input feed, as the host reports a real pointer: it taps the screens' buttons where
 /// they are on screen (play, start, continue, try again), drags sideways towards edible fish and
 /// away from bigger ones, taps rapidly in the shark fight, and closes test ads when their close
-/// button shows. It follows the level's life through the game's events.
+/// button shows. On a level with the merge board it plays the board first (<see cref="BoardPlayer"/>),
+/// once the play button shows, and taps play after. It follows the level's life through the game's events.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -32,6 +34,9 @@ public sealed class AutoPlayer
     private readonly SteeringPlanner _planner = new();
     private readonly AdCardCloser _adCards = new();
     private readonly ScreenButtons _buttons = new();
+    private BoardPlayer? _board;
+    private int _boardLookFrames;
+    private SceneFaderUI? _fader;
     private Button? _seen;
     private int _seenFrames;
     private GameC? _game;
@@ -89,6 +94,14 @@ public sealed class AutoPlayer
         _framesInPhase++;
         switch (Phase)
         {
+            case AutoPlayerPhase.Waiting when _board is { Done: false } && _buttons.Showing() is not null:
+                Release(input);
+                if (ScreenIsClear() && ++_boardLookFrames > LookFrames)
+                {
+                    _board.BeforeFrame(input);
+                }
+
+                break;
             case AutoPlayerPhase.Waiting:
             case AutoPlayerPhase.Ended:
                 Release(input);
@@ -187,6 +200,9 @@ public sealed class AutoPlayer
         }
     }
 
+    /// <summary>The scene fader has cleared from the level: a player sees the board before touching it.</summary>
+    private bool ScreenIsClear() => _fader?.fadeImage is not { } image || image.Color.A <= 0.01f;
+
     private void Tap(InputFeed input) => TapAt(input, new Vector2(Screen.Width * 0.5f, Screen.Height * RestHeight));
 
     private static void TapAt(InputFeed input, Vector2 point)
@@ -220,6 +236,11 @@ public sealed class AutoPlayer
     private void OnLevelLoaded(int level)
     {
         _buttons.FindLevelButtons();
+
+        // Looked up without the singleton, which logs on a level with no board.
+        _board = EngineObject.FindObjectOfType<MergeField>() is null ? null : new BoardPlayer();
+        _boardLookFrames = 0;
+        _fader = EngineObject.FindObjectOfType<SceneFaderUI>();
         Enter(AutoPlayerPhase.Waiting);
     }
 
@@ -229,6 +250,7 @@ public sealed class AutoPlayer
         _fish = Fish.Instance;
         _mover = FishesMover.Instance;
         _target = 0f;
+        _board = null;
         Enter(AutoPlayerPhase.Playing);
     }
 

@@ -7,7 +7,8 @@ namespace ReefRush;
 /// <summary>
 /// Watches the level loop from the outside and raises <see cref="ScreenShown"/> once a screen has
 /// come up and settled: loading, the game canvas, the start panel, the run with the HUD, the
-/// finish, the win and the lose screen, and each test ad once its close button shows. Call it
+/// finish, the win and the lose screen, the merge board while a fish is carried over a place it
+/// would go to, and each test ad once its close button shows. Call it
 /// after each engine frame.
 /// </summary>
 public sealed class ScreenWatcher
@@ -15,6 +16,7 @@ public sealed class ScreenWatcher
     public const string Loading = "loading";
     public const string GameCanvas = "game-canvas";
     public const string StartPanel = "start-panel";
+    public const string Board = "board";
     public const string Run = "run";
     public const string Finish = "finish";
     public const string Win = "win";
@@ -30,6 +32,7 @@ public sealed class ScreenWatcher
     private string? _candidate;
     private int _frames;
     private string? _adShown;
+    private bool _boardShown;
 
     /// <summary>The last screen raised other than an ad, or null before the first.</summary>
     public string? Current { get; private set; }
@@ -47,6 +50,23 @@ public sealed class ScreenWatcher
         if (screen is null || _frames < FramesFor(screen))
         {
             return;
+        }
+
+        // The board shows once a level, at its first fish carried over the game canvas, which stays the screen under it.
+        if (screen == Board)
+        {
+            if (!_boardShown)
+            {
+                _boardShown = true;
+                ScreenShown.Raise(screen);
+            }
+
+            return;
+        }
+
+        if (screen == Loading)
+        {
+            _boardShown = false;
         }
 
         // An ad comes up over a screen and leaves it as it was: the screen is not new again after it.
@@ -81,7 +101,7 @@ public sealed class ScreenWatcher
         _ => SettleFrames,
     };
 
-    private static string? Find()
+    private string? Find()
     {
         var ad = EngineObject.FindObjectOfType<TestAdCard>();
         if (ad?.Current is { } show && ad.VisibleCloseButton is not null)
@@ -125,6 +145,11 @@ public sealed class ScreenWatcher
         if (plane?.canvasGroup is { } group && group.Alpha > 0.01f)
         {
             return null;
+        }
+
+        if (Current == GameCanvas && EngineObject.FindObjectOfType<MergeField>()?.Carried is { TargetPlace: not null })
+        {
+            return Board;
         }
 
         var start = EngineObject.FindObjectOfType<StartPanel>();

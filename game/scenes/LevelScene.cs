@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Shoal;
 
 namespace ReefRush;
@@ -6,10 +7,13 @@ namespace ReefRush;
 /// <summary>
 /// A level scene, built from its level file: the track and its decoration, the enemies and their
 /// mover, the finish with its eight points, the shark, the knock-out fish, the player's fish with
-/// its camera rig, the light, and the level's own screens.
+/// its camera rig, the light, from level 2 on the merge board, and the level's own screens.
 /// </summary>
 public static class LevelScene
 {
+    /// <summary>Where the board stands from the fish's start: before the track, so the track shows beyond it.</summary>
+    public static readonly Vector3 BoardOffset = new(0f, 0f, -30f);
+
     public static string NameOf(int number) => "Level " + number.ToString(CultureInfo.InvariantCulture);
 
     public static SceneDescription Describe(LevelData level)
@@ -38,7 +42,9 @@ public static class LevelScene
         var fish = PlayerFishBuilder.Build(level, swerve);
         FeelBuilder.Build(fish);
         EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
-        LevelScreensBuilder.Build(fish);
+        // The fish hides itself from level 2 on, by the saved level; the board stands in for it.
+        var board = SLS.Data.Game.Level.Value >= 2 ? MergeBoardBuilder.Build(fish.Transform.Position + BoardOffset) : null;
+        LevelScreensBuilder.Build(fish, board);
         LevelWeather.Apply(level, fish.GameObject.Scene);
     }
 }

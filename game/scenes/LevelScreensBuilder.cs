@@ -20,10 +20,11 @@ internal static class LevelScreensBuilder
     private static readonly Vector2 Middle = new(0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static FadePlane Build(Fish fish)
+    /// <summary>The level's screens over <paramref name="fish"/>; with a <paramref name="board"/>, the start view looks at it until the run.</summary>
+    public static FadePlane Build(Fish fish, MergeBoard? board = null)
     {
         var canvas = UIObject.CreateCanvas("Level Canvas", CanvasRenderMode.ScreenSpaceOverlay, SortOrder);
-        var gameCanvas = BuildGameCanvas(canvas.Transform);
+        var gameCanvas = BuildGameCanvas(canvas.Transform, titled: board is null);
         var panel = BuildStartPanel(canvas.Transform, out var startButton);
         var plane = BuildFadePlane(canvas.Transform);
         gameCanvas.fadePlane = plane;
@@ -42,6 +43,7 @@ internal static class LevelScreensBuilder
         var startView = PlayerFishBuilder.BuildCamera("Start View", null);
         startView.Transform.SetPositionAndRotation(fish.Transform.Position + LevelLook.RigPosition, Rotations.Euler(LevelLook.RigAngles));
         startView.SetActive(SLS.Data.Game.Level.Value >= 2);
+        board?.AimCamera(startView.Transform);
 
         // The gameplay layout. Whatever stands before the run (such as the merge board with its
         // camera) joins objectsToDeactivate; whatever hid itself for it joins objectsToActivate.
@@ -49,15 +51,25 @@ internal static class LevelScreensBuilder
         plane.objectsToDeactivate.Add(startView);
         plane.objectsToDeactivate.Add(gameCanvas.GameObject);
         plane.objectsToDeactivate.Add(plane.GameObject);
+        if (board is not null)
+        {
+            plane.objectsToDeactivate.AddRange(board.BoardObjects);
+        }
+
         return plane;
     }
 
-    private static GameCanvas BuildGameCanvas(Transform canvas)
+    /// <summary>The title stays off the board's levels, where the board fills the screen above the play button.</summary>
+    private static GameCanvas BuildGameCanvas(Transform canvas, bool titled)
     {
         var root = SceneUi.Fill("Game Canvas", canvas);
         var game = root.GameObject.AddComponent<GameCanvas>();
-        ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
-        ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
+        if (titled)
+        {
+            ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
+            ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
+        }
+
         game.startGame = ScreenStyle.BigButton("Play", root, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), PlayCaption, ScreenStyle.Play, ScreenStyle.PlayBase);
         return game;
     }

@@ -57,7 +57,7 @@ public static class MergeBoardBuilder
         feel.ringTemplate = BoardArt.BuildRing();
 
         // Looking down at the middle of the board, a little towards the pedestal, over the shop buttons.
-        var look = origin + new Vector3(0f, 0f, 1.5f);
+        var look = origin + new Vector3(0f, 0f, -1.5f);
         var forward = Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(CameraAngles));
         return new MergeBoard(root, field, fishButton, incomeButton, feel, shop, look - (forward * CameraDistance), CameraAngles);
     }
@@ -113,20 +113,20 @@ public static class MergeBoardBuilder
 
     private static (Button Button, TextLabel Price) BuildShopButton(Transform shop, string name, string caption, Vector2 anchor)
     {
-        var rect = SceneUi.Rect(name, shop, anchor, new Vector2(0f, 90f), ButtonSize);
+        var rect = SceneUi.Rect(name, shop, anchor, new Vector2(0f, 40f), ButtonSize);
         rect.Pivot = new Vector2(0.5f, 0f);
         var face = SceneUi.Image(rect, SceneUi.ButtonFace, ButtonSize.Y * 0.25f);
         face.ShieldsWorld = true;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
 
-        var title = SceneUi.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, -22f), new Vector2(ButtonSize.X - 40f, 100f));
+        var title = SceneUi.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(ButtonSize.X - 40f, 90f));
         SceneUi.Label("Text", title, caption, 76f);
 
-        var coin = SceneUi.Rect("Coin", rect, new Vector2(0.5f, 0f), new Vector2(-110f, 28f), new Vector2(84f, 84f));
+        var coin = SceneUi.Rect("Coin", rect, new Vector2(0.5f, 0f), new Vector2(-110f, 22f), new Vector2(84f, 84f));
         var icon = SceneUi.Image(coin, Color.White, takesPointer: false);
         icon.Sprite = Sprites.Coin;
-        var priceRect = SceneUi.Rect("Price", rect, new Vector2(0.5f, 0f), new Vector2(40f, 24f), new Vector2(240f, 92f));
+        var priceRect = SceneUi.Rect("Price", rect, new Vector2(0.5f, 0f), new Vector2(40f, 18f), new Vector2(240f, 92f));
         var price = SceneUi.Label("Text", priceRect, string.Empty, 72f);
         return (button, price);
     }

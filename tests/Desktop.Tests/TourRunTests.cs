@@ -17,7 +17,7 @@ public sealed class TourRunTests : IDisposable
         // Test ads come up between the screens wherever the network had one ready, which a windowed run cannot fix.
         var screens = names.Select(name => name[3..]).Where(name => !name.StartsWith("ad-", StringComparison.Ordinal)).ToArray();
         Assert.Equal<string>(
-            ["loading", "game-canvas", "start-panel", "run", "finish", "win", "loading", "game-canvas", "start-panel", "run", "finish", "lose"],
+            ["loading", "game-canvas", "start-panel", "run", "finish", "win", "loading", "game-canvas", "board", "start-panel", "run", "finish", "lose"],
             screens);
         Assert.Contains(names, name => name[3..].StartsWith("ad-", StringComparison.Ordinal));
         var summary = run.Summary();

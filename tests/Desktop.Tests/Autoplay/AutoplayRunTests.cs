@@ -21,10 +21,18 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Equal(2, summary.GetProperty("levelsPlayed").GetInt32());
         Assert.Equal(2, summary.GetProperty("won").GetInt32());
         Assert.Equal(0, summary.GetProperty("lost").GetInt32());
-        Assert.Equal(1, summary.GetProperty("bestFishLevel").GetInt32());
         Assert.True(summary.TryGetProperty("coins", out _));
 
-        Assert.Equal(3, SavedGame(data).GetProperty("Game").GetProperty("Level").GetProperty("value").GetInt32());
+        // Level 2 opens on the board, where the coins of level 1 buy fish that merge into a better one.
+        var game = SavedGame(data).GetProperty("Game");
+        var best = summary.GetProperty("bestFishLevel").GetInt32();
+        Assert.InRange(best, 2, 8);
+        Assert.Equal(best, Saved(game, "MaxFishLevel"));
+        var count = Saved(game, "FishCount");
+        Assert.InRange(count, 1, 12);
+        var fishes = game.GetProperty("fishes").EnumerateArray().Take(count).Select(fish => Saved(fish, "FishLv")).ToArray();
+        Assert.Equal(best - 1, fishes.Max());
+        Assert.Equal(3, Saved(game, "Level"));
         Assert.DoesNotContain("Error", File.ReadAllText(Path.Combine(data, "game.log")));
     }
 
@@ -67,6 +75,8 @@ public sealed class AutoplayRunTests : IDisposable
         Assert.Contains("level-01.json", run.Error);
         Assert.Contains(missing, run.Error);
     }
+
+    private static int Saved(JsonElement record, string key) => record.GetProperty(key).GetProperty("value").GetInt32();
 
     private static JsonElement SavedGame(string data)
     {

@@ -15,12 +15,13 @@ public sealed class GameRun : IDisposable
     /// The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>,
     /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels. The ad
     /// network fills nothing unless <paramref name="ads"/> says otherwise, so the screens go on at once.
+    /// <paramref name="saved"/> sets more of the saved game before it is written.
     /// </summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1)
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1, Action<GameData>? saved = null)
     {
-        if (level != 1 || fishLevel != 1)
+        if (level != 1 || fishLevel != 1 || saved is not null)
         {
-            SeedSave(level, fishLevel);
+            SeedSave(level, fishLevel, saved);
         }
 
         Scenes = GameScenes.Create(levelFolder, ads);
@@ -91,11 +92,12 @@ public sealed class GameRun : IDisposable
     /// <summary>Runs frames until the condition holds after one; false if it never did within <paramref name="maxFrames"/>.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames) => Driver.RunUntil(condition, maxFrames);
 
-    private void SeedSave(int level, int fishLevel)
+    private void SeedSave(int level, int fishLevel, Action<GameData>? saved)
     {
         var data = new SaveLoadData();
         data.Game.Level.value = level;
         data.Game.MaxFishLevel.value = fishLevel;
+        saved?.Invoke(data.Game);
         var store = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
         store.SetString(SaveLoadSystem.DataKey, new SaveTextWriter().ToText(data));
         store.Flush();
