@@ -6,20 +6,23 @@ namespace ReefRush;
 
 /// <summary>
 /// The hints of the first levels on the main canvas, none of them taking the pointer: level 1 a
-/// hand tracing a figure eight (drag to steer), level 2 a hand that holds and sways (hold to
-/// steer), level 3 a hand that taps (tap to play). Each has a caption that types itself.
+/// hand tracing a figure eight (drag to steer); level 2, the first level that opens on the merge
+/// board, a hand that swipes across the board (drag equal fish together); level 3 a hand that
+/// taps the play button (tap to play). Each has a caption that types itself.
 /// </summary>
 internal static class TutorialBuilder
 {
     public const string DragCaption = "Drag to steer";
-    public const string HoldCaption = "Hold to steer";
+    public const string MergeCaption = "Drag equal fish together";
     public const string TapCaption = "Tap to play";
 
     private static readonly Vector2 HandSize = new(200f, 200f);
     private static readonly Color CaptionShadow = SceneUi.Ink.WithAlpha(0.6f);
 
-    // The steering hints sit between the fish and the start button; the tap hint points at the play button.
+    // The steering hints sit between the fish and the start button; the tap hint points at the play button;
+    // the board hint sways over the board's lower rows with its words above it, clear of the play button.
     private static readonly Vector2 AboveTheButtons = new(0f, 570f);
+    private static readonly Vector2 OverTheBoard = new(0f, 760f);
 
     public static TutorialController Build(Transform canvas)
     {
@@ -29,7 +32,7 @@ internal static class TutorialBuilder
         // Entry 0 stands for "no level yet": a touch before any level has loaded stops it.
         controller.tutorialItems.Add(Hint("No Hint", hints, Vector2.Zero).GameObject.AddComponent<TutorialItem>());
         controller.tutorialItems.Add(DragHint(hints));
-        controller.tutorialItems.Add(HoldHint(hints));
+        controller.tutorialItems.Add(MergeHint(hints));
         controller.tutorialItems.Add(TapHint(hints));
         return controller;
     }
@@ -46,21 +49,20 @@ internal static class TutorialBuilder
         return drag;
     }
 
-    private static Tutorial_HoldToMove HoldHint(Transform parent)
+    private static Tutorial_Swipe MergeHint(Transform parent)
     {
-        var hint = Hint("Hold Hint", parent, AboveTheButtons);
+        var hint = Hint("Merge Hint", parent, OverTheBoard);
 
-        // The picture sways inside a wide rectangle as its pivot moves.
+        // The picture slides inside a wide rectangle as its pivot moves.
         var hand = Hand(hint, Vector2.Zero);
         hand.SizeDelta = new Vector2(HandSize.X * 3f, HandSize.Y);
-        hand.GameObject.GetComponent<Image>()!.PreserveAspect = true;
-        var hold = hint.GameObject.AddComponent<Tutorial_HoldToMove>();
-        hold.hand = hand;
-        hold.moveTime = 1.2f;
-        hold.pressTime = 0.2f;
-        hold.interval = 0.4f;
-        Caption(hint, HoldCaption, 0.6f);
-        return hold;
+        var image = hand.GameObject.GetComponent<Image>()!;
+        image.PreserveAspect = true;
+        var swipe = hint.GameObject.AddComponent<Tutorial_Swipe>();
+        swipe.hand = image;
+        swipe.moveTime = 1.6f;
+        Caption(hint, MergeCaption, 0.6f, above: true);
+        return swipe;
     }
 
     private static Tutorial_TapToPlay TapHint(Transform parent)
@@ -92,9 +94,11 @@ internal static class TutorialBuilder
         return rect;
     }
 
-    private static void Caption(RectTransform hint, string text, float seconds)
+    private static void Caption(RectTransform hint, string text, float seconds, bool above = false)
     {
-        var rect = SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -140f), new Vector2(1000f, 120f));
+        var rect = above
+            ? SceneUi.Rect("Caption", hint, new Vector2(0.5f, 1f), new Vector2(0f, 140f), new Vector2(1000f, 120f))
+            : SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -140f), new Vector2(1000f, 120f));
         var label = SceneUi.Label("Text", rect, text, 86f);
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();

@@ -9,7 +9,7 @@ public sealed class LevelHintTests
     // Level -> the kind of hint it shows and its caption, typed in full within a second of the load.
     [Theory]
     [InlineData(1, typeof(Tutorial_DragToMove), "Drag to steer")]
-    [InlineData(2, typeof(Tutorial_HoldToMove), "Hold to steer")]
+    [InlineData(2, typeof(Tutorial_Swipe), "Drag equal fish together")]
     [InlineData(3, typeof(Tutorial_TapToPlay), "Tap to play")]
     public void ANewcomerReadsWhatToDoWithinASecondOfTheLevelAndATouchClearsIt(int level, Type hintType, string caption)
     {
