@@ -71,7 +71,16 @@ public sealed partial class Fish
         }
 
         _canScale = false;
-        rotationTransform.PunchScale(rotationTransform.LocalScale * PunchFactor, 0.25f, 5, 1f).OnComplete(EndEat);
+
+        // Fish eaten in the same frame share one pop: each further one would start from the
+        // first one's swing and only add garbage.
+        if (_popFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        _popFrame = Time.FrameCount;
+        rotationTransform.PunchScale(rotationTransform.LocalScale * PunchFactor, 0.25f, 5, 1f).OnComplete(_endEat ??= EndEat).SetRecyclable();
     }
 
     /// <summary>A bigger fish throws the player's fish back along the track; steering resumes when the move ends.</summary>
@@ -81,11 +90,15 @@ public sealed partial class Fish
         SoundManager.PlaySound(Sounds.Push);
         CameraController.Instance?.Shake();
         Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
-        rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true);
+        rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true).SetRecyclable();
         Feel?.PushedBack();
     }
 
     private FishFeel? _feel;
+
+    // Made once: every eat hands it to the pop.
+    private Action? _endEat;
+    private int _popFrame = -1;
 
     // The scene may give the fish no feel at all; looked up once it is there.
     private FishFeel? Feel => _feel ??= GetComponent<FishFeel>();
