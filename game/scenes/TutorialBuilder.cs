@@ -94,7 +94,8 @@ internal static class TutorialBuilder
 
     private static void Caption(RectTransform hint, string text, float seconds)
     {
-        var rect = SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -140f), new Vector2(1000f, 120f));
+        // Just under the hand: lower they would sit behind the start button, higher over the fish.
+        var rect = SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, 25f), new Vector2(1000f, 120f));
         var label = SceneUi.Label("Text", rect, text, 86f);
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();
