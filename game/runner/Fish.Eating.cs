@@ -70,16 +70,17 @@ public sealed partial class Fish
             return;
         }
 
-        _canScale = false;
-
-        // Fish eaten in the same frame share one pop: each further one would start from the
-        // first one's swing and only add garbage.
+        // Fish eaten in the same frame share one pop.
         if (_popFrame == Time.FrameCount)
         {
             return;
         }
 
+        // A pop read its start from the body as it is: one begun during another would swell from
+        // the other's swing, so whatever moves the body ends first, at its rest.
         _popFrame = Time.FrameCount;
+        Tween.Kill(rotationTransform, complete: true);
+        _canScale = false;
         rotationTransform.PunchScale(rotationTransform.LocalScale * PunchFactor, 0.25f, 5, 1f).OnComplete(_endEat ??= EndEat).SetRecyclable();
     }
 
