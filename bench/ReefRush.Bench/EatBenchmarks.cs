@@ -78,11 +78,23 @@ public class EatBenchmarks
             _engine.Frame(FrameTime);
         }
 
+        // Meals after the pops and sounds of the first ones ended, as in play: the first of them may
+        // still size a list or name a reused sound's holder; the second shows what steady play pays.
+        for (var meal = 0; meal < 2; meal++)
+        {
+            ServeTheMeal();
+            mealBytes = AllocatedBy(TwentyFishEatenAtOnce);
+            for (var i = 0; i < 60; i++)
+            {
+                _engine.Frame(FrameTime);
+            }
+        }
+
         var plainBytes = AllocatedBy(() => _engine.Frame(FrameTime));
         var answersBytes = AllocatedBy(Answer);
         _engine.Frame(FrameTime);
         var feelBytes = AllocatedBy(FeelOfTwentyFishEaten);
-        Console.WriteLine($"// Allocated after the first meal: the frame of 20 fish eaten {mealBytes} B, the feel's 20 answers and their frame {feelBytes} B, the answers alone {answersBytes} B, a frame without eating {plainBytes} B.");
+        Console.WriteLine($"// Allocated in steady play: the frame of 20 fish eaten {mealBytes} B, the feel's 20 answers and their frame {feelBytes} B, the answers alone {answersBytes} B, a frame without eating {plainBytes} B.");
         if (answersBytes != 0 || feelBytes > plainBytes)
         {
             throw new InvalidOperationException($"The feel's answers to 20 fish eaten allocated {answersBytes} B, and {feelBytes - plainBytes} B more in their frame, after the first time; they must allocate nothing.");
@@ -101,6 +113,8 @@ public class EatBenchmarks
     [IterationSetup(Target = nameof(TwentyFishEatenAtOnce))]
     public void ServeTheMeal()
     {
+        // The counts shown repeat from meal to meal, as they do in play below the top level.
+        _fish!.fishCounts = 0;
         _meal.Clear();
         for (var i = 0; i < Eaten; i++)
         {

@@ -14,16 +14,26 @@ internal static class OffsetPath
     /// </summary>
     public static Vector3[] Punch(Vector3 punch, int swings, float elasticity)
     {
-        var count = Math.Max(1, swings);
+        var keys = new Vector3[KeyCount(swings)];
+        FillPunch(keys, punch, elasticity);
+        return keys;
+    }
+
+    /// <summary>Keys of a path of <paramref name="swings"/> swings or offsets, both ends included.</summary>
+    public static int KeyCount(int swings) => Math.Max(1, swings) + 2;
+
+    /// <summary>As <see cref="Punch"/>, into keys of <see cref="KeyCount"/> length.</summary>
+    public static void FillPunch(Span<Vector3> keys, Vector3 punch, float elasticity)
+    {
+        var count = keys.Length - 2;
         var bounce = Math.Clamp(elasticity, 0f, 1f);
-        var keys = new Vector3[count + 2];
+        keys[0] = Vector3.Zero;
+        keys[^1] = Vector3.Zero;
         for (var i = 1; i <= count; i++)
         {
             var size = (count - i + 1) / (float)count;
             keys[i] = (i & 1) == 1 ? punch * size : -punch * (size * bounce);
         }
-
-        return keys;
     }
 
     /// <summary>
@@ -33,9 +43,18 @@ internal static class OffsetPath
     /// </summary>
     public static Vector3[] Shake(Vector3 strength, int offsets, float randomness, bool fadeOut)
     {
-        var count = Math.Max(1, offsets);
+        var keys = new Vector3[KeyCount(offsets)];
+        FillShake(keys, strength, randomness, fadeOut);
+        return keys;
+    }
+
+    /// <summary>As <see cref="Shake"/>, into keys of <see cref="KeyCount"/> length.</summary>
+    public static void FillShake(Span<Vector3> keys, Vector3 strength, float randomness, bool fadeOut)
+    {
+        var count = keys.Length - 2;
         var turnLimit = Math.Clamp(randomness, 0f, 180f) * (MathF.PI / 180f);
-        var keys = new Vector3[count + 2];
+        keys[0] = Vector3.Zero;
+        keys[^1] = Vector3.Zero;
         var direction = GameRandom.OnUnitSphere;
         for (var i = 1; i <= count; i++)
         {
@@ -47,12 +66,10 @@ internal static class OffsetPath
             var size = fadeOut ? (count - i + 1) / (float)count : 1f;
             keys[i] = direction * strength * size;
         }
-
-        return keys;
     }
 
     /// <summary>The offset at a plain progress through the whole path.</summary>
-    public static Vector3 Sample(Vector3[] keys, float progress)
+    public static Vector3 Sample(ReadOnlySpan<Vector3> keys, float progress)
     {
         var segments = keys.Length - 1;
         var position = Math.Clamp(progress, 0f, 1f) * segments;

@@ -67,15 +67,15 @@ public static class TransformTweenShortcuts
     /// <paramref name="elasticity"/> (0..1) is how far each swing overshoots back past the start.
     /// </summary>
     public static Tween PunchScale(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, new OffsetTween<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds, Offset));
+        Punch(transform, TransformChannel.LocalScale, punch, durationSeconds, vibrato, elasticity, snapping: false);
 
     /// <summary>As <see cref="PunchScale"/> for the local position.</summary>
     public static Tween PunchPosition(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
-        Own(transform, new OffsetTween<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, OffsetPath.Punch(punch, vibrato, elasticity), durationSeconds, snapping ? SnappedOffset : Offset));
+        Punch(transform, TransformChannel.LocalPosition, punch, durationSeconds, vibrato, elasticity, snapping);
 
     /// <summary>As <see cref="PunchScale"/> for the local rotation, with a punch in Euler degrees about the object's own axes.</summary>
     public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Own(transform, new OffsetTween<Quaternion>(() => transform.LocalRotation, q => transform.LocalRotation = q, OffsetPath.Punch(punchDegrees, vibrato, elasticity), durationSeconds, TurnedBy));
+        Punch(transform, TransformChannel.LocalRotation, punchDegrees, durationSeconds, vibrato, elasticity, snapping: false);
 
     /// <summary>
     /// Shakes the local position: <paramref name="vibrato"/> random offsets per second of size up to
@@ -87,17 +87,17 @@ public static class TransformTweenShortcuts
 
     /// <summary>As the other overload, with a strength per axis.</summary>
     public static Tween ShakePosition(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
-        Own(transform, new OffsetTween<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds, snapping ? SnappedOffset : Offset));
+        Shake(transform, TransformChannel.LocalPosition, durationSeconds, strength, vibrato, randomness, snapping, fadeOut);
 
     /// <summary>Shakes the local rotation by Euler offsets in degrees about the object's own axes, as <see cref="ShakePosition(Transform, float, float, int, float, bool, bool)"/> does.</summary>
     public static Tween ShakeRotation(this Transform transform, float durationSeconds, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         transform.ShakeRotation(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut);
 
     public static Tween ShakeRotation(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Own(transform, new OffsetTween<Quaternion>(() => transform.LocalRotation, q => transform.LocalRotation = q, ShakeKeys(durationSeconds, strength, vibrato, randomness, fadeOut), durationSeconds, TurnedBy));
+        Shake(transform, TransformChannel.LocalRotation, durationSeconds, strength, vibrato, randomness, snapping: false, fadeOut);
 
     public static Tween ShakeScale(this Transform transform, float durationSeconds, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Own(transform, new OffsetTween<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, ShakeKeys(durationSeconds, new Vector3(strength), vibrato, randomness, fadeOut), durationSeconds, Offset));
+        Shake(transform, TransformChannel.LocalScale, durationSeconds, new Vector3(strength), vibrato, randomness, snapping: false, fadeOut);
 
     /// <summary>
     /// Moves the world position to <paramref name="target"/> while the height rises
@@ -119,15 +119,25 @@ public static class TransformTweenShortcuts
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown rotate mode."),
     };
 
-    private static Vector3[] ShakeKeys(float durationSeconds, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
-        OffsetPath.Shake(strength, (int)MathF.Round(Math.Max(0, vibrato) * durationSeconds, MidpointRounding.AwayFromZero), randomness, fadeOut);
+    // Punches and shakes come from the runner's spares, so recycled ones cost nothing to start.
+    private static Tween Punch(Transform transform, TransformChannel channel, Vector3 punch, float durationSeconds, int vibrato, float elasticity, bool snapping)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var tween = Engine.Current.Tweens.RentOffset();
+        var keys = tween.Prepare(transform, channel, OffsetPath.KeyCount(vibrato), durationSeconds, snapping);
+        OffsetPath.FillPunch(keys, punch, elasticity);
+        return Engine.Current.Tweens.Add(tween);
+    }
 
-    // How the punches and shakes lay an offset onto their start value.
-    private static Vector3 Offset(Vector3 start, Vector3 offset) => start + offset;
-
-    private static Vector3 SnappedOffset(Vector3 start, Vector3 offset) => Vector3Tween.RoundAll(start + offset);
-
-    private static Quaternion TurnedBy(Quaternion start, Vector3 offsetDegrees) => start * EulerAngles.ToQuaternion(offsetDegrees);
+    private static Tween Shake(Transform transform, TransformChannel channel, float durationSeconds, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var offsets = (int)MathF.Round(Math.Max(0, vibrato) * durationSeconds, MidpointRounding.AwayFromZero);
+        var tween = Engine.Current.Tweens.RentOffset();
+        var keys = tween.Prepare(transform, channel, OffsetPath.KeyCount(offsets), durationSeconds, snapping);
+        OffsetPath.FillShake(keys, strength, randomness, fadeOut);
+        return Engine.Current.Tweens.Add(tween);
+    }
 
     private static Tween Own(Transform transform, Tween tween)
     {

@@ -5,10 +5,11 @@ namespace Shoal;
 /// <summary>
 /// Handle of one tween: a value animated from what it is when the tween starts (after its delay) to
 /// an end value, or a <see cref="Shoal.Sequence"/> of tweens. Options are set with the fluent methods
-/// of <see cref="TweenOptions"/>. A handle stays valid after its tween ended (tweens are never reused),
-/// so killing a finished tween is harmless. A tween whose target has been destroyed stops silently.
+/// of <see cref="TweenOptions"/>. A handle stays valid after its tween ended (a tween is reused only
+/// when it was made recyclable), so killing a finished tween is harmless. A tween whose target has
+/// been destroyed stops silently.
 /// </summary>
-public abstract class Tween
+public abstract partial class Tween
 {
     // Frame times add up in float; an end that falls "on" a frame must not slip to the next one.
     internal const double TimeTolerance = 1e-5;
@@ -26,12 +27,7 @@ public abstract class Tween
 
     private protected Tween(float durationSeconds)
     {
-        if (!(durationSeconds >= 0f) || float.IsInfinity(durationSeconds))
-        {
-            throw new ArgumentOutOfRangeException(nameof(durationSeconds), durationSeconds, "A tween's duration must be a finite number of seconds, 0 or more.");
-        }
-
-        Duration = durationSeconds;
+        Duration = CheckedDuration(durationSeconds);
     }
 
     /// <summary>The object animated (a transform, a UI component, or any id object); null if none was given.</summary>

@@ -50,6 +50,19 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>
+    /// Lets the engine reuse the tween's object for a later tween once this one has completed or
+    /// been killed (punches and shakes are reused; other kinds are left alone), so that a frequent
+    /// effect costs nothing. Drop the handle when the tween ends: after that it may stand for
+    /// another tween.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true)
+        where T : Tween
+    {
+        tween.Recyclable = recyclable;
+        return tween;
+    }
+
     /// <summary>Adds a callback for the end of the last pass (called once; never when the tween is killed without completing).</summary>
     public static T OnComplete<T>(this T tween, Action callback)
         where T : Tween

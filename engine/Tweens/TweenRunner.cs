@@ -11,6 +11,9 @@ internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
+
+    // Ended recyclable punches and shakes, handed out again by the shortcuts.
+    private readonly Stack<TransformOffsetTween> _spareOffsets = new();
     private bool _advancing;
 
     /// <summary>Tweens that run on their own and have not ended (sequences count once).</summary>
@@ -31,6 +34,9 @@ internal sealed class TweenRunner
         (_advancing ? _added : _tweens).Add(tween);
         return tween;
     }
+
+    /// <summary>A spare punch or shake to set up, or a new one when there is none.</summary>
+    public TransformOffsetTween RentOffset() => _spareOffsets.Count > 0 ? _spareOffsets.Pop() : new TransformOffsetTween();
 
     public void Advance(float deltaSeconds)
     {
@@ -129,6 +135,10 @@ internal sealed class TweenRunner
             {
                 _tweens[kept++] = tween;
             }
+            else
+            {
+                Recycle(tween);
+            }
         }
 
         _tweens.RemoveRange(kept, _tweens.Count - kept);
@@ -138,8 +148,23 @@ internal sealed class TweenRunner
             {
                 _tweens.Add(_added[i]);
             }
+            else
+            {
+                Recycle(_added[i]);
+            }
         }
 
         _added.Clear();
+    }
+
+    // Only once it has left the lists: a spare handed out while still listed would be stepped twice.
+    // One taken into a sequence belongs to the sequence from then on.
+    private void Recycle(Tween tween)
+    {
+        if (tween.Recyclable && !tween.IsActive && tween.Parent is null && tween is TransformOffsetTween offset)
+        {
+            tween.Recyclable = false;
+            _spareOffsets.Push(offset);
+        }
     }
 }

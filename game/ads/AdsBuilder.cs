@@ -147,6 +147,7 @@ public static class AdsBuilder
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedColor = new Color(0.62f, 0.7f, 0.78f);
+        ButtonSound.AddTo(button);
         var cross = SceneUi.Label("X", rect, "X", size * 0.55f, SceneUi.Ink);
         cross.OutlineWidth = 0f;
         return button;

@@ -8,8 +8,8 @@ namespace ReefRush;
 /// Watches the level loop from the outside and raises <see cref="ScreenShown"/> once a screen has
 /// come up and settled: loading, the game canvas, the start panel, the run with the HUD, the
 /// finish, the win and the lose screen, the merge board while a fish is carried over a place it
-/// would go to, and each test ad once its close button shows. Call it
-/// after each engine frame.
+/// would go to, each test ad once its close button shows, the settings panel and the pause popup
+/// over whatever they cover, and each tutorial hint once. Call it after each engine frame.
 /// </summary>
 public sealed class ScreenWatcher
 {
@@ -23,22 +23,31 @@ public sealed class ScreenWatcher
     public const string Lose = "lose";
     public const string InterstitialAd = "ad-interstitial";
     public const string RewardedAd = "ad-rewarded";
+    public const string Settings = "settings";
+    public const string Pause = "pause";
 
     // Frames a screen must hold before it counts: the run and the finish get time to show something.
     private const int SettleFrames = 2;
     private const int RunFrames = 120;
     private const int FinishFrames = 30;
 
+    // A hint gets time to move its hand and type its words.
+    private const int HintFrames = 40;
+
     private string? _candidate;
     private int _frames;
     private string? _adShown;
     private bool _boardShown;
+    private readonly HashSet<string> _hintsShown = new();
+    private string? _hint;
+    private int _hintFrames;
 
     /// <summary>The last screen raised other than an ad, or null before the first.</summary>
     public string? Current { get; private set; }
 
     public void AfterFrame()
     {
+        WatchHints();
         var screen = Find();
         if (screen != _candidate)
         {
@@ -69,8 +78,9 @@ public sealed class ScreenWatcher
             _boardShown = false;
         }
 
-        // An ad comes up over a screen and leaves it as it was: the screen is not new again after it.
-        if (screen is InterstitialAd or RewardedAd)
+        // An ad, the settings or the pause comes up over a screen and leaves it as it was: the
+        // screen is not new again after it.
+        if (screen is InterstitialAd or RewardedAd or Settings or Pause)
         {
             if (screen != _adShown)
             {
@@ -107,6 +117,16 @@ public sealed class ScreenWatcher
         if (ad?.Current is { } show && ad.VisibleCloseButton is not null)
         {
             return show.Rewarded ? RewardedAd : InterstitialAd;
+        }
+
+        if (EngineObject.FindObjectOfType<SettingsUI>() is { IsOpen: true })
+        {
+            return Settings;
+        }
+
+        if (EngineObject.FindObjectOfType<PausePopup>() is { CurrentState: Popup.State.Shown })
+        {
+            return Pause;
         }
 
         var fader = EngineObject.FindObjectOfType<SceneFaderUI>();
@@ -160,6 +180,47 @@ public sealed class ScreenWatcher
 
         var game = EngineObject.FindObjectOfType<ReefRush.GameCanvas>();
         return game?.startGame is { } button && button.IsInteractable() ? GameCanvas : null;
+    }
+
+    private static string? HintName(TutorialItem? item) => item switch
+    {
+        Tutorial_DragToMove => "hint-drag",
+        Tutorial_HoldToMove => "hint-hold",
+        Tutorial_TapToPlay => "hint-tap",
+        Tutorial_Swipe => "hint-swipe",
+        _ => null,
+    };
+
+    private static bool FaderClear() =>
+        EngineObject.FindObjectOfType<SceneFaderUI>()?.fadeImage is not { } image || image.Color.A <= 0.01f;
+
+    private void WatchHints()
+    {
+        string? hint = null;
+
+        // Only a hint in plain view counts: not behind the fader, an ad card or a panel.
+        var covered = EngineObject.FindObjectOfType<TestAdCard>()?.Current is not null
+            || EngineObject.FindObjectOfType<SettingsUI>() is { IsOpen: true }
+            || EngineObject.FindObjectOfType<PausePopup>() is { CurrentState: not Popup.State.Hidden };
+        if (!covered && FaderClear())
+        {
+            // The typed words are an item too, shown beside a hint; the hint names the picture.
+            foreach (var item in EngineObject.FindObjectsOfType<TutorialItem>())
+            {
+                hint ??= HintName(item);
+            }
+        }
+
+        if (hint != _hint)
+        {
+            _hint = hint;
+            _hintFrames = 0;
+        }
+
+        if (hint is not null && ++_hintFrames == HintFrames && _hintsShown.Add(hint))
+        {
+            ScreenShown.Raise(hint);
+        }
     }
 
     private static bool Shows(BaseEndScreenUI? screen) =>

@@ -70,8 +70,18 @@ public sealed partial class Fish
             return;
         }
 
+        // Fish eaten in the same frame share one pop.
+        if (_popFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        // A pop read its start from the body as it is: one begun during another would swell from
+        // the other's swing, so whatever moves the body ends first, at its rest.
+        _popFrame = Time.FrameCount;
+        Tween.Kill(rotationTransform, complete: true);
         _canScale = false;
-        rotationTransform.PunchScale(rotationTransform.LocalScale * PunchFactor, 0.25f, 5, 1f).OnComplete(EndEat);
+        rotationTransform.PunchScale(rotationTransform.LocalScale * PunchFactor, 0.25f, 5, 1f).OnComplete(_endEat ??= EndEat).SetRecyclable();
     }
 
     /// <summary>A bigger fish throws the player's fish back along the track; steering resumes when the move ends.</summary>
@@ -81,11 +91,15 @@ public sealed partial class Fish
         SoundManager.PlaySound(Sounds.Push);
         CameraController.Instance?.Shake();
         Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
-        rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true);
+        rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true).SetRecyclable();
         Feel?.PushedBack();
     }
 
     private FishFeel? _feel;
+
+    // Made once: every eat hands it to the pop.
+    private Action? _endEat;
+    private int _popFrame = -1;
 
     // The scene may give the fish no feel at all; looked up once it is there.
     private FishFeel? Feel => _feel ??= GetComponent<FishFeel>();

@@ -84,16 +84,36 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
     {
         if (stateText is not null)
         {
-            stateText.Text = state.ToString(CultureInfo.InvariantCulture);
+            stateText.Text = CountText(state, -1);
         }
 
         if (progressText is not null)
         {
-            var counts = fishCounts.ToString(CultureInfo.InvariantCulture);
-            progressText.Text = TryGetNeedVal(state, out var needVal)
-                ? counts + "/" + needVal.ToString(CultureInfo.InvariantCulture)
-                : counts;
+            progressText.Text = CountText(fishCounts, TryGetNeedVal(state, out var needVal) ? needVal : -1);
         }
+    }
+
+    // The counts a run shows, made once each: a text per eat would be garbage per eat. A top-level
+    // fish's count has no end, so the texts kept are capped.
+    private const int MaxCountTexts = 4096;
+
+    [ThreadStatic]
+    private static Dictionary<(int Count, int Need), string>? t_countTexts;
+
+    private static string CountText(int count, int need)
+    {
+        var texts = t_countTexts ??= new Dictionary<(int Count, int Need), string>();
+        if (!texts.TryGetValue((count, need), out var text))
+        {
+            var counts = count.ToString(CultureInfo.InvariantCulture);
+            text = need >= 0 ? counts + "/" + need.ToString(CultureInfo.InvariantCulture) : counts;
+            if (texts.Count < MaxCountTexts)
+            {
+                texts[(count, need)] = text;
+            }
+        }
+
+        return text;
     }
 
     void IUpdatable.Update()

@@ -27,6 +27,7 @@ internal static class HudBuilder
         face.OutlineWidth = 5f;
         var button = restart.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        ButtonSound.AddTo(button);
         SceneUi.Label("Caption", restart, RestartCaption, 46f);
         level.restartButton = button;
         return level;

@@ -96,9 +96,11 @@ internal static class TutorialBuilder
 
     private static void Caption(RectTransform hint, string text, float seconds, bool above = false)
     {
+        // Under the hand, just clear of it: lower they would sit behind the start button, higher over the
+        // fish; over the board the words go above the hand, clear of the play button.
         var rect = above
             ? SceneUi.Rect("Caption", hint, new Vector2(0.5f, 1f), new Vector2(0f, 140f), new Vector2(1000f, 120f))
-            : SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, -140f), new Vector2(1000f, 120f));
+            : SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, 25f), new Vector2(1000f, 120f));
         var label = SceneUi.Label("Text", rect, text, 86f);
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();

@@ -6,11 +6,12 @@ namespace ReefRush.Desktop.Tests;
 /// <summary>Runs the built desktop host as its own process, the way a player or CI starts it.</summary>
 public static class HostProcess
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
 
     /// <summary>Runs the host; <paramref name="environment"/> entries with a null value are removed.</summary>
-    public static HostRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static HostRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
     {
+        var limit = timeout ?? DefaultTimeout;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -43,10 +44,10 @@ public static class HostProcess
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The host did not end within {Timeout.TotalSeconds} s.");
+            throw new TimeoutException($"The host did not end within {limit.TotalSeconds} s.");
         }
 
         return new HostRun(process.ExitCode, output.Result, error.Result);

@@ -10,18 +10,26 @@ public sealed class TourRunTests : IDisposable
     public void ATourSavesOnePictureOfEachScreenInTheOrderTheyCameUp()
     {
         var pictures = Path.Combine(_folder.Path, "tour");
-        var run = HostProcess.Run(["--tour", pictures, "--data-dir", _folder.File("data")]);
+        // Three levels in real time, with their ads, under a software renderer.
+        var run = HostProcess.Run(["--tour", pictures, "--data-dir", _folder.File("data")], timeout: TimeSpan.FromSeconds(300));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var names = Directory.GetFiles(pictures, "*.png").Select(file => Path.GetFileNameWithoutExtension(file)!).Order().ToArray();
         // Test ads come up between the screens wherever the network had one ready, which a windowed run cannot fix.
-        var screens = names.Select(name => name[3..]).Where(name => !name.StartsWith("ad-", StringComparison.Ordinal)).ToArray();
+        var screens = names.Select(name => name[3..]).Where(name => !name.StartsWith("ad-", StringComparison.Ordinal) && !name.StartsWith("hint-", StringComparison.Ordinal)).ToArray();
         Assert.Equal<string>(
-            ["loading", "game-canvas", "start-panel", "run", "finish", "win", "loading", "game-canvas", "board", "start-panel", "run", "finish", "lose"],
+            [
+                "loading", "game-canvas", "start-panel", "run", "pause", "settings", "finish", "win",
+                "loading", "game-canvas", "board", "start-panel", "run", "finish", "win",
+                "loading", "game-canvas", "board", "start-panel", "run", "finish", "lose",
+            ],
             screens);
+
+        // Each level's hint once, whenever in its level it stood clear of the ads long enough.
+        Assert.Equal<string>(["hint-drag", "hint-hold", "hint-tap"], names.Select(name => name[3..]).Where(name => name.StartsWith("hint-", StringComparison.Ordinal)).ToArray());
         Assert.Contains(names, name => name[3..].StartsWith("ad-", StringComparison.Ordinal));
         var summary = run.Summary();
-        Assert.Equal((1, 1), (summary.GetProperty("won").GetInt32(), summary.GetProperty("lost").GetInt32()));
+        Assert.Equal((2, 1), (summary.GetProperty("won").GetInt32(), summary.GetProperty("lost").GetInt32()));
         var win = PngImage.Read(Path.Combine(pictures, names.First(name => name.EndsWith("-win", StringComparison.Ordinal)) + ".png"));
         Assert.InRange(win.Width, 500, 580);
     }

@@ -48,7 +48,7 @@ public sealed class FishFeel : Component
     {
         if (body is not null)
         {
-            body.PunchScale(new Vector3(0.25f, -0.2f, -0.3f) * body.LocalScale.Y, 0.3f, 4, 0.6f);
+            body.PunchScale(new Vector3(0.25f, -0.2f, -0.3f) * body.LocalScale.Y, 0.3f, 4, 0.6f).SetRecyclable();
         }
 
         Thump();

@@ -61,7 +61,7 @@ public sealed class CoinFlight : Component
         coin.GameObject.SetActive(false);
         if (last && to is not null)
         {
-            to.PunchScale(new Vector3(0.3f), 0.3f, 6, 0.5f);
+            to.PunchScale(new Vector3(0.3f), 0.3f, 6, 0.5f).SetRecyclable();
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed class WinUI : BaseEndScreenUI
         }
 
         game.Coins.Value += reward;
+        SoundManager.PlaySound(Sounds.Coin);
         if (continueButton is not null)
         {
             continueButton.Interactable = true;

@@ -27,7 +27,8 @@ public static class SettingsBuilder
         settings.settingPanel = panel.GameObject;
 
         var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1240f));
-        SceneUi.Image(box, SceneUi.Panel, 48f);
+        // Solid: opened from the pause, the pause's own box must not show through.
+        SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
         SceneUi.Label("Text", title, "Settings", 80f);
 

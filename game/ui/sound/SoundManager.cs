@@ -16,6 +16,12 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
     public List<PlayingSound> playingAudioSources = new();
     public List<PlayingSound> loopingAudioSources = new();
 
+    // Finished effects keep their holders, switched off, for the next effect: eating plays one
+    // nearly every frame, and a new object each time would be garbage each time.
+    private const int MaxSpares = 32;
+    private readonly Stack<PlayingSound> _spares = new();
+    private readonly Dictionary<string, string> _sourceNames = new(StringComparer.Ordinal);
+
     private bool _isMusicOn;
     private bool _isSoundEffectsOn;
 
@@ -69,7 +75,8 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
             info.lastStartFrame = Shoal.Time.FrameCount;
         }
 
-        var source = CreateAudioSource(id);
+        var spare = loop || info.type != SoundType.SoundEffect ? null : TakeSpare(info);
+        var source = spare?.audioSource ?? CreateAudioSource(id);
         source.Clip = info.audioClip;
         source.Loop = loop;
         source.Time = 0f;
@@ -83,7 +90,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
             source.Play();
         }
 
-        (loop ? loopingAudioSources : playingAudioSources).Add(new PlayingSound(info, source));
+        (loop ? loopingAudioSources : playingAudioSources).Add(spare ?? new PlayingSound(info, source));
     }
 
     /// <summary>Plays a clip that has no description once, as an effect.</summary>
@@ -268,14 +275,50 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
         return count;
     }
 
-    private static void Drop(List<PlayingSound> list, int index)
+    private void Drop(List<PlayingSound> list, int index)
     {
-        var source = list[index].audioSource;
+        var record = list[index];
+        var source = record.audioSource;
         list.RemoveAt(index);
-        if (source != null)
+        if (source == null)
         {
-            source.Stop();
-            Destroy(source.GameObject);
+            return;
         }
+
+        source.Stop();
+        if (ReferenceEquals(list, playingAudioSources) && record.soundInfo.type == SoundType.SoundEffect && _spares.Count < MaxSpares)
+        {
+            source.GameObject.SetActive(false);
+            _spares.Push(record);
+            return;
+        }
+
+        Destroy(source.GameObject);
+    }
+
+    // A spare holder switched back on, renamed after the sound it now plays.
+    private PlayingSound? TakeSpare(SoundInfo info)
+    {
+        while (_spares.Count > 0)
+        {
+            var record = _spares.Pop();
+            if (record.audioSource == null)
+            {
+                continue;
+            }
+
+            if (!_sourceNames.TryGetValue(info.id, out var name))
+            {
+                name = SourcePrefix + info.id;
+                _sourceNames[info.id] = name;
+            }
+
+            record.soundInfo = info;
+            record.audioSource.GameObject.Name = name;
+            record.audioSource.GameObject.SetActive(true);
+            return record;
+        }
+
+        return null;
     }
 }

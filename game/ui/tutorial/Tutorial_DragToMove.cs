@@ -46,16 +46,26 @@ public sealed class Tutorial_DragToMove : TutorialItem
         var d = Vector3.Distance(leftInfinityCenter.LocalPosition, rightInfinityCenter.LocalPosition) * 0.5f;
         var points = BernoulliLemniscate.GeneratePoint(_rest.Value, d);
         var step = moveTime / points.Length;
-        var wait = new WaitForSeconds(step);
+
+        // The hand is moved here rather than by a tween per point: a new tween ten times a second
+        // would be garbage all through the first level. Time past a point carries into the next.
+        var carried = 0f;
         while (GameObject.ActiveSelf)
         {
             for (var i = 0; i < points.Length; i++)
             {
-                hand.LocalMove(new Vector3(points[i].X, points[i].Y, 0f), step).SetEase(Ease.Linear);
-                yield return wait;
+                var from = hand.LocalPosition;
+                var to = new Vector3(points[i].X, points[i].Y, 0f);
+                var t = carried;
+                do
+                {
+                    t += Time.DeltaTime;
+                    hand.LocalPosition = step > 0f ? Vector3.Lerp(from, to, Math.Min(1f, t / step)) : to;
+                    yield return null;
+                }
+                while (t + 1e-4f < step);
+                carried = Math.Max(0f, t - step);
             }
-
-            yield return null;
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class SoundManagerTests
         Assert.True(stage.World.RunUntil(() => !oneShot.IsPlaying, 60));
         stage.World.Step();
 
-        Assert.False(oneShot.GameObject.IsAlive);
+        Assert.False(oneShot.GameObject.IsAlive && oneShot.GameObject.ActiveSelf);
         Assert.Empty(stage.Manager.playingAudioSources);
         Assert.Equal(2, stage.Manager.loopingAudioSources.Count);
         Assert.Equal(["sound_tune", "sound_pop"], stage.Sources());

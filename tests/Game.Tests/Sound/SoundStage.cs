@@ -28,14 +28,14 @@ public sealed class SoundStage : IDisposable
 
     public static AudioClip Clip(string name, float seconds) => new(name, new float[(int)(seconds * 1000)], sampleRate: 1000);
 
-    /// <summary>The manager's child objects of live sources, by name.</summary>
+    /// <summary>The manager's child objects of live sources, by name (finished effects' holders wait switched off).</summary>
     public List<string> Sources()
     {
         var names = new List<string>();
         for (var i = 0; i < Manager.Transform.ChildCount; i++)
         {
             var child = Manager.Transform.GetChild(i).GameObject;
-            if (child.IsAlive)
+            if (child.IsAlive && child.ActiveSelf)
             {
                 names.Add(child.Name);
             }
