@@ -15,7 +15,7 @@ public static class MainScene
     /// <summary>Seconds between two ordinary writes of the saved game.</summary>
     public const float SaveDelay = 0.5f;
 
-    /// <summary>The canvas of the settings, the popups and the diagnostics corner.</summary>
+    /// <summary>The canvas of the tutorial hints, the settings, the popups and the diagnostics corner.</summary>
     public const int OverlaySortOrder = 50;
 
     public static SceneDescription Describe(int levelOffset, AdsMode ads = AdsMode.Test) => new(Name, _ => Build(levelOffset, ads));
@@ -41,13 +41,14 @@ public static class MainScene
         SceneUi.Image(surface, Color.Clear);
         surface.GameObject.AddComponent<InputSystem>();
         MainScreensBuilder.Build(canvas.Transform);
-        TutorialBuilder.Build(canvas.Transform);
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
 
-        // Over the level's own canvas (its play and start buttons) and under the scene fader.
+        // Over the level's own canvas (its play and start buttons, which the hints point at) and under
+        // the scene fader; the hints first, so the popups and the settings cover them.
         var overlay = UIObject.CreateCanvas("Overlay Canvas", CanvasRenderMode.ScreenSpaceOverlay, OverlaySortOrder);
+        TutorialBuilder.Build(overlay.Transform);
         PopupBuilder.Build(overlay.Transform);
         SettingsBuilder.Build(overlay.Transform);
         DiagnosticsCorner.Build(overlay.Transform);

@@ -119,6 +119,7 @@ public static class MergeBoardBuilder
         face.ShieldsWorld = true;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        ButtonSound.AddTo(button);
 
         var title = SceneUi.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(ButtonSize.X - 40f, 90f));
         SceneUi.Label("Text", title, caption, 76f);

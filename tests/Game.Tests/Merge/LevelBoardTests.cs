@@ -105,6 +105,12 @@ public sealed class LevelBoardTests
         var carriedOverPlace = new List<bool>();
         void Shown(string screen)
         {
+            // The level's tutorial hint comes up too, whenever it has typed its words.
+            if (screen.StartsWith("hint-", StringComparison.Ordinal))
+            {
+                return;
+            }
+
             screens.Add(screen);
             carriedOverPlace.Add(Field?.Carried?.TargetPlace is { } place && place.spriteObject!.ActiveSelf);
         }
