@@ -80,7 +80,8 @@ internal static class TutorialBuilder
         tap.circle = circle;
         tap.moveTime = 0.3f;
         tap.interval = 0.5f;
-        Caption(hint, TapCaption, 0.5f);
+        // Between the board and the play button: under the hand it would cover the shop buttons.
+        Caption(hint, TapCaption, 0.5f, above: true, gap: 220f);
         return tap;
     }
 
@@ -94,12 +95,12 @@ internal static class TutorialBuilder
         return rect;
     }
 
-    private static void Caption(RectTransform hint, string text, float seconds, bool above = false)
+    private static void Caption(RectTransform hint, string text, float seconds, bool above = false, float gap = 140f)
     {
         // Under the hand, just clear of it: lower they would sit behind the start button, higher over the
         // fish; over the board the words go above the hand, clear of the play button.
         var rect = above
-            ? SceneUi.Rect("Caption", hint, new Vector2(0.5f, 1f), new Vector2(0f, 140f), new Vector2(1000f, 120f))
+            ? SceneUi.Rect("Caption", hint, new Vector2(0.5f, 1f), new Vector2(0f, gap), new Vector2(1000f, 120f))
             : SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, 25f), new Vector2(1000f, 120f));
         var label = SceneUi.Label("Text", rect, text, 86f);
         label.ShadowColor = CaptionShadow;
