@@ -32,7 +32,7 @@ public static class LevelScene
         light.Color = LevelLook.Sunlight;
         light.Intensity = LevelLook.SunIntensity;
 
-        TrackArt.Build(level, null);
+        StaticBatch.Merge(TrackArt.Build(level, null).Transform);
         var swerve = new GameObject("Swerve Input").AddComponent<SwerveInputSystem>();
         swerve.keyboardPixelsPerSecond = LevelLook.KeyboardPixelsPerSecond;
         var enemies = EnemyBuilder.Build(level);
