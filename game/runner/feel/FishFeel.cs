@@ -32,7 +32,15 @@ public sealed class FishFeel : Component
             var height = body is null ? 1f : body.LocalScale.Y;
             var target = follow ?? Transform;
             var number = pools.ReuseObject(FeelTemplates.Points, target.Position, Quaternion.Identity);
-            number?.Show(target, pointsOffset * height, points);
+
+            // On the side of the track's middle, so a fish at the edge keeps its number in view.
+            var offset = pointsOffset * height;
+            if (target.LocalPosition.X > 0f)
+            {
+                offset.X = -offset.X;
+            }
+
+            number?.Show(target, offset, points);
             pools.ReuseObject(FeelTemplates.Bubbles, where, Quaternion.Identity)?.Play();
         }
 

@@ -9,6 +9,22 @@ public sealed class EatingFeelTests
     private static readonly int[] LevelUpAtFirstBite = [0, 2, 1000, 1000, 1000, 1000, 1000, 1000, 1000];
 
     [Theory]
+    [InlineData(-2.5f, true)]
+    [InlineData(0f, true)]
+    [InlineData(2.5f, false)]
+    public void TheNumberFloatsOnTheSideOfTheTracksMiddleSoAFishAtTheEdgeKeepsItInView(float lane, bool right)
+    {
+        using var feel = new FeelStage(new StageOptions { FishLevel = 3 });
+        feel.Stage.Player.LocalPosition = new Vector3(lane, 0f, 0f);
+        var enemy = feel.Stage.SpawnEnemy(1);
+
+        feel.Stage.Touch(enemy);
+
+        var number = Assert.Single(FeelStage.ShowingNumbers);
+        Assert.Equal(right, number.Transform.Position.X > feel.Stage.Player.Position.X);
+    }
+
+    [Theory]
     [InlineData(1, "+2")]
     [InlineData(3, "+9")]
     public void AFishEatenFloatsItsPointsOverTheFishAndBurstsBubblesWhereItWas(int level, string text)
