@@ -20,9 +20,7 @@ internal static class LevelFrames
             stats.EndDraw();
             if (screenshot is not null && frame == frames - 1)
             {
-                var image = Raylib.LoadImageFromScreen();
-                Raylib.ExportImage(image, screenshot);
-                Raylib.UnloadImage(image);
+                ReefRush.Desktop.ScreenshotFile.TrySave(screenshot, out _);
             }
 
             stats.BeginPresent();

@@ -94,9 +94,7 @@ for (var frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
     stats.EndDraw();
     if (screenshot is not null && frame == frames - 1)
     {
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, screenshot);
-        Raylib.UnloadImage(image);
+        ReefRush.Desktop.ScreenshotFile.TrySave(screenshot, out _);
     }
 
     stats.BeginPresent();

@@ -36,7 +36,7 @@ public sealed class ScreenWatcher
 
     private string? _candidate;
     private int _frames;
-    private string? _adShown;
+    private string? _overShown;
     private bool _boardShown;
     private readonly HashSet<string> _hintsShown = new();
     private string? _hint;
@@ -82,16 +82,16 @@ public sealed class ScreenWatcher
         // screen is not new again after it.
         if (screen is InterstitialAd or RewardedAd or Settings or Pause)
         {
-            if (screen != _adShown)
+            if (screen != _overShown)
             {
-                _adShown = screen;
+                _overShown = screen;
                 ScreenShown.Raise(screen);
             }
 
             return;
         }
 
-        _adShown = null;
+        _overShown = null;
         if (screen == Current)
         {
             return;

@@ -4,9 +4,11 @@ namespace ReefRush;
 
 /// <summary>
 /// The main scene (build index 0): what lives for the whole run. The game controller, the levels
-/// controller with its scene provider, the save system, the pools, the ads, and one screen canvas whose
-/// bottom element is the full-screen pointer surface of the input system, with the menu, the end
-/// screens and the HUD above it, then the hidden level console and the notice of a save that fails.
+/// controller with its scene provider, the save system, the pools, the sounds, the ads, and the
+/// screen canvases: the main one, whose bottom element is the full-screen pointer surface of the
+/// input system, with the menu, the end screens and the HUD above it, then the hidden level console
+/// and the notice of a save that fails; the overlay over the level's own canvas (hints, popups,
+/// settings, diagnostics); and the scene fader's canvas over everything but the ad cards.
 /// </summary>
 public static class MainScene
 {

@@ -25,9 +25,6 @@ public sealed class SettingsUI : Component
 
     private GameC? _game;
 
-    /// <summary>The player asked for a calm screen; feel effects leave out shakes, flashes and moving numbers.</summary>
-    public static bool IsMotionReduced => SettingsData.ReduceMotion;
-
     public bool IsOpen => settingPanel is not null && settingPanel.ActiveSelf;
 
     public void Init()

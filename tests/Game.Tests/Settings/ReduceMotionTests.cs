@@ -8,14 +8,14 @@ public sealed class ReduceMotionTests
         using var folder = new TempFolder();
         using (var first = new TestWorld(new TestWorldOptions { DataFolder = folder.Path }))
         {
-            Assert.False(SettingsUI.IsMotionReduced);
+            Assert.False(SettingsData.ReduceMotion);
             SettingsData.ReduceMotion = true;
             first.Step();
         }
 
         using var second = new TestWorld(new TestWorldOptions { DataFolder = folder.Path });
 
-        Assert.True(SettingsUI.IsMotionReduced);
+        Assert.True(SettingsData.ReduceMotion);
         Assert.DoesNotContain("ReduceMotion", new SaveTextWriter().ToText(new SaveLoadData()), StringComparison.Ordinal);
     }
 }

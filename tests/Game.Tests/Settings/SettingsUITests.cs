@@ -17,7 +17,7 @@ public sealed class SettingsUITests
         Assert.True(AudioManager.Instance!.audioSource!.Enabled);
         Assert.True(Haptics.Enabled);
         Assert.False(settings.IsOpen);
-        Assert.False(SettingsUI.IsMotionReduced);
+        Assert.False(SettingsData.ReduceMotion);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class SettingsUITests
         Assert.False(game.Settings.IsOpen);
         Assert.False(SLS.Data.Settings.VibrationEnabled.Value);
         Assert.False(Haptics.Enabled);
-        Assert.True(SettingsUI.IsMotionReduced);
+        Assert.True(SettingsData.ReduceMotion);
         Assert.True(SLS.Data.Settings.SoundEnabled.Value);
     }
 
