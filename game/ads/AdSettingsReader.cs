@@ -13,7 +13,9 @@ public static partial class AdSettingsReader
     public const string AppKeyKey = "adAppKey";
     public const string InterstitialKey = "interstitialPlacementId";
     public const string RewardedKey = "rewardedPlacementId";
-    public const string CapKey = "interstitialCapSeconds";
+    public const string FirstLevelKey = "interstitialFirstLevel";
+    public const string FirstSecondsKey = "interstitialFirstPlaySeconds";
+    public const string IntervalKey = "interstitialIntervalSeconds";
 
     private const string IdForm = "a lowercase letter followed by 13 lowercase hexadecimal digits";
     private const string KeyForm = "33 lowercase hexadecimal digits";
@@ -46,13 +48,20 @@ public static partial class AdSettingsReader
             }
 
             string? appId = null, appKey = null, interstitial = null, rewarded = null;
-            var cap = AdSettings.DefaultInterstitialCapSeconds;
+            var pacing = InterstitialPacing.Defaults;
+            var firstLevel = (float)pacing.FirstLevel;
+            var firstSeconds = pacing.FirstSeconds;
+            var interval = pacing.IntervalSeconds;
             problem = Text(root, AppIdKey, IdPattern(), IdForm, ref appId)
                 ?? Text(root, AppKeyKey, KeyPattern(), KeyForm, ref appKey)
                 ?? Text(root, InterstitialKey, IdPattern(), IdForm, ref interstitial)
                 ?? Text(root, RewardedKey, IdPattern(), IdForm, ref rewarded)
-                ?? Cap(root, ref cap);
-            return problem is null ? new AdSettings(appId!, appKey!, interstitial!, rewarded!, cap) : null;
+                ?? Number(root, FirstLevelKey, wholeNumber: true, ref firstLevel)
+                ?? Number(root, FirstSecondsKey, wholeNumber: false, ref firstSeconds)
+                ?? Number(root, IntervalKey, wholeNumber: false, ref interval);
+            return problem is null
+                ? new AdSettings(appId!, appKey!, interstitial!, rewarded!, new InterstitialPacing((int)firstLevel, firstSeconds, interval))
+                : null;
         }
         catch (JsonException exception)
         {
@@ -72,19 +81,23 @@ public static partial class AdSettingsReader
         return form.IsMatch(value) ? null : $"\"{key}\" is \"{value}\", which is not {formText}";
     }
 
-    private static string? Cap(JsonElement root, ref float seconds)
+    /// <summary>An optional number of 0 or more (a whole one for a level); a missing one keeps its default.</summary>
+    private static string? Number(JsonElement root, string key, bool wholeNumber, ref float value)
     {
-        if (!root.TryGetProperty(CapKey, out var element))
+        if (!root.TryGetProperty(key, out var element))
         {
             return null;
         }
 
-        if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out seconds) && seconds >= 0f && float.IsFinite(seconds))
+        if (element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var read) && read >= 0f && float.IsFinite(read)
+            && (!wholeNumber || (read == MathF.Floor(read) && read <= 1_000_000f)))
         {
+            value = read;
             return null;
         }
 
-        return $"\"{CapKey}\" is {element.GetRawText()}, which is not a number of seconds of 0 or more";
+        var form = wholeNumber ? "a whole number of 0 or more" : "a number of seconds of 0 or more";
+        return $"\"{key}\" is {element.GetRawText()}, which is not {form}";
     }
 
     [GeneratedRegex("^[a-z][0-9a-f]{13}$")]

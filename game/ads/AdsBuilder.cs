@@ -36,7 +36,7 @@ public static class AdsBuilder
         RewardVideoAdOperator.mPlacementId_rewardvideo_all = used.RewardedPlacementId;
 
         var seed = unchecked((Engine.Current.Options.Seed ?? Environment.TickCount) * 31) + 7;
-        var network = new SimulatedAdNetwork(mode, used.InterstitialCapSeconds, seed);
+        var network = new SimulatedAdNetwork(mode, used.Pacing, seed);
 
         var root = new GameObject("AdsManager");
         root.SetActive(false);

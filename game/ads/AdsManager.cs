@@ -31,6 +31,12 @@ public sealed class AdsManager : SingletonComponent<AdsManager>, IAdInitListener
     /// <summary>Show callbacks called in this run.</summary>
     public int ShowCallbacks { get; private set; }
 
+    /// <summary>Interstitials the network put up in this run.</summary>
+    public int InterstitialsShown { get; private set; }
+
+    /// <summary>Level loads begun in this run, each a new level start for the network's pacing.</summary>
+    public int LevelStarts { get; private set; }
+
     public void ShowInterstitialAd(Action callback)
     {
         ShowRequests++;
@@ -49,6 +55,14 @@ public sealed class AdsManager : SingletonComponent<AdsManager>, IAdInitListener
             ShowCallbacks++;
             callback?.Invoke(rewarded);
         });
+    }
+
+    /// <summary>Tells the network which level starts, for its pacing of interstitials.</summary>
+    public void ReportLevelStart(int level)
+    {
+        LevelStarts++;
+        Log.Info($"[AdsManager] Level {level} starts loading (level start {LevelStarts}); interstitials shown so far: {InterstitialsShown}");
+        Sdk?.SetPlacementCustomMap(InterstitialAdOperator.PlacementId, AdPlacementData.For(level, LevelStarts));
     }
 
     public void LoadInterstitialAd()
@@ -142,13 +156,35 @@ public sealed class AdsManager : SingletonComponent<AdsManager>, IAdInitListener
         InitializeSdk();
     }
 
+    protected override void Start()
+    {
+        InterstitialAdOperator.Instance.Shown += CountShown;
+
+        // Without the game controller (a scene of the ads alone) no level is ever reported.
+        _game = GameC.Instance;
+        if (_game is not null)
+        {
+            _game.OnLevelStartLoading += ReportLevelStart;
+        }
+    }
+
     protected override void OnDestroy()
     {
+        if (_game is not null)
+        {
+            _game.OnLevelStartLoading -= ReportLevelStart;
+        }
+
+        InterstitialAdOperator.Instance.Shown -= CountShown;
         InterstitialAdOperator.Instance.destroyAd();
         RewardVideoAdOperator.Instance.destroyAd();
     }
 
+    private GameC? _game;
+
     private IAdSdk? Sdk => sdk;
+
+    private void CountShown() => InterstitialsShown++;
 
     private static string Progress(AdCallbackInfo info, long totalBytes, long currBytes, string fileName, string appName) =>
         info.ToJson() + "\n, totalBytes: " + totalBytes + ", currBytes:" + currBytes + "\n, fileName: " + fileName + ", appName: " + appName;

@@ -16,9 +16,12 @@ public sealed class InterstitialAdOperator : BaseAdOperator, IInterstitialAdList
 
     private Action? _showCallback;
 
+    /// <summary>Raised when the network reports an interstitial on screen.</summary>
+    public event Action? Shown;
+
     public static InterstitialAdOperator Instance => instance ??= new InterstitialAdOperator();
 
-    private static string PlacementId => mPlacementId_interstitial_all ?? AdSettings.Defaults.InterstitialPlacementId;
+    internal static string PlacementId => mPlacementId_interstitial_all ?? AdSettings.Defaults.InterstitialPlacementId;
 
     /// <summary>True while a show request waits for its callback.</summary>
     public bool HasPendingCallback => _showCallback is not null;
@@ -68,7 +71,11 @@ public sealed class InterstitialAdOperator : BaseAdOperator, IInterstitialAdList
         retryAdAttempt();
     }
 
-    public void onShow(string placementId, AdCallbackInfo info) => Log.Info("Developer callback onShow :" + placementId);
+    public void onShow(string placementId, AdCallbackInfo info)
+    {
+        Log.Info("Developer callback onShow :" + placementId);
+        Shown?.Invoke();
+    }
 
     public void onAdShowFail(string placementId, AdError error)
     {

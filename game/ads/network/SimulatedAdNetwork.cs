@@ -4,7 +4,7 @@ namespace ReefRush;
 
 /// <summary>
 /// The ad network the game runs against on the desktop, where no ad SDK exists: it initialises after
-/// a short delay, loads in 0.2 to 2 seconds, fills by its mode, caps interstitials, and delivers every
+/// a short delay, loads in 0.2 to 2 seconds, fills by its mode, paces interstitials, and delivers every
 /// event through <see cref="Tick"/> in a later frame. Its random draws are its own, from the run's seed.
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdSdk
@@ -21,13 +21,14 @@ public sealed class SimulatedAdNetwork : IAdSdk
     private readonly Random _random;
     private readonly SimulatedInterstitials _interstitials;
     private readonly SimulatedRewardVideos _rewardVideos;
+    private readonly Dictionary<string, Dictionary<string, string>> _placementData = new();
 
-    public SimulatedAdNetwork(AdsMode mode, float interstitialCapSeconds, int seed, Func<double>? clock = null, Func<int>? frame = null)
+    public SimulatedAdNetwork(AdsMode mode, InterstitialPacing interstitialPacing, int seed, Func<double>? clock = null, Func<int>? frame = null)
     {
         Mode = mode;
         _random = new Random(seed);
         Deliveries = new AdDeliveries(clock ?? (() => Time.UnscaledTime), frame ?? (() => Time.FrameCount));
-        _interstitials = new SimulatedInterstitials(this, interstitialCapSeconds);
+        _interstitials = new SimulatedInterstitials(this, interstitialPacing);
         _rewardVideos = new SimulatedRewardVideos(this);
     }
 
@@ -45,6 +46,10 @@ public sealed class SimulatedAdNetwork : IAdSdk
 
     internal AdDeliveries Deliveries { get; }
 
+    /// <summary>The custom data last set for <paramref name="placementId"/>, or null.</summary>
+    internal IReadOnlyDictionary<string, string>? PlacementData(string placementId) =>
+        _placementData.TryGetValue(placementId, out var data) ? data : null;
+
     /// <summary>Delivers the events that are due; call once a frame.</summary>
     public void Tick() => Deliveries.Deliver();
 
@@ -60,9 +65,8 @@ public sealed class SimulatedAdNetwork : IAdSdk
     {
     }
 
-    public void SetPlacementCustomMap(string placementId, IReadOnlyDictionary<string, string> map)
-    {
-    }
+    public void SetPlacementCustomMap(string placementId, IReadOnlyDictionary<string, string> map) =>
+        _placementData[placementId] = new Dictionary<string, string>(map);
 
     public void SetLogDebug(bool on)
     {

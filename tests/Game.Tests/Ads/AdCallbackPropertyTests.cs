@@ -5,7 +5,7 @@ public sealed class AdCallbackPropertyTests
     private const string Placement = "b61e04d9a7c3f2";
 
     [Fact]
-    public void EveryShowRequestThatIsNotReplacedGetsExactlyOneCallback()
+    public void EveryShowRequestThatIsNotReplacedGetsExactlyOneCallbackAndInterstitialsKeepTheirPacing()
     {
         var seeds = new Random(20261224);
         for (var sequence = 0; sequence < 10_000; sequence++)
@@ -17,9 +17,10 @@ public sealed class AdCallbackPropertyTests
     }
 
     /// <summary>
-    /// One random run of the network under the two operators: its mode, the cap, when the SDK starts,
-    /// show requests of both kinds (also while one is pending and before the start), ads left early or
-    /// watched, and time passing; then every ad up is watched and time runs on until nothing can be pending.
+    /// One random run of the network under the two operators: its mode, its pacing, when the SDK starts,
+    /// level starts reported, show requests of both kinds (also while one is pending and before the
+    /// start), ads left early or watched, and time passing; then every ad up is watched and time runs on
+    /// until nothing can be pending.
     /// </summary>
     private sealed class Sequence : IAdInitListener
     {
@@ -27,13 +28,25 @@ public sealed class AdCallbackPropertyTests
         private readonly NetworkClock _clock;
         private readonly List<Request> _requests = new();
         private readonly List<(double Due, Action Load)> _retries = new();
+        private readonly InterstitialPacing _pacing;
+        private readonly List<(double At, int Level, int LevelStart)> _shows = new();
         private Request? _lastInterstitial;
         private Request? _lastRewarded;
+        private int _level;
+        private int _levelStart;
 
         public Sequence(int seed)
         {
             _random = new Random(seed);
-            _clock = new NetworkClock((AdsMode)_random.Next(3), seed, _random.Next(2) == 0 ? 0f : AdSettings.DefaultInterstitialCapSeconds);
+            // Mostly short pacings, so that runs of a few dozen seconds meet every rule.
+            _pacing = _random.Next(4) switch
+            {
+                0 => InterstitialPacing.None,
+                1 => InterstitialPacing.Defaults,
+                _ => new InterstitialPacing(_random.Next(0, 4), (float)(_random.NextDouble() * 15.0), (float)(_random.NextDouble() * 8.0)),
+            };
+            _clock = new NetworkClock((AdsMode)_random.Next(3), seed, _pacing);
+
             InterstitialAdOperator.Renew();
             RewardVideoAdOperator.Renew();
             InterstitialAdOperator.mPlacementId_interstitial_all = Placement;
@@ -51,8 +64,11 @@ public sealed class AdCallbackPropertyTests
                     _clock.Network.Init("a5f2c8e41b7d09", "3c9e0a7b5d1f4e8a2c6b0d9f7e3a1c5b8", this);
                 }
 
-                switch (_random.Next(6))
+                switch (_random.Next(7))
                 {
+                    case 6:
+                        ReportLevelStart();
+                        break;
                     case 0:
                     case 1:
                         Advance(_random.NextDouble() * 3.0);
@@ -109,6 +125,13 @@ public sealed class AdCallbackPropertyTests
             }
         }
 
+        private void ReportLevelStart()
+        {
+            _level += _random.Next(2);
+            _levelStart++;
+            _clock.Network.SetPlacementCustomMap(Placement, AdPlacementData.For(_level, _levelStart));
+        }
+
         private void Request(bool interstitial)
         {
             var last = interstitial ? _lastInterstitial : _lastRewarded;
@@ -122,7 +145,12 @@ public sealed class AdCallbackPropertyTests
             if (interstitial)
             {
                 _lastInterstitial = request;
+                var presented = _clock.Presenter.Presented;
                 InterstitialAdOperator.Instance.ShowWithCallback(() => request.Calls++);
+                if (_clock.Presenter.Presented > presented)
+                {
+                    _shows.Add((_clock.Now, _level, _levelStart));
+                }
             }
             else
             {
@@ -131,7 +159,29 @@ public sealed class AdCallbackPropertyTests
             }
         }
 
-        private string? Check()
+        private string? Check() => CheckCallbacks() ?? CheckPacing();
+
+        private string? CheckPacing()
+        {
+            var shows = _shows;
+            for (var i = 0; i < shows.Count; i++)
+            {
+                var (at, level, levelStart) = shows[i];
+                if (level < _pacing.FirstLevel || at < _pacing.FirstSeconds)
+                {
+                    return $"interstitial {i} shown at level {level} after {at:0.00} s under {_pacing}";
+                }
+
+                if (i > 0 && (at - shows[i - 1].At < _pacing.IntervalSeconds || (levelStart > 0 && levelStart == shows[i - 1].LevelStart)))
+                {
+                    return $"interstitial {i} shown {at - shows[i - 1].At:0.00} s after the last, in level start {levelStart}, under {_pacing}";
+                }
+            }
+
+            return null;
+        }
+
+        private string? CheckCallbacks()
         {
             for (var i = 0; i < _requests.Count; i++)
             {

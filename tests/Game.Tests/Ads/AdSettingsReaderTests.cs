@@ -8,7 +8,9 @@ public sealed class AdSettingsReaderTests
         ("adAppKey", "\"3c9e0a7b5d1f4e8a2c6b0d9f7e3a1c5b8\""),
         ("interstitialPlacementId", "\"b61e04d9a7c3f2\""),
         ("rewardedPlacementId", "\"c0d8a3e6f19b47\""),
-        ("interstitialCapSeconds", "30"),
+        ("interstitialFirstLevel", "4"),
+        ("interstitialFirstPlaySeconds", "120"),
+        ("interstitialIntervalSeconds", "30"),
     ];
 
     private static readonly string Good = Settings(key: null, json: null);
@@ -19,7 +21,7 @@ public sealed class AdSettingsReaderTests
         var settings = AdSettingsReader.Parse(Good, out var problem);
 
         Assert.Null(problem);
-        Assert.Equal(new AdSettings("a5f2c8e41b7d09", "3c9e0a7b5d1f4e8a2c6b0d9f7e3a1c5b8", "b61e04d9a7c3f2", "c0d8a3e6f19b47", 30f), settings);
+        Assert.Equal(new AdSettings("a5f2c8e41b7d09", "3c9e0a7b5d1f4e8a2c6b0d9f7e3a1c5b8", "b61e04d9a7c3f2", "c0d8a3e6f19b47", new InterstitialPacing(4, 120f, 30f)), settings);
     }
 
     [Fact]
@@ -39,8 +41,11 @@ public sealed class AdSettingsReaderTests
     [InlineData("adAppKey", "\"3C9E0A7B5D1F4E8A2C6B0D9F7E3A1C5B8\"", "not 33 lowercase")]
     [InlineData("interstitialPlacementId", "\"b61e04d9a7c3f2 \"", "\"interstitialPlacementId\" is")]
     [InlineData("rewardedPlacementId", "null", "no text field \"rewardedPlacementId\"")]
-    [InlineData("interstitialCapSeconds", "-1", "\"interstitialCapSeconds\" is -1, which is not a number of seconds of 0 or more")]
-    [InlineData("interstitialCapSeconds", "\"45\"", "\"interstitialCapSeconds\" is \"45\"")]
+    [InlineData("interstitialIntervalSeconds", "-1", "\"interstitialIntervalSeconds\" is -1, which is not a number of seconds of 0 or more")]
+    [InlineData("interstitialIntervalSeconds", "\"45\"", "\"interstitialIntervalSeconds\" is \"45\"")]
+    [InlineData("interstitialFirstPlaySeconds", "1e40", "\"interstitialFirstPlaySeconds\" is 1e40")]
+    [InlineData("interstitialFirstLevel", "2.5", "\"interstitialFirstLevel\" is 2.5, which is not a whole number of 0 or more")]
+    [InlineData("interstitialFirstLevel", "-3", "not a whole number")]
     public void AValueOfTheWrongFormIsNamed(string key, string json, string problemPart)
     {
         var text = Settings(key, json);
@@ -51,13 +56,26 @@ public sealed class AdSettingsReaderTests
 
     [Theory]
     [InlineData("adAppKey", "it has no text field \"adAppKey\"")]
-    [InlineData("interstitialCapSeconds", null)]
-    public void AMissingIdIsNamedAndAMissingCapTakesTheDefault(string key, string? problem)
+    [InlineData("interstitialFirstLevel", null)]
+    [InlineData("interstitialFirstPlaySeconds", null)]
+    [InlineData("interstitialIntervalSeconds", null)]
+    public void AMissingIdIsNamedAndAMissingPacingValueTakesItsDefault(string key, string? problem)
     {
         var settings = AdSettingsReader.Parse(Settings(key, json: null), out var found);
 
         Assert.Equal(problem, found);
-        Assert.Equal(problem is null ? AdSettings.DefaultInterstitialCapSeconds : null, settings?.InterstitialCapSeconds);
+        if (problem is null)
+        {
+            var pacing = settings!.Pacing;
+            var defaults = InterstitialPacing.Defaults;
+            Assert.Equal(key == "interstitialFirstLevel" ? defaults.FirstLevel : 4, pacing.FirstLevel);
+            Assert.Equal(key == "interstitialFirstPlaySeconds" ? defaults.FirstSeconds : 120f, pacing.FirstSeconds);
+            Assert.Equal(key == "interstitialIntervalSeconds" ? defaults.IntervalSeconds : 30f, pacing.IntervalSeconds);
+        }
+        else
+        {
+            Assert.Null(settings);
+        }
     }
 
     [Theory]

@@ -1,14 +1,14 @@
 namespace ReefRush.Tests.Ads;
 
-/// <summary>A simulated network on a clock the test moves, one frame per step, without an engine.</summary>
+/// <summary>A simulated network on a clock the test moves, one frame per step, without an engine; unpaced unless <c>pacing</c> is given.</summary>
 internal sealed class NetworkClock
 {
     private double _now;
     private int _frame;
 
-    public NetworkClock(AdsMode mode, int seed, float capSeconds = AdSettings.DefaultInterstitialCapSeconds)
+    public NetworkClock(AdsMode mode, int seed, InterstitialPacing? pacing = null)
     {
-        Network = new SimulatedAdNetwork(mode, capSeconds, seed, () => _now, () => _frame) { Presenter = Presenter };
+        Network = new SimulatedAdNetwork(mode, pacing ?? InterstitialPacing.None, seed, () => _now, () => _frame) { Presenter = Presenter };
     }
 
     public SimulatedAdNetwork Network { get; }

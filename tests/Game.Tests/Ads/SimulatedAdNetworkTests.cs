@@ -44,22 +44,62 @@ public sealed class SimulatedAdNetworkTests
     }
 
     [Theory]
-    [InlineData(45f, 44.0, false)]
-    [InlineData(45f, 46.0, true)]
-    [InlineData(0f, 2.1, true)]
-    public void AnInterstitialIsNotReadyAgainUntilTheCapHasPassed(float capSeconds, double later, bool readyThen)
+    [InlineData(3, 0f, 0f, 2, 0.0, false)]
+    [InlineData(3, 0f, 0f, 3, 0.0, true)]
+    [InlineData(0, 180f, 0f, 5, 179.0, false)]
+    [InlineData(0, 180f, 0f, 5, 181.0, true)]
+    [InlineData(3, 180f, 0f, 3, 181.0, true)]
+    [InlineData(3, 180f, 0f, 2, 400.0, false)]
+    public void NoInterstitialIsReadyBeforeTheFirstLevelAndTheFirstSecondsOfPlay(int firstLevel, float firstSeconds, float interval, int level, double playedSeconds, bool ready)
     {
-        var clock = new NetworkClock(AdsMode.Test, seed: 5, capSeconds);
+        var clock = new NetworkClock(AdsMode.Test, seed: 5, new InterstitialPacing(firstLevel, firstSeconds, interval));
         var interstitials = clock.Network.Interstitial;
+        LoadNow(clock, interstitials);
+        clock.Network.SetPlacementCustomMap(Placement, AdPlacementData.For(level, levelStart: 1));
+
+        clock.Advance(Math.Max(0.0, playedSeconds - clock.Now));
+
+        Assert.Equal(ready, interstitials.HasAdReady(Placement));
+    }
+
+    [Theory]
+    [InlineData(90f, 88.0, 2, false)]
+    [InlineData(90f, 91.0, 2, true)]
+    [InlineData(90f, 200.0, 1, false)]
+    [InlineData(0f, 2.1, 2, true)]
+    [InlineData(0f, 2.1, 1, false)]
+    public void AfterOneIsShownTheNextWaitsForTheIntervalAndForAnotherLevelStart(float interval, double later, int nextLevelStart, bool readyThen)
+    {
+        var clock = new NetworkClock(AdsMode.Test, seed: 5, new InterstitialPacing(1, 0f, interval));
+        var interstitials = clock.Network.Interstitial;
+        clock.Network.SetPlacementCustomMap(Placement, AdPlacementData.For(level: 4, levelStart: 1));
         LoadNow(clock, interstitials);
         interstitials.Show(Placement);
         clock.Presenter.End(watched: true);
         var shownAt = clock.Now;
         LoadNow(clock, interstitials);
+        clock.Network.SetPlacementCustomMap(Placement, AdPlacementData.For(level: 4, levelStart: nextLevelStart));
 
         clock.Advance(shownAt + later - clock.Now);
 
         Assert.Equal(readyThen, interstitials.HasAdReady(Placement));
+    }
+
+    [Fact]
+    public void APacedInterstitialStaysLoadedAndShowsOnceThePacingAllows()
+    {
+        var clock = new NetworkClock(AdsMode.Test, seed: 5, new InterstitialPacing(3, 0f, 0f));
+        var interstitials = clock.Network.Interstitial;
+        var listener = new RecordingAdListener();
+        interstitials.Subscribe(listener);
+        clock.Network.SetPlacementCustomMap(Placement, AdPlacementData.For(level: 1, levelStart: 1));
+        LoadNow(clock, interstitials);
+        Assert.False(interstitials.HasAdReady(Placement));
+
+        clock.Network.SetPlacementCustomMap(Placement, AdPlacementData.For(level: 3, levelStart: 3));
+
+        Assert.True(interstitials.HasAdReady(Placement));
+        Assert.Equal(["loaded"], listener.Events);
     }
 
     [Fact]
@@ -103,7 +143,7 @@ public sealed class SimulatedAdNetworkTests
 
     private static List<string> FailingRun(int seed)
     {
-        var clock = new NetworkClock(AdsMode.Fail, seed, capSeconds: 0f);
+        var clock = new NetworkClock(AdsMode.Fail, seed);
         var listener = new RecordingAdListener();
         var rewarded = clock.Network.RewardVideo;
         rewarded.Subscribe(listener);

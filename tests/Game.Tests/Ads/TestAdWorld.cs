@@ -5,7 +5,7 @@ namespace ReefRush.Tests.Ads;
 
 /// <summary>
 /// A test world whose main scene holds the ads front as the game builds it (simulated network, test
-/// ad cards) and, under the cards, a full-screen button that counts the presses reaching it.
+/// ad cards, unpaced unless settings are given) and, under the cards, a full-screen button that counts the presses reaching it.
 /// </summary>
 internal sealed class TestAdWorld : IDisposable
 {
@@ -17,10 +17,13 @@ internal sealed class TestAdWorld : IDisposable
             var under = SceneUi.Fill("Under", canvas.Transform);
             SceneUi.Image(under, Color.White);
             under.GameObject.AddComponent<Button>().OnClick.AddListener(() => UnderClicks++);
-            Ads = settings is null && problem is null ? AdsBuilder.Build(mode) : AdsBuilder.Build(mode, settings, problem);
+            Ads = AdsBuilder.Build(mode, settings is null && problem is null ? Unpaced : settings, problem);
             Cards = EngineObject.FindObjectOfType<TestAdCard>(includeInactive: true)!;
         }));
     }
+
+    /// <summary>The shipped settings' values without the interstitials' pacing, so each test can show one at once.</summary>
+    public static AdSettings Unpaced { get; } = AdSettings.Defaults with { Pacing = InterstitialPacing.None };
 
     public TestWorld World { get; }
 
