@@ -34,6 +34,12 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
     internal bool _controlling;
     internal bool _canScale;
     internal int _hp;
+
+    /// <summary>The fish's hit points at the start of the shark fight.</summary>
+    public const int MaxHp = 7;
+
+    /// <summary>Hit points left in the shark fight, for the health bars.</summary>
+    public int Hp => _hp;
     internal float _time;
     internal readonly CompositeDisposable _disposables = new();
 
@@ -137,7 +143,7 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
 
     protected override void Start()
     {
-        _hp = 7;
+        _hp = MaxHp;
         _canScale = true;
         _game = GameC.Instance;
         if (_game != null)

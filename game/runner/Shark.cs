@@ -17,13 +17,18 @@ public sealed class Shark : MonoSingleton<Shark>
 
     public int hp = 5;
 
+    private int _maxHp;
     private Vector3 _startPos;
     private Vector3 _attackPos;
     private GameC? _game;
 
+    /// <summary>The hit points the fight began with (or the scene's, before it begins), for the health bars.</summary>
+    public int MaxHp => Math.Max(_maxHp, hp);
+
     /// <summary>Starts the endless attack loop from where the shark stands now.</summary>
     public void StartAttack()
     {
+        _maxHp = Math.Max(_maxHp, hp);
         _startPos = Transform.Position;
         _attackPos = _startPos + (Transform.Forward * LungeDistance);
         StartCoroutine(Attack());

@@ -41,7 +41,8 @@ internal static class EndScreensBuilder
         lose.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FF8A80"));
         ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), LoseTitle, 100f);
-        ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(820f, 200f), "Tap faster to bite the shark!", 62f);
+        lose.closenessText = ScreenStyle.Title("Closeness", card, new Vector2(0.5f), new Vector2(0f, 140f), new Vector2(820f, 120f), "", 62f, ScreenStyle.Gold);
+        ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(820f, 120f), "Tap faster to bite the shark!", 56f);
         lose.restartButton = ScreenStyle.BigButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, RestartCaption, ScreenStyle.Retry, ScreenStyle.RetryBase);
         lose.restartButton.Interactable = false;
         content.GameObject.SetActive(false);

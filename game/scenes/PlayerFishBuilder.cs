@@ -45,7 +45,7 @@ internal static class PlayerFishBuilder
         root.AddComponent<FinishCentering>().fish = fish;
 
         AddLabels(fish, player);
-        fish.finishCanvas = BuildFightOverlay(root.Transform);
+        fish.finishCanvas = BuildFightOverlay(root.Transform, fish);
         BuildCameraRig(root.Transform, fish);
         return fish;
     }
@@ -101,12 +101,13 @@ internal static class PlayerFishBuilder
         placer.gap = LevelLook.LabelGap;
     }
 
-    private static GameObject BuildFightOverlay(Transform root)
+    private static GameObject BuildFightOverlay(Transform root, Fish fish)
     {
         var canvas = UIObject.CreateCanvas("Fight Overlay", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 2, parent: root);
         var banner = SceneUi.Rect("Banner", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(1000f, 160f));
         var text = SceneUi.Label("Text", banner, LevelLook.FightHint, 110f);
         text.ShadowColor = SceneUi.Ink.WithAlpha(0.6f);
+        FightBarsBuilder.Build(canvas.Transform, fish);
         canvas.GameObject.SetActive(false);
         return canvas.GameObject;
     }

@@ -9,6 +9,9 @@ public sealed class LoseUI : BaseEndScreenUI
 {
     public Button? restartButton;
 
+    /// <summary>Says how close the shark fight was; empty when no shark fought.</summary>
+    public TextLabel? closenessText;
+
     public LoseUI() => fadeTime = 0.5f;
 
     public override void Init()
@@ -21,6 +24,12 @@ public sealed class LoseUI : BaseEndScreenUI
     {
         content?.SetActive(true);
         canvasGroup?.Fade(1f, fadeTime);
+        if (closenessText is not null)
+        {
+            var shark = EngineObject.FindObjectOfType<Shark>();
+            closenessText.Text = shark is null ? "" : Closeness(shark.hp, shark.MaxHp);
+        }
+
         if (restartButton is not null)
         {
             restartButton.Interactable = true;
@@ -54,6 +63,14 @@ public sealed class LoseUI : BaseEndScreenUI
         Hide();
         GameC.Instance?.RestartLevel();
     }
+
+    /// <summary>How close the fight was, from the bites the shark had left.</summary>
+    public static string Closeness(int sharkHp, int sharkMaxHp) => sharkHp switch
+    {
+        <= 0 => "",
+        1 => "So close! One more bite would have won.",
+        _ => $"The shark had {sharkHp} of {sharkMaxHp} bites left.",
+    };
 
     private void AfterAd(bool rewarded) => StartCoroutine(IRestartLevel());
 }
