@@ -8,6 +8,12 @@ public sealed class AddFishButton : Component, IUpdatable
     public Button? button;
     public TextLabel? textPrice;
 
+    /// <summary>Says which fish the button buys.</summary>
+    public TextLabel? textReadout;
+
+    /// <summary>The board level of the fish bought.</summary>
+    public const int BoughtLevel = 0;
+
     /// <summary>Raised after a fish was bought.</summary>
     public event Action? OnBought;
 
@@ -24,11 +30,18 @@ public sealed class AddFishButton : Component, IUpdatable
         data.FishPrice.Value += 25;
         data.AddFishLV.Value += 1;
         SetText();
-        field.AddCharacter(0);
+        field.AddCharacter(BoughtLevel);
         OnBought?.Invoke();
     }
 
-    public void SetText() => ShopPrice.Show(textPrice, SLS.Data.Game.FishPrice.Value);
+    public void SetText()
+    {
+        ShopPrice.Show(textPrice, SLS.Data.Game.FishPrice.Value);
+        ShopPrice.Readout(textReadout, Readout);
+    }
+
+    /// <summary>The fish bought, by the level its label shows (the board's level 0 is the runner's 1).</summary>
+    public static string Readout { get; } = "a level " + (BoughtLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " fish";
 
     void IUpdatable.Update()
     {

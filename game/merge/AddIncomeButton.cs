@@ -8,6 +8,9 @@ public sealed class AddIncomeButton : Component, IUpdatable
     public Button? button;
     public TextLabel? textPrice;
 
+    /// <summary>Says what the next upgrade adds to each win.</summary>
+    public TextLabel? textReadout;
+
     /// <summary>Raised after an upgrade was bought.</summary>
     public event Action? OnBought;
 
@@ -26,7 +29,16 @@ public sealed class AddIncomeButton : Component, IUpdatable
         OnBought?.Invoke();
     }
 
-    public void SetText() => ShopPrice.Show(textPrice, SLS.Data.Game.IncomePrice.Value);
+    public void SetText()
+    {
+        var data = SLS.Data.Game;
+        ShopPrice.Show(textPrice, data.IncomePrice.Value);
+        ShopPrice.Readout(textReadout, Readout(data.AddIncomeLV.Value));
+    }
+
+    /// <summary>What the upgrade after income level <paramref name="incomeLevel"/> adds, as the button says it.</summary>
+    public static string Readout(int incomeLevel) =>
+        "+" + WinReward.NextIncomeStep(incomeLevel).ToString(System.Globalization.CultureInfo.InvariantCulture) + " per win";
 
     void IUpdatable.Update()
     {

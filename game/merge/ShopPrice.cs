@@ -15,6 +15,15 @@ internal static class ShopPrice
         }
     }
 
+    /// <summary>Shows what a button buys, when the scene gives it a line for that.</summary>
+    public static void Readout(TextLabel? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+    }
+
     public static void Dim(TextLabel? label, int price, int coins)
     {
         if (label is null)

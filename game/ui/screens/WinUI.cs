@@ -26,7 +26,7 @@ public sealed class WinUI : BaseEndScreenUI
     {
         base.Show();
         var game = SLS.Data.Game;
-        var reward = (game.Level.Value * 150) + (game.AddIncomeLV.Value * 25);
+        var reward = WinReward.Coins(game.Level.Value, game.AddIncomeLV.Value);
         if (coinsText is not null)
         {
             coinsText.Text = "+" + reward.ToString(CultureInfo.InvariantCulture);

@@ -54,6 +54,35 @@ public sealed class ShopButtonTests
         Assert.Equal("123", stage.Board.IncomeButton.textPrice!.Text);
     }
 
+    [Fact]
+    public void IncomeSaysWhatItsNextLevelAddsToEachWinAndTheWinThenPaysThat()
+    {
+        using var stage = new BoardStage(game => game.Coins.Value = 1000);
+        int Reward() => (stage.Game.Level.Value * 150) + (stage.Game.AddIncomeLV.Value * 25);
+
+        for (var i = 0; i < 4; i++)
+        {
+            var promised = stage.Board.IncomeButton.textReadout!.Text;
+            var before = Reward();
+            stage.TapBuyIncome();
+            Assert.Equal($"+{Reward() - before} per win", promised);
+        }
+
+        Assert.Equal("+25 per win", stage.Board.IncomeButton.textReadout!.Text);
+    }
+
+    [Fact]
+    public void FishSaysWhichFishItBuysAndBuysThatOne()
+    {
+        using var stage = new BoardStage(game => game.Coins.Value = 50);
+
+        Assert.Equal("a level 1 fish", stage.Board.FishButton.textReadout!.Text);
+        stage.TapBuyFish();
+
+        // The board counts from 0: its level 0 fish wears the label 1.
+        Assert.Equal([0, 0], stage.Layout()[..2]);
+    }
+
     [Theory]
     [InlineData(49, true)]
     [InlineData(50, false)]
