@@ -95,7 +95,8 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
 
         if (progressText is not null)
         {
-            progressText.Text = CountText(fishCounts, TryGetNeedVal(state, out var needVal) ? needVal : -1);
+            // A top-level fish has no level left to grow into.
+            progressText.Text = state >= FishShapes.Levels ? RunProgress.MaxText : CountText(fishCounts, TryGetNeedVal(state, out var needVal) ? needVal : -1);
         }
     }
 

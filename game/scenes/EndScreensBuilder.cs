@@ -11,6 +11,7 @@ internal static class EndScreensBuilder
     public const string LoseTitle = "THE SHARK WON";
     public const string ContinueCaption = "CONTINUE";
     public const string RestartCaption = "TRY AGAIN";
+    public const string LevelPartCaption = "Level reward";
 
     private static readonly Vector2 CardSize = new(900f, 900f);
     private static readonly Vector2 ButtonSize = new(640f, 180f);
@@ -23,14 +24,37 @@ internal static class EndScreensBuilder
         win.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FFD23F"));
         ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), WinTitle, 96f);
-        ScreenStyle.Icon("Coin", card, new Vector2(0.5f), new Vector2(-230f, 60f), 170f, Sprites.Coin);
-        win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 60f), new Vector2(460f, 220f), "+0", 180f, ScreenStyle.Gold);
+        ScreenStyle.Icon("Coin", card, new Vector2(0.5f), new Vector2(-230f, 150f), 150f, Sprites.Coin);
+        win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 150f), new Vector2(460f, 190f), "+0", 160f, ScreenStyle.Gold);
+        win.rewardParts = RewardParts(card, win.coinsText);
         win.continueButton = ScreenStyle.BigButton("Continue", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, ContinueCaption, ScreenStyle.Go, ScreenStyle.GoBase);
         win.continueButton.Interactable = false;
 
         // Off until shown: a clear screen on its way out must not take the player's presses.
         content.GameObject.SetActive(false);
         return win;
+    }
+
+    /// <summary>The reward's two parts under its total, each a caption and a count.</summary>
+    private static RewardCountUp RewardParts(RectTransform card, TextLabel total)
+    {
+        var parts = card.GameObject.AddComponent<RewardCountUp>();
+        parts.totalText = total;
+        parts.levelText = PartLine(card, "Level Part", -20f, LevelPartCaption, out _);
+        parts.incomeText = PartLine(card, "Income Part", -100f, "Income level 1", out var incomeCaption);
+        parts.incomeCaption = incomeCaption;
+        return parts;
+    }
+
+    private static TextLabel PartLine(RectTransform card, string name, float y, string caption, out TextLabel captionLabel)
+    {
+        var line = SceneUi.Rect(name, card, new Vector2(0.5f), new Vector2(0f, y), new Vector2(700f, 76f));
+        SceneUi.Image(line, ScreenStyle.Pill, 38f, takesPointer: false);
+        captionLabel = ScreenStyle.Title("Caption", line, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(420f, 76f), caption, 48f);
+        captionLabel.Alignment = TextAlignment.MiddleLeft;
+        var count = ScreenStyle.Title("Count", line, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(240f, 76f), "+0", 56f, ScreenStyle.Gold);
+        count.Alignment = TextAlignment.MiddleRight;
+        return count;
     }
 
     public static LoseUI BuildLose(Transform canvas)

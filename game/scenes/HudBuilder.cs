@@ -67,6 +67,11 @@ internal static class HudBuilder
         progress.content = holder.GameObject;
         progress.currentLevelText = LevelBadge("Current", holder, new Vector2(0f, 0.5f), ScreenStyle.Play);
         progress.nextLevelText = LevelBadge("Next", holder, new Vector2(1f, 0.5f), ScreenStyle.Go);
+
+        // "MAX" at the top level is wider than a number.
+        progress.nextLevelText.AutoSize = true;
+        progress.nextLevelText.FontSizeMin = 30f;
+        progress.nextLevelText.FontSizeMax = 64f;
         return progress;
     }
 

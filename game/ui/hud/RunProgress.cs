@@ -13,6 +13,9 @@ public sealed class RunProgress : Component, IUpdatable
     // Level numbers as texts, made once, so a level gained builds no string.
     private static readonly string[] Numbers = MakeNumbers(9);
 
+    /// <summary>What the next level's badge says once the fish is at the top level.</summary>
+    public const string MaxText = "MAX";
+
     public ProgressBar? progressBar;
     public GameObject? content;
     public TextLabel? currentLevelText;
@@ -39,7 +42,17 @@ public sealed class RunProgress : Component, IUpdatable
         {
             _shownState = fish.state;
             SetText(currentLevelText, fish.state);
-            SetText(nextLevelText, Math.Min(fish.state + 1, Numbers.Length - 1));
+            if (fish.state >= FishShapes.Levels)
+            {
+                if (nextLevelText is not null)
+                {
+                    nextLevelText.Text = MaxText;
+                }
+            }
+            else
+            {
+                SetText(nextLevelText, fish.state + 1);
+            }
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class WinUI : BaseEndScreenUI
     public Button? continueButton;
     public TextLabel? coinsText;
 
+    /// <summary>Counts the reward up in its parts (the level's, the income's); the coins are paid at once all the same.</summary>
+    public RewardCountUp? rewardParts;
+
     /// <summary>Coins that fly from the reward to the coin count; decoration only.</summary>
     public CoinFlight? coinFlight;
 
@@ -32,6 +35,7 @@ public sealed class WinUI : BaseEndScreenUI
             coinsText.Text = "+" + reward.ToString(CultureInfo.InvariantCulture);
         }
 
+        rewardParts?.Play(WinReward.LevelShare(game.Level.Value), WinReward.IncomeShare(game.AddIncomeLV.Value), game.AddIncomeLV.Value);
         game.Coins.Value += reward;
         SoundManager.PlaySound(Sounds.Coin);
         if (continueButton is not null)

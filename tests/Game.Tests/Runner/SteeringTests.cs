@@ -194,7 +194,7 @@ public sealed class SteeringTests
         Assert.Equal(level, stage.Fish.state);
         Assert.True(stage.Fish.fishStates[level].fishSkinObject!.ActiveSelf);
         Assert.False(stage.Fish.fishStates[level == 1 ? 2 : 1].fishSkinObject!.ActiveSelf);
-        Assert.Equal($"0/{stage.Fish.fishStates[level].needVal}", stage.Fish.progressText!.Text);
+        Assert.Equal(level == 8 ? "MAX" : $"0/{stage.Fish.fishStates[level].needVal}", stage.Fish.progressText!.Text);
     }
 
     [Fact]

@@ -8,11 +8,14 @@ public sealed class EndScreenPayTests
     [Theory]
     [InlineData(1, 1, 325)]
     [InlineData(4, 3, 825)]
-    public void AWinPaysTheNextLevelsRewardAtOnceAndShowsIt(int level, int incomeLevel, int reward)
+    public void AWinPaysTheNextLevelsRewardAtOnceAndCountsItUpInItsParts(int level, int incomeLevel, int reward)
     {
         using var run = new GameRun(autoplay: false, level: level);
         var loop = new LevelLoop(run);
         run.RunUntilLevelLoaded(level);
+
+        // The screens' first hiding fade (at the game's start) ends before the win shows.
+        run.Driver.RunSeconds(1f);
         var game = SLS.Data.Game;
         game.AddIncomeLV.Value = incomeLevel;
         game.Coins.Value = 40;
@@ -22,9 +25,21 @@ public sealed class EndScreenPayTests
         run.Game.LevelEnd(true);
 
         Assert.Equal(level + 1, game.Level.Value);
-        Assert.Equal("+" + reward, loop.Menu.winUI!.coinsText!.Text);
         Assert.Equal(40 + reward, game.Coins.Value);
         Assert.Equal((40 + reward).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.coinsText!.Text);
+
+        // The count starts from nothing, then the level's part fills the total before the income's joins it.
+        var win = loop.Menu.winUI!;
+        var parts = win.rewardParts!;
+        Assert.Equal(("+0", "+0", "+0"), (win.coinsText!.Text, parts.levelText!.Text, parts.incomeText!.Text));
+        run.Driver.RunSeconds(parts.delaySeconds + parts.levelSeconds + 0.05f);
+        var levelShare = (level + 1) * 150;
+        Assert.Equal("+" + levelShare, parts.levelText.Text);
+        Assert.NotEqual("+" + reward, win.coinsText.Text);
+        run.Driver.RunSeconds(parts.incomeSeconds);
+        Assert.Equal(("+" + reward, "+" + levelShare, "+" + (incomeLevel * 25)), (win.coinsText.Text, parts.levelText.Text, parts.incomeText.Text));
+        Assert.Equal("Income level " + incomeLevel, parts.incomeCaption!.Text);
+        Assert.False(parts.Counting);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed class LevelLoopTests
         var win = loop.Menu.winUI!;
         Assert.True(run.RunUntil(() => LevelLoop.Shows(win), 60), "The win screen did not fade in.");
         Assert.False(loop.Menu.loseUI!.content!.ActiveSelf);
+        Assert.True(run.RunUntil(() => !win.rewardParts!.Counting, 120), "The reward did not finish counting up.");
         Assert.Equal("+325", win.coinsText!.Text);
 
         var loading = 0;

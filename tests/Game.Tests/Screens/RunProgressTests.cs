@@ -29,4 +29,18 @@ public sealed class RunProgressTests
         run.Game.FinishTriggered();
         Assert.False(progress.content.ActiveSelf);
     }
+
+    [Fact]
+    public void AtTheTopLevelTheBarAndTheFishsLabelSayMax()
+    {
+        using var run = new GameRun(autoplay: false, fishLevel: 8);
+        run.RunUntilLevelLoaded(1);
+        var progress = EngineObject.FindObjectOfType<RunProgress>(includeInactive: true)!;
+
+        run.Game.LeveStart();
+        run.Driver.RunSeconds(0.5f);
+
+        Assert.Equal(("8", "MAX"), (progress.currentLevelText!.Text, progress.nextLevelText!.Text));
+        Assert.Equal("MAX", run.Fish!.progressText!.Text);
+    }
 }
