@@ -11,7 +11,10 @@ namespace ReefRush;
 /// </summary>
 internal static class FinishBuilder
 {
-    private static readonly Vector2 PadLabelSize = new(90f, 90f);
+    private static readonly Vector2 PadLabelSize = new(240f, 110f);
+
+    /// <summary>A pad's label: the fish level that ends its run there.</summary>
+    public const string PadLabelFormat = "LV {0}";
 
     public static FinishObject Build(LevelData level)
     {
@@ -21,6 +24,7 @@ internal static class FinishBuilder
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(2f * (level.ClampX + LevelLook.FinishTriggerMargin), LevelLook.FinishTriggerHeight, 1f);
         var finish = line.AddComponent<FinishObject>();
+        var padLabels = line.AddComponent<FinishPadLabels>();
 
         FinishArt.BuildLine(TrackArt.SandHalfWidth(level), line.Transform);
         FinishArt.BuildPads(level, line.Transform);
@@ -32,17 +36,19 @@ internal static class FinishBuilder
             finish.finishPoints.Add(point.Transform);
             finish.finishPointsTime.Add(data.Time);
             FloorShadowBuilder.Fixed(line.Transform, data.Position, FinishArt.PadRadius(level, i) * 1.3f);
-            AddPadLabel(line.Transform, FinishArt.PadLabelPosition(level, i), i + 1);
+            padLabels.labels.Add(AddPadLabel(line.Transform, FinishArt.PadLabelPosition(level, i), i + 1));
         }
 
         return finish;
     }
 
-    private static void AddPadLabel(Transform parent, Vector3 position, int fishLevel)
+    private static TextLabel AddPadLabel(Transform parent, Vector3 position, int fishLevel)
     {
         // The pad's number sits on its front face, centred there rather than standing on it.
         var canvas = LabelCanvas.Create($"Pad Label {fishLevel}", parent, position - new Vector3(0f, PadLabelSize.Y * 0.5f * LevelLook.LabelScale, 0f), PadLabelSize);
-        LabelCanvas.Text("Number", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PadLabelSize, 64f).Text =
-            fishLevel.ToString(CultureInfo.InvariantCulture);
+        var label = LabelCanvas.Text("Number", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PadLabelSize, 56f);
+        label.WordWrap = false;
+        label.Text = string.Format(CultureInfo.InvariantCulture, PadLabelFormat, fishLevel);
+        return label;
     }
 }
