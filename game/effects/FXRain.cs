@@ -5,7 +5,9 @@ namespace ReefRush;
 
 /// <summary>
 /// Four raindrops that run down the screen and leave trails. Each drop is (x, y, age, kind); it ages
-/// half a step per drawn frame and starts again somewhere new, of a new kind, once past 254.
+/// half a step per drawn frame and starts again somewhere new, of a new kind, once past 254. Drops
+/// left unset are seeded on the first drawn frame, at ages a quarter of a run apart, so the drops
+/// show from the first second instead of waiting in the corner for their first seeding.
 /// </summary>
 public sealed class FXRain : CameraWeatherEffect
 {
@@ -23,6 +25,8 @@ public sealed class FXRain : CameraWeatherEffect
     public ImageData? Texture3;
 
     private static readonly string[] CoordNames = ["Coord1", "Coord2", "Coord3", "Coord4"];
+
+    private bool _seeded;
 
     public override string ShaderName => "CameraEffect/FXRain";
 
@@ -45,13 +49,19 @@ public sealed class FXRain : CameraWeatherEffect
         effect.SetFloat("_Value", Fade);
         effect.SetFloat("_Speed", Speed);
         effect.SetVector("_ScreenResolution", Resolution(width, height));
+        if (!_seeded)
+        {
+            _seeded = true;
+            SeedUnsetDrops();
+        }
+
         for (var k = 0; k < Drops && k < Coord.Length; k++)
         {
             var drop = Coord[k];
             drop.Z += 0.5f;
             if (drop.Z > MaxAge)
             {
-                drop = new Vector4(GameRandom.Range(0f, 0.9f), GameRandom.Range(0.2f, 1.1f), 0f, GameRandom.Range(0, 3));
+                drop = Seeded(0f);
             }
 
             Coord[k] = drop;
@@ -60,5 +70,21 @@ public sealed class FXRain : CameraWeatherEffect
 
         SetTexture(effect, "Texture2", Texture2);
         SetTexture(effect, "Texture3", Texture3);
+    }
+
+    private static Vector4 Seeded(float age) =>
+        new(GameRandom.Range(0f, 0.9f), GameRandom.Range(0.2f, 1.1f), age, GameRandom.Range(0, 3));
+
+    // A drop of all zeros has never been seeded; one a scene set is kept. The ages are spread so the
+    // drops do not all start again in one frame.
+    private void SeedUnsetDrops()
+    {
+        for (var k = 0; k < Drops && k < Coord.Length; k++)
+        {
+            if (Coord[k] == Vector4.Zero)
+            {
+                Coord[k] = Seeded(k * MaxAge / Drops);
+            }
+        }
     }
 }

@@ -42,11 +42,14 @@ internal static class FightBarsBuilder
         var counter = SceneUi.Rect("Count", root, new Vector2(0.5f), Vector2.Zero, BarSize);
         var count = SceneUi.Label("Text", counter, "", 46f);
 
-        var hitRect = SceneUi.Rect("Hit", root, new Vector2(0.5f, 0f), new Vector2(0f, -80f), new Vector2(200f, 80f));
+        var hitRect = SceneUi.Rect("Hit", root, new Vector2(0.5f, 0f), new Vector2(0f, -90f), new Vector2(200f, 80f));
         var hit = SceneUi.Label("Text", hitRect, "-1", 72f, Hit);
         hit.Color = Hit.WithAlpha(0f);
 
         var bar = root.GameObject.AddComponent<FightHealthBar>();
+
+        // The number sinks away from the bar, so it never covers the count.
+        bar.hitRise = -60f;
         bar.fill = fill;
         bar.trail = trail;
         bar.flash = flash;

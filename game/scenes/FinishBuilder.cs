@@ -46,7 +46,7 @@ internal static class FinishBuilder
     {
         // The pad's number sits on its front face, centred there rather than standing on it.
         var canvas = LabelCanvas.Create($"Pad Label {fishLevel}", parent, position - new Vector3(0f, PadLabelSize.Y * 0.5f * LevelLook.LabelScale, 0f), PadLabelSize);
-        var label = LabelCanvas.Text("Number", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PadLabelSize, 56f);
+        var label = LabelCanvas.Text("Number", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PadLabelSize, 44f);
         label.WordWrap = false;
         label.Text = string.Format(CultureInfo.InvariantCulture, PadLabelFormat, fishLevel);
         return label;

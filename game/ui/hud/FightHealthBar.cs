@@ -22,6 +22,7 @@ public sealed class FightHealthBar : Component
     public float trailDrainPerSecond = 0.6f;
     public float flashSeconds = 0.3f;
     public float hitSeconds = 0.8f;
+    /// <summary>How far the number moves up as it fades; a negative one sinks.</summary>
     public float hitRise = 80f;
 
     private string[] _counts = [];

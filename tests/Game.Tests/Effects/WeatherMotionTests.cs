@@ -66,21 +66,74 @@ public sealed class WeatherMotionTests
     private static Vector4[] RunTwoSeedings(WeatherCamera camera)
     {
         var rain = camera.Add<FXRain>();
+        var seedings = new List<int>[FXRain.Drops];
+        for (var k = 0; k < FXRain.Drops; k++)
+        {
+            seedings[k] = new List<int>();
+        }
 
-        camera.Render(508);
-        Assert.All(rain.Coord, drop => Assert.Equal(new Vector4(0f, 0f, 254f, 0f), drop));
+        var last = new float[FXRain.Drops];
+        Vector4[] first = [];
+        for (var frame = 1; frame <= 1300; frame++)
+        {
+            camera.Render();
+            for (var k = 0; k < FXRain.Drops; k++)
+            {
+                var drop = rain.Coord[k];
+                if (frame > 1 && drop.Z < last[k])
+                {
+                    AssertFreshDrop(drop);
+                    seedings[k].Add(frame);
+                }
 
-        camera.Render();
-        var first = (Vector4[])rain.Coord.Clone();
-        Assert.All(first, AssertFreshDrop);
-        Assert.True(first.Distinct().Count() > 1, "All four drops started at the same place.");
+                last[k] = drop.Z;
+            }
 
-        camera.Render(508);
-        Assert.All(rain.Coord, drop => Assert.Equal(254f, drop.Z));
-        camera.Render();
-        Assert.All(rain.Coord, AssertFreshDrop);
-        Assert.NotEqual(first, rain.Coord);
+            if (frame == 509)
+            {
+                first = (Vector4[])rain.Coord.Clone();
+            }
+        }
+
+        // Each drop starts again every 509 frames, a quarter of a run after the one before it.
+        for (var k = 0; k < FXRain.Drops; k++)
+        {
+            Assert.Equal(509 - (127 * k), seedings[k][0]);
+            Assert.All(seedings[k].Zip(seedings[k].Skip(1)), pair => Assert.Equal(509, pair.Second - pair.First));
+        }
+
         return first;
+    }
+
+    [Fact]
+    public void TheDropsShowFromTheFirstFrameSpreadOverTheScreenAndOverTheirRuns()
+    {
+        using var camera = new WeatherCamera(seed: 3);
+        var rain = camera.Add<FXRain>();
+
+        camera.Render();
+
+        Assert.Equal([0.5f, 64f, 127.5f, 191f], rain.Coord.Select(drop => drop.Z));
+        Assert.All(rain.Coord, drop =>
+        {
+            Assert.InRange(drop.X, 0f, 0.9f);
+            Assert.InRange(drop.Y, 0.2f, 1.1f);
+            Assert.Contains(drop.W, new[] { 0f, 1f, 2f });
+        });
+        Assert.True(rain.Coord.Select(drop => (drop.X, drop.Y)).Distinct().Count() == FXRain.Drops, "Two drops started at the same place.");
+    }
+
+    [Fact]
+    public void DropsTheSceneSetAreKept()
+    {
+        using var camera = new WeatherCamera(seed: 3);
+        var set = new Vector4(0.4f, 0.6f, 10f, 2f);
+        var rain = camera.Add<FXRain>(r => r.Coord[1] = set);
+
+        camera.Render();
+
+        Assert.Equal(set with { Z = 10.5f }, rain.Coord[1]);
+        Assert.NotEqual(Vector4.Zero, rain.Coord[0] with { Z = 0f });
     }
 
     [Theory]
@@ -95,10 +148,8 @@ public sealed class WeatherMotionTests
 
         camera.Render(frames);
 
-        for (var k = 1; k <= 4; k++)
-        {
-            Assert.Equal(expectedRun, camera.Vector("Coord" + k).Z);
-        }
+        // The first drop starts its run on the first frame; the others a quarter of a run apart.
+        Assert.Equal(expectedRun, camera.Vector("Coord1").Z);
     }
 
     [Fact]

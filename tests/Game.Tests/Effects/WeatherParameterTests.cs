@@ -21,7 +21,7 @@ public sealed class WeatherParameterTests
         },
         {
             "FXRain",
-            ["_TimeX=1.0167", "_Value=1", "_Speed=1", Resolution, "Coord1=(0, 0, 0, 0)", "Coord2=(0, 0, 0, 0)", "Coord3=(0, 0, 0, 0)", "Coord4=(0, 0, 0, 0)", "Texture2=texture 64x256", "Texture3=texture 128x128"],
+            ["_TimeX=1.0167", "_Value=1", "_Speed=1", Resolution, "Coord1", "Coord2", "Coord3", "Coord4", "Texture2=texture 64x256", "Texture3=texture 128x128"],
             true
         },
         {
@@ -46,7 +46,8 @@ public sealed class WeatherParameterTests
 
         camera.Render();
 
-        Assert.Equal(expected, camera.Parameters());
+        // The drops' values are random; their motion has tests of its own.
+        Assert.Equal(expected, camera.Parameters().Select(p => p.StartsWith("Coord", StringComparison.Ordinal) ? p[..6] : p));
         Assert.Equal(readsDepth, camera.Camera.DepthTextureRequested);
         Assert.Equal("CameraEffect/" + member, camera.Camera.ImageEffects[0].ShaderName);
     }
