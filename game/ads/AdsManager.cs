@@ -18,6 +18,9 @@ public sealed class AdsManager : SingletonComponent<AdsManager>, IAdInitListener
 
     private static readonly Dictionary<string, string> TestCustomMap = new() { ["custom_key"] = "custom_value" };
 
+    // The controller whose level starts are reported, so that teardown can unsubscribe without a lookup.
+    private GameC? _game;
+
     /// <summary>The SDK this front talks to; set before the object is activated, else the run's <see cref="AdSdk.Current"/>.</summary>
     public IAdSdk? sdk;
 
@@ -173,14 +176,13 @@ public sealed class AdsManager : SingletonComponent<AdsManager>, IAdInitListener
         if (_game is not null)
         {
             _game.OnLevelStartLoading -= ReportLevelStart;
+            _game = null;
         }
 
         InterstitialAdOperator.Instance.Shown -= CountShown;
         InterstitialAdOperator.Instance.destroyAd();
         RewardVideoAdOperator.Instance.destroyAd();
     }
-
-    private GameC? _game;
 
     private IAdSdk? Sdk => sdk;
 
