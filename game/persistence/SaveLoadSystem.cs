@@ -38,6 +38,9 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     /// <summary>The saved game, or null before this component woke.</summary>
     internal SaveLoadData? LoadedData => _data;
 
+    /// <summary>What the player is told once about a saved game that was repaired or started over when read; null when it was read as it was.</summary>
+    public string? LoadNotice { get; private set; }
+
     /// <summary>Writes to the preference store so far; the tests count them.</summary>
     internal int WriteCount { get; private set; }
 
@@ -55,7 +58,8 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     {
         base.Awake();
         _store = Engine.Current.Preferences;
-        _data = SavedGameLoader.Load(_store, DataKey);
+        _data = SavedGameLoader.Load(_store, DataKey, out var notice);
+        LoadNotice = notice;
         DontDestroyOnLoad(GameObject);
         _store.Committing += Commit;
 

@@ -5,15 +5,21 @@ namespace ReefRush;
 
 /// <summary>
 /// A line at the foot of the main canvas that tells the player, once per run, that progress cannot be
-/// saved; the game keeps trying, and the line goes away as soon as a save works again.
+/// saved; the game keeps trying, and the line goes away as soon as a save works again. At start it
+/// tells, for a while, that the saved game was repaired or started over and where its copy is kept.
 /// </summary>
 public sealed class SaveErrorNotice : Component, IUpdatable
 {
     public const string Prefix = "Progress cannot be saved: ";
 
+    /// <summary>Seconds the notice about a repaired or reset saved game stays up.</summary>
+    public const float LoadNoticeSeconds = 12f;
+
     public TextLabel? label;
 
     private bool _shown;
+    private bool _loadNoticeShown;
+    private float _loadNoticeUntil;
 
     /// <summary>Puts the notice, hidden, on top of what <paramref name="canvas"/> holds so far.</summary>
     public static SaveErrorNotice Build(Transform canvas)
@@ -33,6 +39,18 @@ public sealed class SaveErrorNotice : Component, IUpdatable
             return;
         }
 
+        // The saved game was read when the save system woke, before any first frame: one look is enough.
+        if (!_loadNoticeShown)
+        {
+            _loadNoticeShown = true;
+            if (SaveLoadSystem.Instance?.LoadNotice is { } loaded)
+            {
+                _loadNoticeUntil = Time.UnscaledTime + LoadNoticeSeconds;
+                label.Text = loaded;
+                label.GameObject.SetActive(true);
+            }
+        }
+
         var error = Engine.Current.Preferences.SaveError;
         if (error is not null && !_shown)
         {
@@ -40,7 +58,7 @@ public sealed class SaveErrorNotice : Component, IUpdatable
             label.Text = Prefix + error;
             label.GameObject.SetActive(true);
         }
-        else if (error is null && label.GameObject.ActiveSelf)
+        else if (error is null && label.GameObject.ActiveSelf && Time.UnscaledTime >= _loadNoticeUntil)
         {
             label.GameObject.SetActive(false);
         }
