@@ -26,13 +26,13 @@ public sealed class WinUI : BaseEndScreenUI
     {
         base.Show();
         var game = SLS.Data.Game;
-        var reward = (game.Level.Value * 150) + (game.AddIncomeLV.Value * 25);
+        var reward = StoredCount.Add(0, (game.Level.Value * 150L) + (game.AddIncomeLV.Value * 25L));
         if (coinsText is not null)
         {
             coinsText.Text = "+" + reward.ToString(CultureInfo.InvariantCulture);
         }
 
-        game.Coins.Value += reward;
+        game.Coins.Value = StoredCount.Add(game.Coins.Value, reward);
         SoundManager.PlaySound(Sounds.Coin);
         if (continueButton is not null)
         {
