@@ -13,7 +13,7 @@ public sealed class SaveErrorNoticeTests
         Assert.Null(Notice());
 
         // A folder where the store's temporary file must go makes every write fail.
-        var blocker = Path.Combine(run.DataFolder, "preferences.json.tmp");
+        var blocker = Path.Combine(run.DataFolder, $"preferences.json.{Environment.ProcessId}.tmp");
         Directory.CreateDirectory(blocker);
         SLS.Data.Game.Coins.Value += 5;
         SLS.Save();
