@@ -49,9 +49,9 @@ public sealed class PreferenceStore
     public int SaveErrors { get; private set; }
 
     /// <summary>
-    /// Raised at the start of every flush, before the store looks for changes: the one point where
-    /// owners of values kept elsewhere (the saved game) put in whatever changed since the last flush,
-    /// so that all one frame changed reaches the disk in the same write.
+    /// Raised by <see cref="Commit"/>, which every flush starts with: the one point where owners of
+    /// values kept elsewhere (the saved game) put in whatever changed since the last flush, so that
+    /// all one frame changed reaches the disk in the same write.
     /// </summary>
     public event Action? Committing;
 
@@ -115,7 +115,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Flush()
     {
-        Committing?.Invoke();
+        Commit();
         if (!IsDirty)
         {
             return;
@@ -133,7 +133,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store when it has changes, without waiting out a back-off after failures (on quit).</summary>
     public void FlushNow()
     {
-        Committing?.Invoke();
+        Commit();
         if (!IsDirty)
         {
             return;
@@ -177,6 +177,9 @@ public sealed class PreferenceStore
             }
         }
     }
+
+    /// <summary>Has the owners of values kept elsewhere put in their changes, without writing the file.</summary>
+    public void Commit() => Committing?.Invoke();
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {

@@ -42,12 +42,12 @@ public sealed class SaveEngine : IDisposable
 
     public int Writes => System.WriteCount;
 
-    /// <summary>The text the preference store holds under "Data" once this frame is committed (the store flushed).</summary>
+    /// <summary>The text the preference store holds under "Data" once this frame's changes are committed.</summary>
     public string Stored
     {
         get
         {
-            Engine.Preferences.Flush();
+            Engine.Preferences.Commit();
             return Engine.Preferences.GetString(SaveLoadSystem.DataKey, "");
         }
     }
