@@ -1,47 +1,47 @@
 namespace ReefRush.Desktop;
 
 /// <summary>
-/// One game per data folder: an exclusive lock on <see cref="FileName"/> in the folder, held while the
-/// game runs. The system drops it when the process ends in any way, so a killed game never locks its
-/// folder for good.
+/// One game per data folder: an exclusive lock on <see cref="FileName"/> in the folder, held by the
+/// process until it ends. The system drops it when the process ends in any way, so a killed game never
+/// locks its folder for good.
 /// </summary>
-internal sealed class DataFolderLock : IDisposable
+internal static class DataFolderLock
 {
     public const string FileName = "game.lock";
 
-    private readonly FileStream _stream;
-
-    private DataFolderLock(FileStream stream) => _stream = stream;
+    // Held for the process's life; a folder locked once is not locked again by the same process.
+    private static readonly Dictionary<string, FileStream> Held = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Locks the folder. Throws <see cref="HostStartException"/> when another copy holds it or a link
-    /// stands in the lock's place; returns null when the folder cannot be used at all, which the
-    /// engine's own check then reports.
+    /// Locks the folder, which must exist. Throws <see cref="HostStartException"/> when another copy
+    /// holds it or a link stands in the lock's place, and the IO error when the lock cannot be made.
     /// </summary>
-    public static DataFolderLock? Acquire(string folder)
+    public static void Hold(string folder)
     {
         var path = Path.Combine(folder, FileName);
-        try
+        lock (Held)
         {
-            Directory.CreateDirectory(folder);
-            RefuseLink(path);
+            if (Held.ContainsKey(path))
+            {
+                return;
+            }
 
-            // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows.
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            RefuseLink(path);
+            FileStream stream;
+            try
+            {
+                // FileShare.None is an exclusive advisory lock on Unix and a sharing lock on Windows.
+                stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path) && IsHeld(path))
+            {
+                throw new HostStartException($"the game is already running with the data folder {folder}. Close the other copy, or give this one a folder of its own with --data-dir DIR.");
+            }
+
             RefuseLink(path, stream);
-            return new DataFolderLock(stream);
-        }
-        catch (IOException) when (File.Exists(path) && IsHeld(path))
-        {
-            throw new HostStartException($"the game is already running with the data folder {folder}. Close the other copy, or give this one a folder of its own with --data-dir DIR.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
+            Held[path] = stream;
         }
     }
-
-    public void Dispose() => _stream.Dispose();
 
     private static void RefuseLink(string path, FileStream? opened = null)
     {

@@ -16,6 +16,9 @@ internal static class HostEngine
         {
             // Made and tried here first so that an unusable folder is reported before the engine starts.
             DataFolder.EnsureWritable(folder);
+
+            // One game per data folder, from before its saves are read until the process ends.
+            DataFolderLock.Hold(folder);
             return NewEngine(options, folder, screenWidth, screenHeight, screenDpi, headless, watch);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -14,14 +14,10 @@ internal static class Program
         }
 
         HostResult result;
-        DataFolderLock? folderLock = null;
         using (var stop = new StopRequest())
         {
             try
             {
-                // One game per data folder, held from before the saves are read until the process ends.
-                folderLock = AcquireLock(options);
-
                 // Bad level files stop the game here, before a window opens or a frame runs.
                 BuildList.Prepare(options);
                 result = options.Headless ? HeadlessHost.Run(options, stop) : WindowHost.Run(options, stop);
@@ -30,10 +26,6 @@ internal static class Program
             {
                 Console.Error.WriteLine($"Reef Rush cannot start: {exception.Message}");
                 return FailureExitCode;
-            }
-            finally
-            {
-                folderLock?.Dispose();
             }
         }
 
@@ -47,19 +39,5 @@ internal static class Program
         }
 
         return 0;
-    }
-
-    // In a window, a copy that finds its folder taken says so where the player looks.
-    private static DataFolderLock? AcquireLock(HostOptions options)
-    {
-        try
-        {
-            return DataFolderLock.Acquire(DataFolder.Resolve(options.DataDir));
-        }
-        catch (HostStartException exception) when (!options.Headless)
-        {
-            StartFailureWindow.Show(exception.Message, options);
-            throw;
-        }
     }
 }

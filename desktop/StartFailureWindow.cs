@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace ReefRush.Desktop;
 
 /// <summary>
-/// Shows why the game cannot start in a window of its own, for a player who started it without a
-/// console to read: until the window is closed, a key or a click, or the frame limit of the command line.
+/// Shows why the game cannot start in the open window, for a player who started it without a console
+/// to read: until the window is closed, a key or a click, or the frame limit of the command line.
 /// </summary>
 internal static class StartFailureWindow
 {
@@ -14,21 +14,10 @@ internal static class StartFailureWindow
 
     public static void Show(string message, HostOptions options)
     {
-        if (NoWindow.DisplayIsMissing())
-        {
-            return;
-        }
-
-        RaylibLog.Install();
-        Raylib.InitWindow(WindowHost.StartWidth, WindowHost.StartHeight, "Reef Rush");
-        if (!Raylib.IsWindowReady())
-        {
-            return;
-        }
-
         Raylib.SetTargetFPS(30);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var lines = Wrap("Reef Rush cannot start: " + message, WindowHost.StartWidth - (2 * Margin));
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var lines = Wrap("Reef Rush cannot start: " + message, width - (2 * Margin));
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             Raylib.BeginDrawing();
@@ -38,7 +27,7 @@ internal static class StartFailureWindow
                 Raylib.DrawText(lines[i], Margin, Margin + (i * (FontSize + 8)), FontSize, Color.White);
             }
 
-            Raylib.DrawText("Press any key to close.", Margin, WindowHost.StartHeight - Margin - FontSize, FontSize, Color.LightGray);
+            Raylib.DrawText("Press any key to close.", Margin, height - Margin - FontSize, FontSize, Color.LightGray);
             var last = options.Frames is int frames && frame >= frames;
             if (last && options.Screenshot is { } screenshot)
             {
@@ -53,8 +42,6 @@ internal static class StartFailureWindow
                 break;
             }
         }
-
-        Raylib.CloseWindow();
     }
 
     private static List<string> Wrap(string text, int width)

@@ -61,7 +61,7 @@ internal sealed class WindowHost
             RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
-            using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false, _scenes);
+            using var engine = CreateEngine();
             _renderer = MakeRenderer(_splash);
             _splash = null;
             HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
@@ -103,6 +103,21 @@ internal sealed class WindowHost
 
         var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
         return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
+    }
+
+    // A data folder the game cannot use (another copy runs on it, say) is told in the open window too,
+    // for a player who started the game without a console to read.
+    private Engine CreateEngine()
+    {
+        try
+        {
+            return HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false, _scenes);
+        }
+        catch (HostStartException exception)
+        {
+            StartFailureWindow.Show(exception.Message, _options);
+            throw;
+        }
     }
 
     private void OpenWindow()
