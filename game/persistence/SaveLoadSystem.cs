@@ -135,14 +135,15 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
         WriteCount++;
     }
 
-    // What the cool-down held back is written by the commit of the frame in which it ends.
+    // What the cool-down held back is written by the commit of the frame in which it ends. It counts
+    // the player's time, not the game's, so that a switch thrown in the pause is not held until play resumes.
     private IEnumerator CoolDown()
     {
         delay = saveDelay;
         while (delay > 0f)
         {
             yield return null;
-            delay -= Time.DeltaTime;
+            delay -= Time.UnscaledDeltaTime;
         }
 
         delay = 0f;

@@ -1,3 +1,5 @@
+using Shoal;
+
 namespace ReefRush.Tests.Persistence;
 
 /// <summary>
@@ -89,6 +91,21 @@ public sealed class SaveCoolDownTests : SaveTestBase
         fx.Step(4);
         Assert.Equal(3, fx.Writes);
         Assert.Contains("\"Coins\":{\"value\":2},", fx.Stored);
+    }
+
+    [Fact]
+    public void TheCoolDownRunsOnWhileTheGameIsPaused()
+    {
+        var fx = Open(saveDelay: 0.5f);
+        fx.Game.Coins.Value = 1;
+        fx.Step();
+        Time.TimeScale = 0f;
+        fx.Settings.SoundEnabled.Value = false;
+
+        fx.Step(40);
+
+        Assert.Equal(2, fx.Writes);
+        Assert.Contains("\"SoundEnabled\":{\"value\":false}", fx.Stored);
     }
 
     [Theory]
