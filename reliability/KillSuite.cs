@@ -34,7 +34,7 @@ internal sealed class KillSuite
         using var folder = new ScratchFolder("kill");
         var log = new LogFollower(Path.Combine(folder.Path, "game.log"));
         var kills = new int[Kinds.Length];
-        int missed = 0, failedRestarts = 0, died = 0, unreadable = 0, lost = 0, halfSeen = 0, halfLeft = 0, changedByRestart = 0;
+        int missed = 0, newGames = 0, failedRestarts = 0, died = 0, unreadable = 0, lost = 0, halfSeen = 0, halfLeft = 0, changedByRestart = 0;
 
         // A lost level leaves the records out of step for good; only a gap wider than before is a new loss.
         var gap = 0;
@@ -105,6 +105,15 @@ internal sealed class KillSuite
 
             // A fault found above is reported once; the next run is judged from what the folder now holds.
             start = restarted ?? left ?? start;
+            if (killed is null)
+            {
+                // The action stopped coming (a board full of fish that cannot merge buys and merges
+                // nothing): the next runs start a new game, so that every kind of kill keeps coming.
+                folder.Clear();
+                start = StoredGame.New;
+                gap = 0;
+                newGames++;
+            }
         }
 
         var reached = StoredProgress.Read(folder.Path);
@@ -115,6 +124,7 @@ internal sealed class KillSuite
         }
 
         table.Add("  of which the action did not come in time", missed);
+        table.Add("new games started after that", newGames);
         table.Add("level reached at the end", reached.Reached);
         table.Add("records left out of step by", gap);
         table.AddFaults("unreadable saves", unreadable);
