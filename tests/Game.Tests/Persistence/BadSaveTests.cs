@@ -34,6 +34,7 @@ public sealed class BadSaveTests : SaveTestBase
     [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":{\"value\":99999999999}}", "Game.FishPrice.value must be a whole number")]
     [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":{\"value\":\"\\ud800\"}}", "Game.FishPrice.value must be a whole number")]
     [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"Result\":{\"value\":\"lots\"}}", "Game.Result.value must be")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"Result\":{\"value\":\"\\udbff\"}}", "Game.Result.value must be")]
     [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"fishes\":{}}", "Game.fishes must be an array, not an object")]
     [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"fishes\":[null]}", "Game.fishes[0] must be an object, not null")]
     [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"fishes\":[{\"FishLv\":{\"value\":0}},{\"FishLv\":{\"value\":1.5}}]}", "Game.fishes[1].FishLv.value must be a whole number")]
