@@ -224,6 +224,23 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Equal((true, false, false), (File.Exists(running), File.Exists(gone), File.Exists(shared)));
     }
 
+    [Fact]
+    public void ALinkPlantedAtTheTempFilesNameIsNotWrittenThrough()
+    {
+        using var elsewhere = new TempFolder();
+        var victim = elsewhere.File("victim.txt");
+        File.WriteAllText(victim, "someone else's file");
+        var store = new PreferenceStore(_path);
+        File.CreateSymbolicLink($"{_path}.{Environment.ProcessId}.tmp", victim);
+
+        store.SetInt("a", 1);
+        store.Flush();
+
+        Assert.Equal("someone else's file", File.ReadAllText(victim));
+        Assert.Equal(1, new PreferenceStore(_path).GetInt("a"));
+        Assert.Null(new FileInfo(_path).LinkTarget);
+    }
+
     private PreferenceStore BigStore(int generation)
     {
         var store = new PreferenceStore(_path);
