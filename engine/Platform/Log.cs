@@ -124,9 +124,6 @@ public static class Log
     /// <summary>Size past which the log is started afresh at the next start; one older file is kept beside it.</summary>
     public const long FileLimitBytes = 1024 * 1024;
 
-    /// <summary>The dropped lines of this engine's log file so far.</summary>
-    public static int DroppedLines => FacadeState.Active.LogFile?.Dropped ?? 0;
-
     // game.log past the limit becomes game.log.1, replacing the one before; a link there is not followed.
     private static void KeepOneOlderPastLimit(string path)
     {
