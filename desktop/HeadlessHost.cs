@@ -28,7 +28,8 @@ internal static class HeadlessHost
     {
         var limits = new RunLimits(options, stop);
         RunSummary summary;
-        using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true))
+        var scenes = new SceneBuildWatch();
+        using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true, scenes))
         using (var session = new RunSession(options.Autoplay, options.Levels))
         {
             // Nothing is drawn, so the weather costs nothing here and levels keep it as in a window.
@@ -36,7 +37,7 @@ internal static class HeadlessHost
             engine.Start();
             session.Begin();
             var driver = new HeadlessDriver(engine);
-            while (!limits.AreReached(driver.FramesRun) && !session.IsOver)
+            while (!limits.AreReached(driver.FramesRun) && !session.IsOver && scenes.Failure is null)
             {
                 session.BeforeFrame(engine.Input);
                 timer.Begin();
@@ -49,6 +50,6 @@ internal static class HeadlessHost
             summary = RunSummary.FromTimer(timer).With(session.Stats, engine.Preferences.SaveErrors);
         }
 
-        return new HostResult(summary);
+        return new HostResult(summary, scenes.Failure);
     }
 }

@@ -76,11 +76,13 @@ internal static class HostCommandLine
         });
 
         var parsed = root.Parse(args);
-        if (parsed.Errors.Count > 0)
+        var optionAsValue = OptionTakenAsValue(args, root, [frames, screenshot, seed, dataDir, tour, levels, ads, weather, scriptClick]);
+        if (parsed.Errors.Count > 0 || optionAsValue is not null)
         {
-            foreach (var parseError in parsed.Errors)
+            // The option given as a value explains the other errors it causes, so it comes alone.
+            foreach (var message in optionAsValue is not null ? [optionAsValue] : parsed.Errors.Select(e => e.Message))
             {
-                error.WriteLine(parseError.Message);
+                error.WriteLine(message);
             }
 
             error.WriteLine();
@@ -134,6 +136,26 @@ internal static class HostCommandLine
             return null;
         },
     };
+
+    // "--data-dir --headless" would take --headless for the folder's name and drop the option; an
+    // option's value never is another option (a folder really named so is given as --data-dir=./--headless).
+    private static string? OptionTakenAsValue(IReadOnlyList<string> args, RootCommand root, Option[] needValues)
+    {
+        for (var i = 0; i + 1 < args.Count; i++)
+        {
+            var needing = Array.Find(needValues, option => option.Name == args[i] || option.Aliases.Contains(args[i]));
+            var next = args[i + 1];
+            if (needing is not null && next.StartsWith('-') && (next.StartsWith("--", StringComparison.Ordinal) || IsOptionName(root, next)))
+            {
+                return $"{needing.Name} needs a value, not the option {next}.";
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsOptionName(RootCommand root, string token) =>
+        root.Options.Any(option => option.Name == token || option.Aliases.Contains(token));
 
     private static void WriteUsage(RootCommand root, TextWriter writer) =>
         root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });

@@ -8,14 +8,18 @@ internal static class HostEngine
     /// <summary>The label the game's encrypted saves have always been sealed under; changing it loses them.</summary>
     public const string SecurePreferencesKeyLabel = "reef-rush";
 
-    public static Engine Create(HostOptions options, int screenWidth, int screenHeight, float screenDpi, bool headless)
+    /// <param name="watch">Notes a scene of the game that fails to build, for the host to stop on.</param>
+    public static Engine Create(HostOptions options, int screenWidth, int screenHeight, float screenDpi, bool headless, SceneBuildWatch? watch = null)
     {
         var folder = DataFolder.Resolve(options.DataDir);
         try
         {
             // Made and tried here first so that an unusable folder is reported before the engine starts.
             DataFolder.EnsureWritable(folder);
-            return NewEngine(options, folder, screenWidth, screenHeight, screenDpi, headless);
+
+            // One game per data folder, from before its saves are read until the process ends.
+            DataFolderLock.Hold(folder);
+            return NewEngine(options, folder, screenWidth, screenHeight, screenDpi, headless, watch);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -23,11 +27,11 @@ internal static class HostEngine
         }
     }
 
-    private static Engine NewEngine(HostOptions options, string folder, int screenWidth, int screenHeight, float screenDpi, bool headless) =>
+    private static Engine NewEngine(HostOptions options, string folder, int screenWidth, int screenHeight, float screenDpi, bool headless, SceneBuildWatch? watch) =>
         new(new EngineOptions
         {
             DataFolder = folder,
-            Scenes = BuildList.For(options),
+            Scenes = watch?.Watch(BuildList.For(options)) ?? BuildList.For(options),
             Seed = options.Seed,
             Headless = headless,
             ScreenWidth = screenWidth,

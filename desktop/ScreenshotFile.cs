@@ -9,6 +9,13 @@ internal static class ScreenshotFile
     public static bool TrySave(string path, out string fullPath)
     {
         fullPath = Path.GetFullPath(path);
+
+        // The image is written by name, so a link planted there would have it written elsewhere.
+        if (new FileInfo(fullPath).LinkTarget is not null)
+        {
+            return false;
+        }
+
         try
         {
             var folder = Path.GetDirectoryName(fullPath);
@@ -38,7 +45,7 @@ internal static class ScreenshotFile
     {
         var stem = $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}";
         var path = Path.Combine(folder, stem + ".png");
-        for (var n = 2; File.Exists(path); n++)
+        for (var n = 2; File.Exists(path) || new FileInfo(path).LinkTarget is not null; n++)
         {
             path = Path.Combine(folder, $"{stem}-{n}.png");
         }

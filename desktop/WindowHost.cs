@@ -39,6 +39,7 @@ internal sealed class WindowHost
     private bool _screenshotKeyPressed;
     private bool _requestedScreenshotSaved;
     private string? _failure;
+    private readonly SceneBuildWatch _scenes = new();
     private int _saveErrors;
 
     private WindowHost(HostOptions options, StopRequest stop)
@@ -60,7 +61,7 @@ internal sealed class WindowHost
             RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
-            using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
+            using var engine = CreateEngine();
             _renderer = MakeRenderer(_splash);
             _splash = null;
             HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
@@ -69,10 +70,12 @@ internal sealed class WindowHost
             _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
             _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
             _session.Begin();
-            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose())
+            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose() && _scenes.Failure is null)
             {
                 RunFrame(engine);
             }
+
+            _failure ??= _scenes.Failure;
 
             if (_options.Screenshot is not null && !_requestedScreenshotSaved)
             {
@@ -100,6 +103,21 @@ internal sealed class WindowHost
 
         var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
         return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
+    }
+
+    // A data folder the game cannot use (another copy runs on it, say) is told in the open window too,
+    // for a player who started the game without a console to read.
+    private Engine CreateEngine()
+    {
+        try
+        {
+            return HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false, _scenes);
+        }
+        catch (HostStartException exception)
+        {
+            StartFailureWindow.Show(exception.Message, _options);
+            throw;
+        }
     }
 
     private void OpenWindow()

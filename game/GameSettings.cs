@@ -29,9 +29,8 @@ public static class GameSettings
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(AddressKey, out var value)
-                && value.ValueKind == JsonValueKind.String)
+                && TextOf(value) is { } address)
             {
-                var address = value.GetString();
                 if (IsSecureAddress(address))
                 {
                     return address!;
@@ -51,6 +50,24 @@ public static class GameSettings
 
         Log.Warning($"[GameSettings] Cannot use {path}: {problem}. Using the built-in connectivity check address {DefaultConnectivityCheckAddress}; fix the file to choose another.");
         return DefaultConnectivityCheckAddress;
+    }
+
+    /// <summary>The text a settings value holds; null when it holds no text, or text that cannot be read (a broken surrogate pair).</summary>
+    internal static string? TextOf(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.String)
+        {
+            return null;
+        }
+
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static bool IsSecureAddress(string? address) =>

@@ -14,14 +14,27 @@ internal sealed class LoaderProbe : IDisposable
     private static readonly HashSet<string> OrdinaryFiles = [StoredProgress.StoreFile, "game.log", "secure-prefs.key", "secure-prefs.json"];
     private static readonly HashSet<string> OrdinaryKeys = [SaveLoadSystem.DataKey, StoredProgress.LevelCounterKey];
 
+    private const int Counter = 5;
+
     private readonly ScratchFolder _folder = new("saves");
 
-    public LoadOutcome Load(string text)
+    /// <summary>Loads <paramref name="text"/> from a folder that also holds the level counter and encrypted entries, one file of it damaged as <paramref name="damage"/> says.</summary>
+    public LoadOutcome Load(string text, FileDamage damage = FileDamage.None, Random? random = null)
     {
         _folder.Clear();
-        var store = new PreferenceStore(Path.Combine(_folder.Path, StoredProgress.StoreFile));
+        var storePath = Path.Combine(_folder.Path, StoredProgress.StoreFile);
+        var store = new PreferenceStore(storePath);
         store.SetString(SaveLoadSystem.DataKey, text);
+        store.SetInt(StoredProgress.LevelCounterKey, Counter);
         store.Flush();
+        if (damage != FileDamage.None)
+        {
+            var secure = new EncryptedPreferenceStore(_folder.Path);
+            secure.SetBool(PrefConstants.MUSIC_STATE, false);
+            secure.SetInt(PrefConstants.CURRENT_LEVEL_NUM, 12);
+            secure.Flush();
+            FileDamager.Damage(_folder.Path, damage, random ?? new Random(0));
+        }
 
         Log.WriteToConsole = false;
         using var capture = Log.Capture();

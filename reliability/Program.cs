@@ -23,8 +23,8 @@ internal static class Program
         var saves = new Command("saves", "Read mutated saved games with the game's loader, and a sample with the executable.") { count, sample, seed, game };
         saves.SetAction(result => Guarded(() => new SavesSuite(result.GetValue(seed), Console.Error).Run(result.GetValue(count), result.GetValue(sample), () => GameExecutable.Locate(result.GetValue(game)))));
 
-        var soak = new Command("soak", "Play many levels headless in-process; watch memory and the log.") { levels, seed };
-        soak.SetAction(result => Guarded(() => new SoakSuite(result.GetValue(seed), Console.Error).Run(result.GetValue(levels))));
+        var soak = new Command("soak", "Play many levels with the built game, headless; watch its memory from outside and its log.") { levels, seed, game };
+        soak.SetAction(result => Guarded(() => new SoakSuite(GameExecutable.Locate(result.GetValue(game)), result.GetValue(seed), Console.Error).Run(result.GetValue(levels))));
 
         var root = new RootCommand("Reliability suites for Reef Rush.") { kill, saves, soak };
         return root.Parse(args).Invoke();

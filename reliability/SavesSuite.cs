@@ -3,9 +3,12 @@ using System.Text.Json;
 namespace ReefRush.Reliability;
 
 /// <summary>
-/// Feeds the game's loader thousands of damaged saved games, every kind of damage in turn, and a
-/// sample of them to the real executable. A value the player had may only change or go when the game
-/// says so (a warning) or keeps the text aside; a loaded value must lie in the range the game uses.
+/// Feeds the game's loader thousands of damaged saved games, every kind of damage in turn (the saved
+/// text, single cells deep in its tree, and each file of the data folder: the store, the key, the
+/// stored entries), and a sample of them to the real executable. A value the player had may only
+/// change or go when the game says so (a warning) or keeps the text aside; a loaded value must lie in
+/// the range the game uses; damage to one cell costs that cell only, and damage to a file that holds no
+/// progress costs no progress.
 /// </summary>
 internal sealed class SavesSuite
 {
@@ -13,6 +16,9 @@ internal sealed class SavesSuite
 
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(60);
     private static readonly SaveMutation[] Ordinary = Enum.GetValues<SaveMutation>().Where(k => k != SaveMutation.Huge).ToArray();
+
+    // Damage to one cell of the tree: every other value must load as it was.
+    private static readonly SaveMutation[] OneCell = [SaveMutation.WrongType, SaveMutation.LoneSurrogateValue, SaveMutation.OutOfRange];
 
     private readonly int _seed;
     private readonly TextWriter _notes;
@@ -32,7 +38,7 @@ internal sealed class SavesSuite
         // Whole rounds of the kinds of damage, spread over the texts, so that the sample holds each kind.
         var rounds = Math.Max(1, (sample + Ordinary.Length - 1) / Ordinary.Length);
         var roundStep = Math.Max(1, count / Ordinary.Length / rounds);
-        int crashes = 0, silent = 0, outOfRange = 0, unknown = 0, kept = 0, warned = 0, unchanged = 0;
+        int crashes = 0, silent = 0, outOfRange = 0, unknown = 0, kept = 0, warned = 0, unchanged = 0, wholeResets = 0, otherFileLosses = 0;
         var control = 0;
         using (var probe = new LoaderProbe())
         {
@@ -53,13 +59,20 @@ internal sealed class SavesSuite
                 // Huge texts are slow to write and read; one in a hundred is enough to find what they do.
                 var kind = i % 100 == 99 ? SaveMutation.Huge : Ordinary[i % Ordinary.Length];
                 var original = SaveShape.RandomText(random);
-                var (text, what) = mutator.Mutate(original, kind);
-                if (sampled.Count < sample && kind != SaveMutation.Huge && i / Ordinary.Length % roundStep == 0)
+                var damage = kind switch
+                {
+                    SaveMutation.StoreFile => FileDamage.StoreFile,
+                    SaveMutation.KeyFile => FileDamage.KeyFile,
+                    SaveMutation.SecureEntry => FileDamage.SecureEntry,
+                    _ => FileDamage.None,
+                };
+                var (text, what) = damage == FileDamage.None ? mutator.Mutate(original, kind) : (original, $"the {damage} damaged");
+                if (sampled.Count < sample && kind != SaveMutation.Huge && damage == FileDamage.None && i / Ordinary.Length % roundStep == 0)
                 {
                     sampled.Add((kind, text, what));
                 }
 
-                var outcome = probe.Load(text);
+                var outcome = probe.Load(text, damage, random);
                 if (outcome.Crash is not null)
                 {
                     crashes++;
@@ -79,7 +92,22 @@ internal sealed class SavesSuite
                 }
 
                 unchanged += changes.Count == 0 && !said ? 1 : 0;
-                if (changes.Count > 0 && !said)
+                if (OneCell.Contains(kind) && changes.Count > 1)
+                {
+                    wholeResets++;
+                    Note(kind, "reset", $"{kind} ({what}): one damaged cell cost {changes.Count} values: {string.Join(", ", changes.Take(3))}");
+                }
+
+                if (damage is FileDamage.KeyFile or FileDamage.SecureEntry && changes.Count > 0)
+                {
+                    otherFileLosses++;
+                    Note(kind, "other", $"{kind} ({what}): progress changed: {string.Join(", ", changes.Take(3))}");
+                }
+
+                // A flipped digit in the store's plain file reads as a value the player might have had;
+                // only a change of several values is a reset the player must be told of.
+                var unnoticeable = damage == FileDamage.StoreFile && changes.Count == 1;
+                if (changes.Count > 0 && !said && !unnoticeable)
                 {
                     silent++;
                     Note(kind, "silent", $"{kind} ({what}): silently {string.Join(", ", changes.Take(3))}{(changes.Count > 3 ? $" and {changes.Count - 3} more" : "")}");
@@ -103,6 +131,8 @@ internal sealed class SavesSuite
         table.Add("texts with an aside copy", kept);
         table.AddFaults("crashes of the loader", crashes);
         table.AddFaults("silent resets", silent);
+        table.AddFaults("whole-game resets for one damaged cell", wholeResets);
+        table.AddFaults("progress lost to damage of a file that holds none", otherFileLosses);
         table.AddFaults("values loaded out of range", outOfRange);
         table.AddFaults("unknown keys taken without a word", unknown);
         table.Add("texts read by the executable", sampled.Count);

@@ -1,115 +1,140 @@
 using System.Diagnostics;
-using Shoal;
+using System.Globalization;
+using System.Text.Json;
 
 namespace ReefRush.Reliability;
 
 /// <summary>
-/// Plays many levels in-process, headless, with the built-in player, as the host's headless mode
-/// does; measures the managed heap (after a full collection) from level 50 on and counts exceptions.
+/// Plays many levels with the built game, headless, with the built-in player, and measures the
+/// process's memory from outside (its resident set, as the system counts it) while nothing in the
+/// game collects its log lines: flat from the settled level on. Counts the errors and exceptions of
+/// its log, and levels that never end.
 /// </summary>
 internal sealed class SoakSuite
 {
     public const int SettledLevel = 50;
 
-    // Game time one level may take before the run counts as stuck: far longer than any level lasts.
-    private const int FramesPerLevelLimit = 60 * 60 * 5;
+    private static readonly TimeSpan Sampling = TimeSpan.FromMilliseconds(200);
 
-    // Growth of the heap after the settled level that still counts as flat.
-    private const long FlatMarginBytes = 2L * 1024 * 1024;
+    // Wall time without a level end after which the run counts as stuck: far longer than any level lasts.
+    private static readonly TimeSpan StuckAfter = TimeSpan.FromMinutes(2);
 
+    // Growth of the resident set after the settled levels that still counts as flat.
+    private const long FlatMarginBytes = 16L * 1024 * 1024;
+
+    private readonly GameExecutable _game;
     private readonly int _seed;
     private readonly TextWriter _notes;
 
-    public SoakSuite(int seed, TextWriter notes)
+    public SoakSuite(GameExecutable game, int seed, TextWriter notes)
     {
+        _game = game;
         _seed = seed;
         _notes = notes;
     }
 
     public ResultTable Run(int levels)
     {
-        Log.WriteToConsole = false;
-        using var capture = Log.Capture();
         using var folder = new ScratchFolder("soak");
         // A short round has no level 50: it measures from its middle instead.
         var settled = levels > SettledLevel ? SettledLevel : Math.Max(1, levels / 2);
-        long? settledBytes = null, highestAfter = null, lastBytes = null;
-        int played = 0, won = 0, stuck = 0, thrown = 0;
+        var settledUntil = settled + Math.Max(1, (levels - settled) / 10);
+        long baseline = 0, highest = 0, peak = 0;
+        var stuck = 0;
         var clock = Stopwatch.StartNew();
-        using (var engine = new Engine(new EngineOptions
+        using var process = _game.Start("--headless", "--autoplay", "--levels", levels.ToString(CultureInfo.InvariantCulture), "--seed", _seed.ToString(CultureInfo.InvariantCulture), "--data-dir", folder.Path);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        var reached = 0;
+        var lastProgress = clock.Elapsed;
+        while (!process.WaitForExit(Sampling))
         {
-            DataFolder = folder.Path,
-            Scenes = GameScenes.Create(),
-            Seed = _seed,
-            Headless = true,
-            Sprites = Sprites.All,
-            LogToFile = true,
-        }))
-        using (var session = new RunSession(autoplay: true, levels))
-        {
-            var driver = new HeadlessDriver(engine) { Script = (_, input) => session.BeforeFrame(input) };
+            process.Refresh();
+            long resident;
             try
             {
-                engine.Start();
-                session.Begin();
-                var levelStartFrame = 0;
-                while (!session.IsOver)
-                {
-                    driver.Step();
-                    if (session.Stats.LevelsPlayed == played)
-                    {
-                        if (driver.FramesRun - levelStartFrame > FramesPerLevelLimit)
-                        {
-                            stuck++;
-                            _notes.WriteLine($"level end {played + 1} did not come in {FramesPerLevelLimit} frames; the soak stops");
-                            break;
-                        }
-
-                        continue;
-                    }
-
-                    played = session.Stats.LevelsPlayed;
-                    levelStartFrame = driver.FramesRun;
-                    if (played == settled || (played > settled && played % 10 == 0) || played == levels)
-                    {
-                        lastBytes = GC.GetTotalMemory(forceFullCollection: true);
-                        settledBytes ??= lastBytes;
-                        highestAfter = Math.Max(highestAfter ?? 0, lastBytes.Value);
-                    }
-                }
+                resident = process.WorkingSet64;
             }
-            catch (Exception e)
+            catch (InvalidOperationException)
             {
-                thrown++;
-                _notes.WriteLine($"after {played} levels the frame loop threw {e.GetType().Name}: {e.Message}");
+                break;
             }
 
-            session.End();
-            won = session.Stats.Won;
-            engine.Quit();
+            peak = Math.Max(peak, resident);
+            var now = StoredProgress.Read(folder.Path).Reached;
+            if (now != reached)
+            {
+                reached = now;
+                lastProgress = clock.Elapsed;
+            }
+            else if (clock.Elapsed - lastProgress > StuckAfter)
+            {
+                stuck++;
+                _notes.WriteLine($"level {reached} did not end in {StuckAfter.TotalMinutes:0} minutes; the soak stops");
+                process.Kill();
+                break;
+            }
+
+            // The first levels after the settled one set the baseline; growth is measured after them.
+            if (reached >= settled && reached <= settledUntil)
+            {
+                baseline = Math.Max(baseline, resident);
+            }
+            else if (reached > settledUntil)
+            {
+                highest = Math.Max(highest, resident);
+            }
         }
 
-        var logged = capture.Entries.Where(e => e.Level == LogLevel.Error || e.Message.Contains("Exception", StringComparison.Ordinal)).ToList();
-        foreach (var entry in logged.Take(5))
+        process.WaitForExit();
+        var (played, won) = Summary(output.Result);
+        var logged = LoggedFaults(Path.Combine(folder.Path, "game.log"));
+        var growth = baseline > 0 && highest > 0 ? highest - baseline : 0;
+        var margin = Math.Max(FlatMarginBytes, baseline / 10);
+        var failed = process.ExitCode != 0 && stuck == 0;
+        if (failed)
         {
-            _notes.WriteLine($"logged: {LogFollower.Shorten(entry.Format())}");
+            _notes.WriteLine($"the game exited with {process.ExitCode}: {LogFollower.Shorten(error.Result)}");
         }
 
-        var growth = settledBytes is long first && highestAfter is long high ? high - first : 0;
-        var margin = Math.Max(FlatMarginBytes, (settledBytes ?? 0) / 20);
         var table = new ResultTable($"soak: {levels} levels, seed {_seed}");
         table.Add("levels played", played);
         table.Add("levels won", won);
         table.Add("wall time", $"{clock.Elapsed.TotalSeconds:0.0} s");
-        table.Add("peak working set", Megabytes(Process.GetCurrentProcess().PeakWorkingSet64));
-        table.Add($"managed heap at level {settled}", settledBytes is long s ? Megabytes(s) : "-");
-        table.Add($"managed heap at level {played}", lastBytes is long l ? Megabytes(l) : "-");
-        table.Add($"highest growth after level {settled}", $"{Megabytes(growth)} (flat within {Megabytes(margin)})");
-        table.AddFaults($"memory growth beyond the margin", growth > margin ? 1 : 0);
-        table.AddFaults("exceptions and errors in the log", logged.Count);
-        table.AddFaults("exceptions out of the frame loop", thrown);
+        table.Add("peak resident set", Megabytes(peak));
+        table.Add($"resident set over levels {settled}-{settledUntil}", Megabytes(baseline));
+        table.Add($"highest resident set after level {settledUntil}", Megabytes(highest));
+        table.Add("growth", $"{Megabytes(growth)} (flat within {Megabytes(margin)})");
+        table.AddFaults("memory growth beyond the margin", growth > margin ? 1 : 0);
+        table.AddFaults("exceptions and errors in the log", logged);
+        table.AddFaults("runs that ended in failure", failed ? 1 : 0);
         table.AddFaults("levels that never ended", stuck);
         return table;
+    }
+
+    private static (int Played, int Won) Summary(string output)
+    {
+        var last = output.TrimEnd().Split('\n')[^1];
+        try
+        {
+            using var summary = JsonDocument.Parse(last);
+            return (summary.RootElement.GetProperty("levelsPlayed").GetInt32(), summary.RootElement.GetProperty("won").GetInt32());
+        }
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            return (0, 0);
+        }
+    }
+
+    private int LoggedFaults(string log)
+    {
+        var lines = new LogFollower(log).NewLines().Where(LogFollower.IsException).ToList();
+        foreach (var line in lines.Take(5))
+        {
+            _notes.WriteLine($"logged: {LogFollower.Shorten(line)}");
+        }
+
+        return lines.Count;
     }
 
     private static string Megabytes(long bytes) => $"{bytes / (1024.0 * 1024.0):0.00} MB";

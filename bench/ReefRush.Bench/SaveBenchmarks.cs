@@ -4,8 +4,9 @@ using Shoal;
 namespace ReefRush.Bench;
 
 /// <summary>
-/// One full save of the game (the whole tree to JSON, stored under "Data"), as a changed value makes
-/// it and as a level load forces it, and one read of a saved tree.
+/// One full save of the game (the whole tree to JSON, stored under "Data"), as the end of a frame in
+/// which a value changed commits it and as a level load forces it, and one read of a saved tree. The
+/// store's file is not written: that is the disk's time, once per frame whatever changed.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
@@ -22,8 +23,6 @@ public class SaveBenchmarks
         // No cool-down, so that every change is a full save.
         _bench = new BenchEngine("Main", _ => new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>());
         _engine = _bench.Engine;
-        _engine.Frame(1f / 60f);
-
         var game = SLS.Data.Game;
         for (var i = 0; i < game.fishes.Length; i++)
         {
@@ -31,6 +30,7 @@ public class SaveBenchmarks
         }
 
         _coins = game.Coins;
+        _engine.Frame(1f / 60f);
         _savedText = _engine.Preferences.GetString(SaveLoadSystem.DataKey);
         if (_savedText.Length == 0)
         {
@@ -38,11 +38,19 @@ public class SaveBenchmarks
         }
     }
 
-    [Benchmark(Description = "Save after a changed value")]
-    public void ChangedValue() => _coins!.Value = ++_n;
+    [Benchmark(Description = "Save after a changed value, committed")]
+    public void ChangedValue()
+    {
+        _coins!.Value = ++_n;
+        _engine!.Preferences.Commit();
+    }
 
-    [Benchmark(Description = "SLS.Save, tree unchanged")]
-    public void ForcedSave() => SLS.Save();
+    [Benchmark(Description = "SLS.Save, tree unchanged, committed")]
+    public void ForcedSave()
+    {
+        SLS.Save();
+        _engine!.Preferences.Commit();
+    }
 
     [Benchmark(Description = "Read a saved tree")]
     public SaveLoadData Read() => JsonHelper.ImportJsonObjest<SaveLoadData>(_savedText);

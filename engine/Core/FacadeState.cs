@@ -71,7 +71,7 @@ internal sealed class FacadeState
 
     // Work handed back from other threads, and the log file of this engine's data folder.
     public readonly ConcurrentQueue<Action> MainThreadQueue = new();
-    public StreamWriter? LogFile;
+    internal LogFileWriter? LogFile;
 
     public FacadeState()
     {

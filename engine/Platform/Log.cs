@@ -49,18 +49,17 @@ public static class Log
 
             if (WriteToConsole)
             {
-                var line = entry.Format();
-                if (level == LogLevel.Info)
+                try
                 {
-                    Console.Out.WriteLine(line);
+                    (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry.Format());
                 }
-                else
+                catch (IOException)
                 {
-                    Console.Error.WriteLine(line);
+                    // Standard output on a full disk: the line still reaches the file and the captures.
                 }
             }
 
-            file?.WriteLine($"{DateTime.UtcNow:O} {entry.Format()}");
+            file?.WriteLine(entry.Format());
         }
     }
 
@@ -95,13 +94,14 @@ public static class Log
                 failure = LinkAt(path);
                 if (failure is null)
                 {
+                    KeepOneOlderPastLimit(path);
                     var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
                     // A link planted between the look and the open is caught here, before a line is written.
                     failure = LinkAt(path);
                     if (failure is null)
                     {
-                        state.LogFile = new StreamWriter(stream) { AutoFlush = true };
+                        state.LogFile = new LogFileWriter(stream, path);
                     }
                     else
                     {
@@ -119,6 +119,22 @@ public static class Log
         {
             Warning($"The game log {path} cannot be written ({failure}); the game goes on and logs to the console only. Make the data folder writable, and game.log a plain file, to keep a log.");
         }
+    }
+
+    /// <summary>Size past which the log is started afresh at the next start; one older file is kept beside it.</summary>
+    public const long FileLimitBytes = 1024 * 1024;
+
+    // game.log past the limit becomes game.log.1, replacing the one before; a link there is not followed.
+    private static void KeepOneOlderPastLimit(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.Length <= FileLimitBytes)
+        {
+            return;
+        }
+
+        // A rename replaces a link planted at the older name instead of writing through it.
+        File.Move(path, path + ".1", overwrite: true);
     }
 
     // The log is never written through a link: one planted in the data folder would make the game

@@ -7,25 +7,55 @@ namespace Shoal;
 /// </summary>
 public static class AtomicFile
 {
-    internal static string TempPathFor(string path) => path + ".tmp";
+    // Named per process, so that two processes writing one file never write or delete each other's.
+    internal static string TempPathFor(string path) => $"{path}.{Environment.ProcessId}.tmp";
 
     /// <summary>
-    /// Removes what a writer that died before its rename left behind. The target itself is then
-    /// the last complete write, so nothing in the leftover is needed.
+    /// Removes what writers that died before their rename left behind (this process's and those of
+    /// processes no longer running, and the one name all processes once shared). The target itself is
+    /// then the last complete write, so nothing in a leftover is needed.
     /// </summary>
     internal static void DeleteStaleTemp(string path)
     {
-        var temp = TempPathFor(path);
         try
         {
-            if (File.Exists(temp))
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            var name = Path.GetFileName(path);
+            if (!Directory.Exists(folder))
             {
-                File.Delete(temp);
+                return;
+            }
+
+            foreach (var temp in Directory.EnumerateFiles(folder, name + ".*tmp"))
+            {
+                var middle = Path.GetFileName(temp)[name.Length..^"tmp".Length].Trim('.');
+                if (middle.Length == 0 || (int.TryParse(middle, out var pid) && !IsOtherRunningProcess(pid)))
+                {
+                    File.Delete(temp);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Harmless: the next write replaces it.
+        }
+    }
+
+    private static bool IsOtherRunningProcess(int pid)
+    {
+        if (pid == Environment.ProcessId)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

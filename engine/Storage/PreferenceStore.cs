@@ -48,6 +48,13 @@ public sealed class PreferenceStore
     /// <summary>Writes that failed with changes the previous failed write did not have; retries of the same changes do not count.</summary>
     public int SaveErrors { get; private set; }
 
+    /// <summary>
+    /// Raised by <see cref="Commit"/>, which every flush starts with: the one point where owners of
+    /// values kept elsewhere (the saved game) put in whatever changed since the last flush, so that
+    /// all one frame changed reaches the disk in the same write.
+    /// </summary>
+    public event Action? Committing;
+
     /// <summary>Fault-injection seam for tests: runs between the temp-file write and the rename.</summary>
     internal Action? AfterTempWritten { get; set; }
 
@@ -108,6 +115,7 @@ public sealed class PreferenceStore
     /// </summary>
     public void Flush()
     {
+        Commit();
         if (!IsDirty)
         {
             return;
@@ -125,6 +133,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store when it has changes, without waiting out a back-off after failures (on quit).</summary>
     public void FlushNow()
     {
+        Commit();
         if (!IsDirty)
         {
             return;
@@ -168,6 +177,9 @@ public sealed class PreferenceStore
             }
         }
     }
+
+    /// <summary>Has the owners of values kept elsewhere put in their changes, without writing the file.</summary>
+    public void Commit() => Committing?.Invoke();
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {

@@ -77,7 +77,12 @@ public static partial class AdSettingsReader
             return $"it has no text field \"{key}\"";
         }
 
-        value = element.GetString()!;
+        value = GameSettings.TextOf(element);
+        if (value is null)
+        {
+            return $"\"{key}\" holds text that cannot be read (a broken surrogate pair)";
+        }
+
         return form.IsMatch(value) ? null : $"\"{key}\" is \"{value}\", which is not {formText}";
     }
 

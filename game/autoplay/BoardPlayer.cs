@@ -99,12 +99,13 @@ public sealed class BoardPlayer
     private void Choose(InputFeed input, MergeField field, Camera camera)
     {
         var data = SLS.Data.Game;
-        var button = EngineObject.FindObjectOfType<AddFishButton>();
-        if (button?.button is { } buy && data.Coins.Value >= data.FishPrice.Value && field.CheckPlaces() && buy.IsActiveAndEnabled)
+        var buy = EngineObject.FindObjectOfType<AddFishButton>()?.button;
+        var raise = EngineObject.FindObjectOfType<AddIncomeButton>()?.button;
+
+        // Coins that cannot buy a fish buy income, so that every purchase of the shop is played.
+        if ((data.Coins.Value >= data.FishPrice.Value && field.CheckPlaces() && TapShop(input, buy))
+            || (data.Coins.Value >= data.IncomePrice.Value && TapShop(input, raise)))
         {
-            _pointer = UIObject.RectOf(buy.GameObject).GetScreenRect().Center;
-            input.PointerDown(_pointer);
-            _step = Step.ReleaseTap;
             return;
         }
 
@@ -121,6 +122,19 @@ public sealed class BoardPlayer
         input.PointerDown(_pointer);
         _frames = CarryFrames;
         _step = Step.Carry;
+    }
+
+    private bool TapShop(InputFeed input, Button? button)
+    {
+        if (button is null || !button.IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        _pointer = UIObject.RectOf(button.GameObject).GetScreenRect().Center;
+        input.PointerDown(_pointer);
+        _step = Step.ReleaseTap;
+        return true;
     }
 
     private void Carry(InputFeed input, Camera camera)

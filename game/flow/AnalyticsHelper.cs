@@ -60,11 +60,8 @@ public static class AnalyticsHelper
     private static void IncrementLevel() =>
         Engine.Current.Preferences.SetInt(LevelKey, CountOn(GetCurrentLevelIndex()));
 
-    // The saved game and the counter reach the disk together in one flush, whatever the save
-    // cool-down: a kill after this neither replays the level nor leaves the counter one ahead.
-    private static void WriteAtOnce()
-    {
-        SLS.Save();
-        Engine.Current.Preferences.Flush();
-    }
+    // The saved game and the counter reach the disk together in the flush that ends this frame,
+    // whatever the save cool-down, with everything else the level's end changes (the win screen's
+    // reward): a kill after it neither replays the level nor finds the reward unpaid.
+    private static void WriteAtOnce() => SLS.Save();
 }

@@ -27,8 +27,8 @@ public sealed class AddFishButton : Component, IUpdatable
         }
 
         data.Coins.Value -= data.FishPrice.Value;
-        data.FishPrice.Value += 25;
-        data.AddFishLV.Value += 1;
+        data.FishPrice.Value = StoredCount.Add(data.FishPrice.Value, 25);
+        data.AddFishLV.Value = StoredCount.Add(data.AddFishLV.Value, 1);
         SetText();
         field.AddCharacter(BoughtLevel);
         OnBought?.Invoke();

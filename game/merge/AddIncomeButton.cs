@@ -23,8 +23,8 @@ public sealed class AddIncomeButton : Component, IUpdatable
         }
 
         data.Coins.Value -= data.IncomePrice.Value;
-        data.IncomePrice.Value = (int)(data.IncomePrice.Value * 1.2f);
-        data.AddIncomeLV.Value += 1;
+        data.IncomePrice.Value = StoredCount.Scale(data.IncomePrice.Value, 1.2f);
+        data.AddIncomeLV.Value = StoredCount.Add(data.AddIncomeLV.Value, 1);
         SetText();
         OnBought?.Invoke();
     }

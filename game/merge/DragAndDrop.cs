@@ -159,6 +159,9 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
                     _place.empty = true;
                 }
 
+                // Off the board before the merge writes it, so the save holds the new fish without the two.
+                MergeField.Instance?.Remove(other);
+                MergeField.Instance?.Remove(mine);
                 Merge(target, lv);
                 Destroy(other.GameObject);
                 Destroy(GameObject);

@@ -5,8 +5,8 @@ namespace ReefRush;
 
 /// <summary>
 /// The merge board: its places, the fish on them in the order they were made (which is the order
-/// they are saved in), and the display copy of the best fish on the pedestal. Keeps the saved board
-/// in step with the live one every frame.
+/// they are saved in), and the display copy of the best fish on the pedestal. Writes the saved board
+/// whenever its fish change, together with their count, so that one save holds the whole change.
 /// </summary>
 public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
 {
@@ -62,6 +62,7 @@ public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
         var fish = NewFish(charactersToSpawn[lv], place.Transform);
         place.Spawn(fish);
         CheckAdd(fish);
+        SetGuysData();
         OnAdded?.Invoke(fish);
     }
 
@@ -79,6 +80,7 @@ public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
         var fish = NewFish(charactersToSpawn[lv], place.Transform);
         CheckAdd(fish);
         place.Spawn(fish);
+        SetGuysData();
         OnMerged?.Invoke(fish);
         if (data.MaxFishLevel.Value - 1 < lv)
         {
@@ -120,6 +122,9 @@ public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
 
     public void CheckAdd(MergeFish character) => characters.Add(character);
 
+    /// <summary>Takes a fish that is about to go (merged into another) off the saved board at once, not when it is destroyed.</summary>
+    public void Remove(MergeFish character) => characters.Remove(character);
+
     /// <summary>Lays the saved fish out on the first places in saved order, as many as fit, with one warning for the rest.</summary>
     public void InitCharacters()
     {
@@ -147,6 +152,7 @@ public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
         {
             Log.Warning($"[MergeField] The saved board lists {saved} fish but only {built} fit ({places.Count} places, {unknownLevels} unknown levels); the board keeps {built} in saved order.", GameObject);
             data.FishCount.Value = built;
+            SetGuysData();
         }
     }
 
@@ -185,7 +191,6 @@ public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
     void IUpdatable.Update()
     {
         RemoveNull();
-        SetGuysData();
         CheckPlace();
     }
 

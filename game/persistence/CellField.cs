@@ -9,6 +9,10 @@ internal sealed class CellField<TRecord, T>(string name, Func<TRecord, StoredVal
     public override void Write(Utf8JsonWriter writer, TRecord record) =>
         SaveCell.Write(writer, EncodedName, cell(record).value, codec);
 
-    public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path, SaveShapeNotes? notes) =>
-        cell(record).value = SaveCell.Read(ref reader, codec, path, Name, default(T)!, notes);
+    // A damaged value leaves the record's initial value in the cell.
+    public override void Read(ref Utf8JsonReader reader, TRecord record, SavePath path, SaveShapeNotes? notes)
+    {
+        var target = cell(record);
+        target.value = SaveCell.Read(ref reader, codec, path, Name, default(T)!, target.value, notes);
+    }
 }

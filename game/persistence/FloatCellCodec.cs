@@ -39,10 +39,18 @@ internal sealed class FloatCellCodec : CellCodec<float>
             return false;
         }
 
-        if (reader.ValueTextEquals(NaN)) value = float.NaN;
-        else if (reader.ValueTextEquals(PositiveInfinity)) value = float.PositiveInfinity;
-        else if (reader.ValueTextEquals(NegativeInfinity)) value = float.NegativeInfinity;
-        else return false;
-        return true;
+        try
+        {
+            if (reader.ValueTextEquals(NaN)) value = float.NaN;
+            else if (reader.ValueTextEquals(PositiveInfinity)) value = float.PositiveInfinity;
+            else if (reader.ValueTextEquals(NegativeInfinity)) value = float.NegativeInfinity;
+            else return false;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // An escaped lone surrogate cannot even be compared: no number of any kind.
+            return false;
+        }
     }
 }

@@ -35,7 +35,16 @@ internal sealed class RecordArrayField<TRecord, TItem>(
         var arrayPath = path.Field(Name);
         if (reader.TokenType != JsonTokenType.StartArray)
         {
-            throw new JsonException($"{arrayPath} must be an array, not {SaveJson.Describe(reader.TokenType)}");
+            var what = $"{arrayPath} must be an array, not {SaveJson.Describe(reader.TokenType)}";
+            if (notes is null)
+            {
+                throw new JsonException(what);
+            }
+
+            // The record's own array stays: its initial elements.
+            notes.Damaged(what);
+            reader.Skip();
+            return;
         }
 
         var items = new List<TItem>(expectedLength);

@@ -35,6 +35,6 @@ public static class SLS
         }
     }
 
-    /// <summary>Writes the saved game now, whatever the cool-down.</summary>
+    /// <summary>Writes the saved game at the end of this frame, whatever the cool-down.</summary>
     public static void Save() => SaveLoadSystem.Instance?.ForceSave();
 }

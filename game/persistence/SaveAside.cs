@@ -29,6 +29,13 @@ internal static class SaveAside
         var digest = Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, 6));
         try
         {
+            // A link planted in the folder's place would have the copies written, and old ones removed, elsewhere.
+            if (new DirectoryInfo(folder).LinkTarget is { } target)
+            {
+                where = $"{folder} is a link to {target}, which the game does not follow";
+                return false;
+            }
+
             var earlier = Directory.Exists(folder) ? Directory.GetFiles(folder, $"{key}.*-{digest}.json") : [];
             if (earlier.Length > 0)
             {

@@ -21,20 +21,31 @@ internal static class SaveCell
     }
 
     /// <summary>
-    /// Reads the cell object the reader is on and ends on its closing brace. A cell without "value"
-    /// is one made by the argument-free constructor, so it holds <paramref name="empty"/>.
+    /// Reads the cell object the reader is on and ends on its last token. A cell without "value" is
+    /// one made by the argument-free constructor, so it holds <paramref name="empty"/>.
     /// </summary>
     /// <param name="record">Where the cell's record is; with <paramref name="name"/> it names the cell in errors.</param>
-    /// <param name="notes">Collects keys that do not match the shape; null when nobody asks.</param>
-    public static T Read<T>(ref Utf8JsonReader reader, CellCodec<T> codec, SavePath record, string name, T empty, SaveShapeNotes? notes = null)
+    /// <param name="kept">What a cell of another shape or a value of another kind leaves in place, when
+    /// <paramref name="notes"/> takes the damage instead of an exception.</param>
+    /// <param name="notes">Collects keys that do not match the shape and values that cannot be read; null
+    /// when nobody asks, and then such a value throws a <see cref="JsonException"/>.</param>
+    public static T Read<T>(ref Utf8JsonReader reader, CellCodec<T> codec, SavePath record, string name, T empty, T kept, SaveShapeNotes? notes = null)
     {
-        var result = empty;
-        var found = false;
         if (reader.TokenType != JsonTokenType.StartObject)
         {
-            SaveJson.ExpectObject(ref reader, record.Field(name));
+            var what = $"{record.Field(name)} must be an object, not {SaveJson.Describe(reader.TokenType)}";
+            if (notes is null)
+            {
+                throw new JsonException(what);
+            }
+
+            notes.Damaged(what);
+            reader.Skip();
+            return kept;
         }
 
+        var result = empty;
+        var found = false;
         while (SaveJson.NextProperty(ref reader))
         {
             if (!SaveJson.Is(ref reader, SaveJson.Value))
@@ -48,7 +59,15 @@ internal static class SaveCell
             reader.Read();
             if (!codec.TryRead(ref reader, out result))
             {
-                throw new JsonException($"{record.Field(name)}.value must be {codec.Expected}, not {SaveJson.Describe(ref reader)}");
+                var what = $"{record.Field(name)}.value must be {codec.Expected}, not {SaveJson.Describe(ref reader)}";
+                if (notes is null)
+                {
+                    throw new JsonException(what);
+                }
+
+                notes.Damaged(what);
+                reader.Skip();
+                result = kept;
             }
         }
 

@@ -5,8 +5,11 @@ namespace ReefRush;
 
 /// <summary>
 /// Owns the saved game for the whole run: reads it from the preference store on creation and writes
-/// it back as JSON under <see cref="DataKey"/>, at most once per <see cref="saveDelay"/> seconds for
-/// ordinary save requests; a request during the cool-down is written when it ends.
+/// it back as JSON under <see cref="DataKey"/>. A save request only marks the game changed; the write
+/// comes at one commit point, the preference store's flush at the end of the frame, so that everything
+/// one action changed (a purchase's coins, price, counter and fish) goes into the same write and no
+/// write holds part of one. Ordinary requests are written at most once per <see cref="saveDelay"/>
+/// seconds; what the cool-down holds back is written whole when it ends.
 /// </summary>
 public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
 {
@@ -18,11 +21,15 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     // Remaining cool-down; every running cool-down routine counts it down.
     internal float delay;
 
-    // A save was asked for during the cool-down.
+    // The game changed since the last write.
     internal bool needSave;
+
+    // A direct write was asked for: the next commit writes whatever the cool-down.
+    private bool _writeNow;
 
     private readonly SaveTextWriter _text = new();
     private SaveLoadData? _data;
+    private PreferenceStore? _store;
 
     /// <summary>The saved game, read when this component woke.</summary>
     public SaveLoadData Data =>
@@ -31,29 +38,30 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     /// <summary>The saved game, or null before this component woke.</summary>
     internal SaveLoadData? LoadedData => _data;
 
+    /// <summary>What the player is told once about a saved game that was repaired or started over when read; null when it was read as it was.</summary>
+    public string? LoadNotice { get; private set; }
+
     /// <summary>Writes to the preference store so far; the tests count them.</summary>
     internal int WriteCount { get; private set; }
 
-    /// <summary>The ordinary save request: writes now, or once the running cool-down ends.</summary>
-    public void Save()
+    /// <summary>The ordinary save request: the game is written at the end of the frame, or once the running cool-down ends.</summary>
+    public void Save() => needSave = true;
+
+    /// <summary>Writes at the end of this frame, whatever the cool-down.</summary>
+    public void ForceSave()
     {
-        if (delay > 0f)
-        {
-            needSave = true;
-            return;
-        }
-
-        Write();
+        needSave = true;
+        _writeNow = true;
     }
-
-    /// <summary>Writes now, whatever the cool-down.</summary>
-    public void ForceSave() => Write();
 
     protected override void Awake()
     {
         base.Awake();
-        _data = SavedGameLoader.Load(Engine.Current.Preferences, DataKey);
+        _store = Engine.Current.Preferences;
+        _data = SavedGameLoader.Load(_store, DataKey, out var notice);
+        LoadNotice = notice;
         DontDestroyOnLoad(GameObject);
+        _store.Committing += Commit;
 
         // The store is flushed right after this event, so a write still waiting for its cool-down is not lost.
         Application.Quitting += WritePending;
@@ -75,6 +83,10 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
         base.OnDestroy();
         EndCoolDown();
         Application.Quitting -= WritePending;
+        if (_store is not null)
+        {
+            _store.Committing -= Commit;
+        }
     }
 
     // The cool-down routines are gone: write what they would have written, and let the next request
@@ -85,9 +97,10 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
         delay = 0f;
     }
 
-    private void Write()
+    // The commit point: the end of the frame, when every action of the frame is complete.
+    private void Commit()
     {
-        if (_data is null)
+        if (!needSave || _data is null || (delay > 0f && !_writeNow))
         {
             return;
         }
@@ -118,22 +131,21 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     {
         Engine.Current.Preferences.SetString(DataKey, _text.ToText(data));
         needSave = false;
+        _writeNow = false;
         WriteCount++;
     }
 
+    // What the cool-down held back is written by the commit of the frame in which it ends. It counts
+    // the player's time, not the game's, so that a switch thrown in the pause is not held until play resumes.
     private IEnumerator CoolDown()
     {
         delay = saveDelay;
         while (delay > 0f)
         {
             yield return null;
-            delay -= Time.DeltaTime;
+            delay -= Time.UnscaledDeltaTime;
         }
 
         delay = 0f;
-        if (needSave)
-        {
-            Write();
-        }
     }
 }

@@ -51,7 +51,16 @@ internal sealed class SaveRecord<TRecord>
         var seen = 0UL;
         if (reader.TokenType != JsonTokenType.StartObject)
         {
-            SaveJson.ExpectObject(ref reader, path.IsWhole ? WholeName : path.ToString());
+            // Only a record inside the tree can be given up on its own: the whole text must be a tree.
+            var what = $"{(path.IsWhole ? WholeName : path.ToString())} must be an object, not {SaveJson.Describe(reader.TokenType)}";
+            if (notes is null || path.IsWhole)
+            {
+                throw new JsonException(what);
+            }
+
+            notes.Damaged(what);
+            reader.Skip();
+            return;
         }
 
         while (SaveJson.NextProperty(ref reader))

@@ -11,10 +11,18 @@ internal sealed class SaveShapeNotes
 
     private readonly List<string> _unknown = [];
     private readonly List<string> _missing = [];
+    private readonly List<string> _damaged = [];
     private int _unknownCount;
     private int _missingCount;
+    private int _damagedCount;
 
-    public bool Any => _unknownCount + _missingCount > 0;
+    public bool Any => _unknownCount + _missingCount + _damagedCount > 0;
+
+    /// <summary>True when a value the game reads was missing or damaged, not only an unknown key added.</summary>
+    public bool ChangedProgress => _missingCount + _damagedCount > 0;
+
+    /// <summary>A value that could not be read, in words naming its key; it keeps its initial value.</summary>
+    public void Damaged(string what) => Note(_damaged, ref _damagedCount, what);
 
     public void Unknown(string path) => Note(_unknown, ref _unknownCount, path);
 
@@ -23,7 +31,12 @@ internal sealed class SaveShapeNotes
     /// <summary>What was off, in words, such as <c>had keys the game does not know (Game.Gam3)</c>; empty when nothing was.</summary>
     public override string ToString()
     {
-        var parts = new List<string>(2);
+        var parts = new List<string>(3);
+        if (_damagedCount > 0)
+        {
+            parts.Add($"had values that could not be read ({List(_damaged, _damagedCount)}), which take their initial values");
+        }
+
         if (_unknownCount > 0)
         {
             parts.Add($"had keys the game does not know ({List(_unknown, _unknownCount)})");

@@ -17,7 +17,7 @@ internal sealed class StoredValueJsonConverter<T>(JsonSerializerOptions options)
     public override StoredValue<T> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var cell = new StoredValue<T>();
-        cell.value = SaveCell.Read(ref reader, _codec, default, _name, cell.value);
+        cell.value = SaveCell.Read(ref reader, _codec, default, _name, cell.value, cell.value);
         return cell;
     }
 

@@ -45,7 +45,6 @@ public static class MainScene
         MainScreensBuilder.Build(canvas.Transform);
 
         QAConsoleBuilder.Build(canvas.Transform);
-        SaveErrorNotice.Build(canvas.Transform);
 
         // Over the level's own canvas (its play and start buttons, which the hints point at) and under
         // the scene fader; the hints first, so the popups and the settings cover them.
@@ -54,5 +53,8 @@ public static class MainScene
         PopupBuilder.Build(overlay.Transform);
         SettingsBuilder.Build(overlay.Transform);
         DiagnosticsCorner.Build(overlay.Transform);
+
+        // Over everything the player might be looking at when it comes.
+        SaveErrorNotice.Build(overlay.Transform);
     }
 }

@@ -5,24 +5,35 @@ namespace ReefRush;
 
 /// <summary>
 /// A line at the foot of the main canvas that tells the player, once per run, that progress cannot be
-/// saved; the game keeps trying, and the line goes away as soon as a save works again.
+/// saved; the game keeps trying, and the line goes away as soon as a save works again. At start it
+/// tells, for a while, that the saved game was repaired or started over and where its copy is kept.
 /// </summary>
 public sealed class SaveErrorNotice : Component, IUpdatable
 {
     public const string Prefix = "Progress cannot be saved: ";
 
+    /// <summary>Seconds the notice about a repaired or reset saved game stays up.</summary>
+    public const float LoadNoticeSeconds = 12f;
+
     public TextLabel? label;
 
+    private GameObject? _panel;
     private bool _shown;
+    private bool _loadNoticeShown;
+    private float _loadNoticeUntil;
 
-    /// <summary>Puts the notice, hidden, on top of what <paramref name="canvas"/> holds so far.</summary>
+    /// <summary>Puts the notice, hidden, on top of what <paramref name="canvas"/> holds so far: a panel under the top bar.</summary>
     public static SaveErrorNotice Build(Transform canvas)
     {
-        var rect = SceneUi.Rect("Save Error", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1000f, 150f));
+        var rect = SceneUi.Rect("Save Error", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(1000f, 230f));
         var notice = rect.GameObject.AddComponent<SaveErrorNotice>();
-        notice.label = SceneUi.Label("Text", rect, "", 36f);
+        var panel = SceneUi.Rect("Panel", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000f, 230f));
+        SceneUi.Image(panel, SceneUi.Panel, cornerRadius: 24f, takesPointer: false);
+        notice.label = SceneUi.Label("Text", panel, "", 34f);
         notice.label.WordWrap = true;
         notice.label.GameObject.SetActive(false);
+        notice._panel = panel.GameObject;
+        panel.GameObject.SetActive(false);
         return notice;
     }
 
@@ -33,16 +44,34 @@ public sealed class SaveErrorNotice : Component, IUpdatable
             return;
         }
 
+        // The saved game was read when the save system woke, before any first frame: one look is enough.
+        if (!_loadNoticeShown)
+        {
+            _loadNoticeShown = true;
+            if (SaveLoadSystem.Instance?.LoadNotice is { } loaded)
+            {
+                _loadNoticeUntil = Time.UnscaledTime + LoadNoticeSeconds;
+                label.Text = loaded;
+                Show(true);
+            }
+        }
+
         var error = Engine.Current.Preferences.SaveError;
         if (error is not null && !_shown)
         {
             _shown = true;
             label.Text = Prefix + error;
-            label.GameObject.SetActive(true);
+            Show(true);
         }
-        else if (error is null && label.GameObject.ActiveSelf)
+        else if (error is null && label.GameObject.ActiveSelf && Time.UnscaledTime >= _loadNoticeUntil)
         {
-            label.GameObject.SetActive(false);
+            Show(false);
         }
+    }
+
+    private void Show(bool shown)
+    {
+        label!.GameObject.SetActive(shown);
+        _panel?.SetActive(shown);
     }
 }

@@ -8,6 +8,7 @@ public sealed class CommandLineTests
         { ["--headless", "--frames", "120"], new HostOptions { Headless = true, Frames = 120 } },
         { ["--frames", "30", "--screenshot", "out/shot.PNG", "--data-dir", "/tmp/x"], new HostOptions { Frames = 30, Screenshot = "out/shot.PNG", DataDir = "/tmp/x" } },
         { ["--seed", "-7", "--bench"], new HostOptions { Seed = -7, Bench = true } },
+        { ["--data-dir=./--odd", "--headless"], new HostOptions { DataDir = "./--odd", Headless = true } },
         { ["--seed", "2147483647"], new HostOptions { Seed = int.MaxValue } },
         { ["--autoplay", "--levels", "3", "--ads", "fail", "--demo"], new HostOptions { Autoplay = true, Levels = 3, Ads = AdsMode.Fail, Demo = true } },
         { ["--ads", "off"], new HostOptions { Ads = AdsMode.Off } },
@@ -52,6 +53,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--headless")]
     [InlineData(new[] { "--headless", "--tour", "pictures" }, "--headless")]
     [InlineData(new[] { "--tour", " " }, "--tour")]
+    [InlineData(new[] { "--data-dir", "--headless", "--frames", "5" }, "--data-dir needs a value, not the option --headless")]
+    [InlineData(new[] { "--ads", "--headless" }, "--ads needs a value, not the option --headless")]
+    [InlineData(new[] { "--weather", "--headless" }, "--weather needs a value, not the option --headless")]
+    [InlineData(new[] { "--tour", "--autoplay" }, "--tour needs a value, not the option --autoplay")]
+    [InlineData(new[] { "--seed", "--frames", "3" }, "--seed needs a value, not the option --frames")]
+    [InlineData(new[] { "--data-dir", "-h" }, "--data-dir needs a value, not the option -h")]
     public void BadOptionsPrintTheProblemAndTheUsageAndExitWith2(string[] args, string named)
     {
         var output = new StringWriter();

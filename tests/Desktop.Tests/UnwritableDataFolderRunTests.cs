@@ -49,8 +49,9 @@ public sealed class UnwritableDataFolderRunTests : IDisposable
         var data = _folder.File("data");
         Directory.CreateDirectory(data);
 
-        // A folder where the store's temporary file must go: the log can be written, the save cannot.
-        Directory.CreateDirectory(Path.Combine(data, "preferences.json.tmp"));
+        // A folder, not empty, where the store's file must go: the log can be written, the save cannot
+        // be renamed into place.
+        Directory.CreateDirectory(Path.Combine(data, "preferences.json", "in the way"));
 
         var run = HostProcess.Run(["--headless", "--autoplay", "--levels", "1", "--frames", "3000", "--seed", "3", "--data-dir", data]);
 

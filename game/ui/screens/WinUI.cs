@@ -36,7 +36,7 @@ public sealed class WinUI : BaseEndScreenUI
         }
 
         rewardParts?.Play(WinReward.LevelShare(game.Level.Value), WinReward.IncomeShare(game.AddIncomeLV.Value), game.AddIncomeLV.Value);
-        game.Coins.Value += reward;
+        game.Coins.Value = StoredCount.Add(game.Coins.Value, reward);
         SoundManager.PlaySound(Sounds.Coin);
         if (continueButton is not null)
         {

@@ -26,11 +26,11 @@ public static class PrivacyPolicySetting
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(Key, out var value)
-                && value.ValueKind == JsonValueKind.String
-                && Uri.TryCreate(value.GetString(), UriKind.Absolute, out var uri)
+                && GameSettings.TextOf(value) is { } address
+                && Uri.TryCreate(address, UriKind.Absolute, out var uri)
                 && uri.Scheme == Uri.UriSchemeHttps)
             {
-                return value.GetString()!;
+                return address;
             }
 
             problem = $"it has no https address under \"{Key}\"";

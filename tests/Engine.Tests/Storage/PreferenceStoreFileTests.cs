@@ -201,6 +201,46 @@ public sealed class PreferenceStoreFileTests : IDisposable
         Assert.Empty(_folder.FilesStartingWith("prefs.json.corrupt-"));
     }
 
+    [Fact]
+    public void TempFilesAreNamedPerProcessAndOnlyThoseOfGoneWritersAreRemoved()
+    {
+        var store = new PreferenceStore(_path);
+        string? seen = null;
+        store.AfterTempWritten = () => seen = Directory.GetFiles(_folder.Path, "prefs.json.*").Single();
+        store.SetInt("a", 1);
+        store.Flush();
+        Assert.Equal($"{_path}.{Environment.ProcessId}.tmp", seen);
+
+        // Process 1 is always running; 2^22 + 1 is above the largest process id Linux hands out.
+        var running = $"{_path}.1.tmp";
+        var gone = $"{_path}.{(1 << 22) + 1}.tmp";
+        var shared = $"{_path}.tmp";
+        foreach (var temp in new[] { running, gone, shared })
+        {
+            File.WriteAllText(temp, "part of a write");
+        }
+
+        Assert.Equal(1, new PreferenceStore(_path).GetInt("a"));
+        Assert.Equal((true, false, false), (File.Exists(running), File.Exists(gone), File.Exists(shared)));
+    }
+
+    [Fact]
+    public void ALinkPlantedAtTheTempFilesNameIsNotWrittenThrough()
+    {
+        using var elsewhere = new TempFolder();
+        var victim = elsewhere.File("victim.txt");
+        File.WriteAllText(victim, "someone else's file");
+        var store = new PreferenceStore(_path);
+        File.CreateSymbolicLink($"{_path}.{Environment.ProcessId}.tmp", victim);
+
+        store.SetInt("a", 1);
+        store.Flush();
+
+        Assert.Equal("someone else's file", File.ReadAllText(victim));
+        Assert.Equal(1, new PreferenceStore(_path).GetInt("a"));
+        Assert.Null(new FileInfo(_path).LinkTarget);
+    }
+
     private PreferenceStore BigStore(int generation)
     {
         var store = new PreferenceStore(_path);

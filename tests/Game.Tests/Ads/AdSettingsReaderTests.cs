@@ -37,6 +37,8 @@ public sealed class AdSettingsReaderTests
     [InlineData("adAppId", "\"a5f2c8e41b7d0\"", "not a lowercase letter")]
     [InlineData("adAppId", "\"a5f2c8e41b7d0g\"", "not a lowercase letter")]
     [InlineData("adAppId", "7", "no text field \"adAppId\"")]
+    [InlineData("adAppId", "\"\\ud800\"", "\"adAppId\" holds text that cannot be read")]
+    [InlineData("adAppKey", "\"\\udc00abc\"", "\"adAppKey\" holds text that cannot be read")]
     [InlineData("adAppKey", "\"3c9e0a7b5d1f4e8a2c6b0d9f7e3a1c5b\"", "\"adAppKey\" is \"3c9e0a7b5d1f4e8a2c6b0d9f7e3a1c5b\", which is not 33 lowercase hexadecimal digits")]
     [InlineData("adAppKey", "\"3C9E0A7B5D1F4E8A2C6B0D9F7E3A1C5B8\"", "not 33 lowercase")]
     [InlineData("interstitialPlacementId", "\"b61e04d9a7c3f2 \"", "\"interstitialPlacementId\" is")]

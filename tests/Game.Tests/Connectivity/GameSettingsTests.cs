@@ -28,6 +28,7 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData("{ not json", "")]
     [InlineData("""{ "other": 1 }""", "no text field \"connectivityCheckAddress\"")]
     [InlineData("""{ "connectivityCheckAddress": 42 }""", "no text field")]
+    [InlineData("""{ "connectivityCheckAddress": "\ud800" }""", "no text field")]
     [InlineData("""{ "connectivityCheckAddress": "http://plain.example/" }""", "not an absolute https address")]
     [InlineData("""{ "connectivityCheckAddress": "ping" }""", "not an absolute https address")]
     [InlineData("[]", "no text field")]

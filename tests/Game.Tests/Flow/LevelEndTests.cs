@@ -57,7 +57,8 @@ public sealed class LevelEndTests
         Assert.Equal((2, 5, 0), (fx.Progress.Level.Value, fx.Progress.LevelMax.Value, fx.Progress.LevelTime.Value));
         Assert.Equal(2, fx.Engine.Preferences.GetInt(AnalyticsHelper.LevelKey));
 
-        // On disk before the frame ends, not only in memory.
+        // On disk by the end of the frame, with the rest of the level's end.
+        fx.Step();
         Assert.Equal(2, new PreferenceStore(fx.Engine.Preferences.FilePath).GetInt(AnalyticsHelper.LevelKey));
     }
 

@@ -74,9 +74,9 @@ public sealed class QAConsoleTests
         Assert.False(Console.isOpen);
         Assert.False(Panel.ActiveSelf);
         Assert.Equal(stored, fx.Progress.Level.Value);
-        Assert.Equal(stored, fx.Stored.Game.Level.Value);
         Assert.Equal([$"loading({stored})", "levels:loading"], fx.Journal.WhatSince(mark));
         fx.RunUntilLoaded();
+        Assert.Equal(stored, fx.Stored.Game.Level.Value);
         Assert.Equal([scene], fx.LoadedLevels);
         Assert.Equal("", Console.messageLabel!.Text);
     }

@@ -54,21 +54,21 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void EveryLoadWritesTheSavedGameBeforeItIsAnnounced()
+    public void EveryLoadWritesTheSavedGameAtTheEndOfItsFrameWhateverTheCoolDown()
     {
         using var fx = new FlowEngine(new FlowSetup { SaveDelay = 100f }).Started();
-        var storedAtAnnouncement = new List<(int Level, int Coins)>();
-        fx.Game.OnLevelStartLoading += _ => storedAtAnnouncement.Add((fx.Stored.Game.Level.Value, fx.Stored.Game.Coins.Value));
 
         // The cool-down of the first load's write is still running, so these wait for it.
         fx.Progress.Coins.Value = 250;
         fx.Progress.Level.Value = 4;
+        fx.Step();
         Assert.True(fx.SaveSystem.needSave);
         Assert.Equal(0, fx.Stored.Game.Coins.Value);
 
         fx.Game.RestartLevel();
+        fx.Step();
 
-        Assert.Equal([(4, 250)], storedAtAnnouncement);
+        Assert.Equal((4, 250), (fx.Stored.Game.Level.Value, fx.Stored.Game.Coins.Value));
         Assert.False(fx.SaveSystem.needSave);
     }
 

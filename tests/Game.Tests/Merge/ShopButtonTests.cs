@@ -19,6 +19,26 @@ public sealed class ShopButtonTests
     }
 
     [Fact]
+    public void PricesAndCountersStopAtTheLargestValueInsteadOfWrapping()
+    {
+        using var stage = new BoardStage(game =>
+        {
+            game.Coins.Value = int.MaxValue;
+            game.FishPrice.Value = int.MaxValue - 10;
+            game.AddFishLV.Value = int.MaxValue;
+            game.IncomePrice.Value = 2_000_000_000;
+            game.AddIncomeLV.Value = int.MaxValue;
+        });
+
+        stage.TapBuyFish();
+        stage.Game.Coins.Value = int.MaxValue;
+        stage.TapBuyIncome();
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (stage.Game.FishPrice.Value, stage.Game.AddFishLV.Value));
+        Assert.Equal((int.MaxValue, int.MaxValue), (stage.Game.IncomePrice.Value, stage.Game.AddIncomeLV.Value));
+    }
+
+    [Fact]
     public void AFullBoardTakesNoCoins()
     {
         var levels = Enumerable.Range(0, MergeBoardBuilder.Columns * MergeBoardBuilder.Rows).Select(i => i % 8).ToArray();

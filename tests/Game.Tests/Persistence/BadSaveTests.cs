@@ -11,16 +11,7 @@ public sealed class BadSaveTests : SaveTestBase
     [InlineData("[]")]
     [InlineData("42")]
     [InlineData("{\"Game\":{\"Coins\":{\"value\":5}}} trailing")]
-    [InlineData("{\"Game\":null}")]
-    [InlineData("{\"Game\":{\"Coins\":null}}")]
-    [InlineData("{\"Game\":{\"Coins\":{\"value\":\"5\"}}}")]
-    [InlineData("{\"Game\":{\"Coins\":{\"value\":5.5}}}")]
-    [InlineData("{\"Game\":{\"Coins\":{\"value\":99999999999}}}")]
-    [InlineData("{\"Game\":{\"Result\":{\"value\":\"lots\"}}}")]
-    [InlineData("{\"Game\":{\"fishes\":{}}}")]
-    [InlineData("{\"Game\":{\"fishes\":[null]}}")]
-    [InlineData("{\"Settings\":{\"SoundEnabled\":{\"value\":1}}}")]
-    public void UnreadableTextIsKeptAsideWithAWarningAndANewGameStarts(string stored)
+    public void TextThatIsNoTreeIsKeptAsideWithAWarningAndANewGameStarts(string stored)
     {
         var fx = Open(storedData: stored);
 
@@ -32,6 +23,64 @@ public sealed class BadSaveTests : SaveTestBase
         Assert.StartsWith("Data.corrupt-", Path.GetFileName(aside));
         Assert.Equal(stored, File.ReadAllText(aside));
         Assert.Equal(stored, fx.Stored);
+        Assert.StartsWith("Your saved game could not be read, so a new game was started. A copy of it is in " + aside, fx.System.LoadNotice);
+    }
+
+    // Each text keeps Level 7 and 300 coins beside one damaged value, which alone takes its initial value.
+    [Theory]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":null}", "Game.FishPrice must be an object, not null")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":{\"value\":\"5\"}}", "Game.FishPrice.value must be a whole number")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":{\"value\":5.5}}", "Game.FishPrice.value must be a whole number")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":{\"value\":99999999999}}", "Game.FishPrice.value must be a whole number")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"FishPrice\":{\"value\":\"\\ud800\"}}", "Game.FishPrice.value must be a whole number")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"Result\":{\"value\":\"lots\"}}", "Game.Result.value must be")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"Result\":{\"value\":\"\\udbff\"}}", "Game.Result.value must be")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"fishes\":{}}", "Game.fishes must be an array, not an object")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"fishes\":[null]}", "Game.fishes[0] must be an object, not null")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300},\"fishes\":[{\"FishLv\":{\"value\":0}},{\"FishLv\":{\"value\":1.5}}]}", "Game.fishes[1].FishLv.value must be a whole number")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300}},\"Settings\":{\"SoundEnabled\":{\"value\":1}}", "Settings.SoundEnabled.value must be true or false")]
+    [InlineData("\"Game\":{\"Level\":{\"value\":7},\"Coins\":{\"value\":300}},\"Settings\":{\"SoundEnabled\":{\"value\":\"\\udc00\"}}", "Settings.SoundEnabled.value must be true or false")]
+    public void ADamagedValueTakesItsInitialValueAndTheRestStands(string inner, string named)
+    {
+        var fx = Open(storedData: "{" + inner + "}");
+
+        Assert.Equal((7, 300, 50, true), (fx.Game.Level.Value, fx.Game.Coins.Value, fx.Game.FishPrice.Value, fx.Settings.SoundEnabled.Value));
+        Assert.All(fx.Game.fishes.Take(GameData.FishSlots), fish => Assert.Equal(0, fish.FishLv.Value));
+        var warning = Assert.Single(Warnings);
+        Assert.Contains(named, warning);
+        Assert.StartsWith("Data.repaired-", Path.GetFileName(KeptAs(warning)));
+        Assert.StartsWith("Part of your saved game was damaged and has been repaired", fx.System.LoadNotice);
+        Assert.Contains(KeptAs(warning), fx.System.LoadNotice);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEmptyOrMissingSavedGameBesideProgressIsKeptAsideAndTold(bool emptyEntry)
+    {
+        var first = Open().Engine.Preferences;
+        first.SetInt(Analytics.AnalyticsHelper.LevelKey, 6);
+        if (emptyEntry)
+        {
+            first.SetString(SaveLoadSystem.DataKey, "");
+        }
+
+        var fx = Open();
+
+        TreeAssert.IsNew(SLS.Data);
+        var warning = Assert.Single(Warnings);
+        Assert.Contains(emptyEntry ? "holds no saved game" : "is missing while the store shows progress", warning);
+        Assert.Contains("\"AH_GA_Level\"", File.ReadAllText(KeptAs(warning)));
+        Assert.StartsWith("Your saved game could not be read", fx.System.LoadNotice);
+    }
+
+    [Fact]
+    public void AFirstRunIsNoReset()
+    {
+        var fx = Open();
+
+        Assert.Empty(Warnings);
+        Assert.Null(fx.System.LoadNotice);
     }
 
     [Fact]

@@ -23,6 +23,25 @@ public sealed class SaveAsideTests : SaveTestBase
     }
 
     [Fact]
+    public void ALinkPlantedInTheAsideFoldersPlaceIsNotFollowed()
+    {
+        using var elsewhere = new TempFolder();
+        for (var i = 0; i < SaveAside.Kept + 3; i++)
+        {
+            File.WriteAllText(elsewhere.File($"Data.corrupt-{i}.json"), "someone else's file");
+        }
+
+        Directory.CreateSymbolicLink(AsideFolder, elsewhere.Path);
+
+        var fx = Open(storedData: "{\"Game\":");
+
+        TreeAssert.IsNew(fx.System.Data);
+        Assert.Contains("is a link to", Assert.Single(Warnings));
+        Assert.Equal(SaveAside.Kept + 3, Directory.GetFiles(elsewhere.Path).Length);
+        Assert.Contains("No copy of it could be kept", fx.System.LoadNotice);
+    }
+
+    [Fact]
     public void OnlyTheNewestFewCopiesAreKept()
     {
         var fx = Open(storedData: "bad 0");

@@ -38,6 +38,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
+        fx.Step();
         fx.Game.Coins.Value = 2;
 
         fx.System.GameObject.SetActive(false);
@@ -46,6 +47,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
 
         fx.System.GameObject.SetActive(true);
         fx.Game.Coins.Value = 3;
+        fx.Step();
         Assert.Equal(3, fx.Writes);
     }
 
@@ -54,6 +56,7 @@ public sealed class SaveDurabilityTests : SaveTestBase
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.Value = 1;
+        fx.Step();
         fx.Game.Coins.Value = 2;
 
         fx.System.Enabled = false;

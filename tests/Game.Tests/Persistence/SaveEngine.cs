@@ -42,8 +42,15 @@ public sealed class SaveEngine : IDisposable
 
     public int Writes => System.WriteCount;
 
-    /// <summary>The text the preference store holds under "Data" right now.</summary>
-    public string Stored => Engine.Preferences.GetString(SaveLoadSystem.DataKey, "");
+    /// <summary>The text the preference store holds under "Data" once this frame's changes are committed.</summary>
+    public string Stored
+    {
+        get
+        {
+            Engine.Preferences.Commit();
+            return Engine.Preferences.GetString(SaveLoadSystem.DataKey, "");
+        }
+    }
 
     public void Step(int frames = 1) => World.Step(frames);
 

@@ -20,32 +20,35 @@ public sealed class StoredValueTests : SaveTestBase
     }
 
     [Fact]
-    public void WritingANewValueSavesOnceAndThenNotifiesEachListenerOnce()
+    public void WritingANewValueMarksTheGameChangedAndThenNotifiesEachListenerOnce()
     {
         var fx = Open();
         var heard = new List<string>();
-        fx.Game.Coins.OnValueChanged += v => heard.Add($"first {v} after {fx.Writes} writes, saved: {fx.Stored.Contains("\"Coins\":{\"value\":7}")}");
+        fx.Game.Coins.OnValueChanged += v => heard.Add($"first {v}, save asked: {fx.System.needSave}");
         fx.Game.Coins.OnValueChanged += v => heard.Add($"second {v}");
 
         fx.Game.Coins.Value = 7;
 
-        Assert.Equal(new[] { "first 7 after 1 writes, saved: True", "second 7" }, heard);
+        Assert.Equal(new[] { "first 7, save asked: True", "second 7" }, heard);
+        Assert.Equal(0, fx.Writes);
+        fx.Step();
         Assert.Equal(1, fx.Writes);
+        Assert.Contains("\"Coins\":{\"value\":7}", fx.Stored);
     }
 
     [Fact]
-    public void AListenerThatWritesAnotherValueDuringTheCoolDownJoinsTheDelayedWrite()
+    public void AListenerThatWritesAnotherValueJoinsTheSameWrite()
     {
         var fx = Open(saveDelay: 2f);
         fx.Game.Coins.OnValueChanged += v => fx.Game.LevelMax.Value = v * 10;
 
         fx.Game.Coins.Value = 3;
-        Assert.Equal(1, fx.Writes);
-        Assert.Contains("\"LevelMax\":{\"value\":0}", fx.Stored);
+        fx.Step();
 
-        fx.Step(125);
-        Assert.Equal(2, fx.Writes);
+        Assert.Equal(1, fx.Writes);
         Assert.Contains("\"LevelMax\":{\"value\":30}", fx.Stored);
+        fx.Step(125);
+        Assert.Equal(1, fx.Writes);
     }
 
     [Fact]

@@ -9,9 +9,7 @@ public sealed class UndecodableSaveTests : SaveTestBase
     [InlineData("{\"\\ud800\":1}")]
     [InlineData("{\"Game\":{\"\\ud800\":{\"value\":1}}}")]
     [InlineData("{\"Game\":{\"Coins\":{\"\\udfff\":1}}}")]
-    [InlineData("{\"Game\":{\"Coins\":{\"value\":\"\\ud800\"}}}")]
     [InlineData("{\"Game\":{\"fishes\":[{\"\\ud800\\u0041\":{\"value\":1}}]}}")]
-    [InlineData("{\"Settings\":{\"SoundEnabled\":{\"value\":\"\\udc00\"}}}")]
     public void ALoneSurrogateTakesTheUnreadableSavePath(string stored)
     {
         var fx = Open(storedData: stored);

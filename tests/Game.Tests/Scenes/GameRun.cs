@@ -10,22 +10,30 @@ public sealed class GameRun : IDisposable
 {
     // The saved game is written before the engine opens the folder.
     private readonly TempFolder _folder = new();
+    private readonly string? _dataFolder;
 
     /// <summary>
     /// The game over a saved game at <paramref name="level"/> with a best fish level of <paramref name="fishLevel"/>,
     /// on a virtual screen of <paramref name="screenWidth"/> × <paramref name="screenHeight"/> pixels. The ad
     /// network fills nothing unless <paramref name="ads"/> says otherwise, so the screens go on at once.
-    /// <paramref name="saved"/> sets more of the saved game before it is written.
+    /// <paramref name="saved"/> sets more of the saved game before it is written; <paramref name="savedText"/>
+    /// is a saved text stored as it stands instead. <paramref name="dataFolder"/> is a folder the caller
+    /// owns to play on instead of a fresh one.
     /// </summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1, Action<GameData>? saved = null)
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1, Action<GameData>? saved = null, string? savedText = null, string? dataFolder = null)
     {
-        if (level != 1 || fishLevel != 1 || saved is not null)
+        _dataFolder = dataFolder;
+        if (savedText is not null)
+        {
+            StoreText(savedText);
+        }
+        else if (level != 1 || fishLevel != 1 || saved is not null)
         {
             SeedSave(level, fishLevel, saved);
         }
 
         Scenes = GameScenes.Create(levelFolder, ads);
-        World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false, Seed = seed });
+        World = new TestWorld(new TestWorldOptions { DataFolder = DataFolder, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false, Seed = seed });
         Session = new RunSession(autoplay, levels);
         Driver.Script = (_, input) => Session.BeforeFrame(input);
         World.Start();
@@ -47,7 +55,7 @@ public sealed class GameRun : IDisposable
 
     public IReadOnlyList<SceneDescription> Scenes { get; }
 
-    public string DataFolder => _folder.Path;
+    public string DataFolder => _dataFolder ?? _folder.Path;
 
     public LogCapture LogLines => World.LogLines;
 
@@ -98,8 +106,13 @@ public sealed class GameRun : IDisposable
         data.Game.Level.value = level;
         data.Game.MaxFishLevel.value = fishLevel;
         saved?.Invoke(data.Game);
+        StoreText(new SaveTextWriter().ToText(data));
+    }
+
+    private void StoreText(string text)
+    {
         var store = new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
-        store.SetString(SaveLoadSystem.DataKey, new SaveTextWriter().ToText(data));
+        store.SetString(SaveLoadSystem.DataKey, text);
         store.Flush();
     }
 

@@ -13,7 +13,7 @@ public sealed class SaveErrorNoticeTests
         Assert.Null(Notice());
 
         // A folder where the store's temporary file must go makes every write fail.
-        var blocker = Path.Combine(run.DataFolder, "preferences.json.tmp");
+        var blocker = Path.Combine(run.DataFolder, $"preferences.json.{Environment.ProcessId}.tmp");
         Directory.CreateDirectory(blocker);
         SLS.Data.Game.Coins.Value += 5;
         SLS.Save();
@@ -40,6 +40,23 @@ public sealed class SaveErrorNoticeTests
         run.World.Step(3);
         Assert.Null(Notice());
         Assert.Equal(2, run.Engine.Preferences.SaveErrors);
+    }
+
+    [Theory]
+    [InlineData("{\"Game\":{\"Level\":{\"value\":4},\"Coins\":{\"value\":1.5}}}", "Part of your saved game was damaged and has been repaired", 4)]
+    [InlineData("{\"Game\":", "Your saved game could not be read, so a new game was started.", 1)]
+    public void ARepairedOrResetGameIsToldOnScreenWithWhereItsCopyIs(string savedText, string told, int level)
+    {
+        using var run = new GameRun(autoplay: false, savedText: savedText);
+        run.World.Step(5);
+
+        var notice = EngineObject.FindObjectsOfType<TextLabel>().Single(label => label.Text.StartsWith(told, StringComparison.Ordinal));
+        Assert.Contains(Path.Combine(run.DataFolder, SaveAside.FolderName), notice.Text);
+        Assert.Equal(level, SLS.Data.Game.Level.Value);
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+
+        run.World.Step((int)(SaveErrorNotice.LoadNoticeSeconds * 60) + 5);
+        Assert.False(notice.GameObject.ActiveInHierarchy);
     }
 
     private static TextLabel? Notice() =>

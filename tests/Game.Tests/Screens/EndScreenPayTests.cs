@@ -42,6 +42,27 @@ public sealed class EndScreenPayTests
         Assert.False(parts.Counting);
     }
 
+    [Theory]
+    [InlineData(1, 1, int.MaxValue - 100, "+325")]
+    [InlineData(1, int.MaxValue, 0, "+2147483647")]
+    [InlineData(int.MaxValue - 1, 1, 7, "+2147483647")]
+    public void AWinsCoinsStopAtTheLargestValueInsteadOfWrapping(int level, int incomeLevel, int coins, string shown)
+    {
+        using var run = new GameRun(autoplay: false, level: level, saved: game =>
+        {
+            game.AddIncomeLV.value = incomeLevel;
+            game.Coins.value = coins;
+        });
+        var loop = new LevelLoop(run);
+        Assert.True(run.RunUntil(() => EngineObject.FindObjectOfType<StartPanel>(includeInactive: true) is not null, 600));
+
+        run.Game.LeveStart();
+        run.Game.LevelEnd(true);
+
+        Assert.Equal(shown, loop.Menu.winUI!.coinsText!.Text);
+        Assert.Equal(int.MaxValue, SLS.Data.Game.Coins.Value);
+    }
+
     [Fact]
     public void ALossPaysNothing()
     {

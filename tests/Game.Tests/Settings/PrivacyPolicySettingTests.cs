@@ -6,6 +6,7 @@ public sealed class PrivacyPolicySettingTests
     [InlineData("""{"privacyPolicyUrl": "https://example.org/p"}""", "https://example.org/p")]
     [InlineData("""{"privacyPolicyUrl": "http://example.org/p"}""", PrivacyPolicySetting.DefaultAddress)]
     [InlineData("""{"other": 1}""", PrivacyPolicySetting.DefaultAddress)]
+    [InlineData("""{"privacyPolicyUrl": "https://example.org/\ud800"}""", PrivacyPolicySetting.DefaultAddress)]
     [InlineData("""[1, 2]""", PrivacyPolicySetting.DefaultAddress)]
     [InlineData("""{ not json""", PrivacyPolicySetting.DefaultAddress)]
     public void TheAddressIsAnHttpsAddressFromTheFileOrTheBuiltInPage(string text, string expected)
