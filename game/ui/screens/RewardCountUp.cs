@@ -38,7 +38,7 @@ public sealed class RewardCountUp : Component, IUpdatable
         _incomeSteps = StepTexts(0, incomeShare, count);
         _totalSteps = new string[(2 * count) + 1];
         StepTexts(0, levelShare, count).CopyTo(_totalSteps, 0);
-        StepTexts(levelShare, levelShare + incomeShare, count).CopyTo(_totalSteps, count);
+        StepTexts(levelShare, StoredCount.Add(levelShare, incomeShare), count).CopyTo(_totalSteps, count);
         if (incomeCaption is not null)
         {
             incomeCaption.Text = "Income level " + incomeLevel.ToString(CultureInfo.InvariantCulture);
@@ -64,7 +64,8 @@ public sealed class RewardCountUp : Component, IUpdatable
         var texts = new string[count + 1];
         for (var i = 0; i <= count; i++)
         {
-            var value = from + (int)MathF.Round((to - from) * (i / (float)count));
+            // In longs and doubles, so that a share near the largest int counts up without wrapping.
+            var value = from + (long)Math.Round(((long)to - from) * (i / (double)count));
             texts[i] = "+" + value.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -56,11 +56,16 @@ public sealed class EndScreenPayTests
         var loop = new LevelLoop(run);
         Assert.True(run.RunUntil(() => EngineObject.FindObjectOfType<StartPanel>(includeInactive: true) is not null, 600));
 
+        // The screens' first hiding fade (at the game's start) ends before the win shows.
+        run.Driver.RunSeconds(1f);
         run.Game.LeveStart();
         run.Game.LevelEnd(true);
-
-        Assert.Equal(shown, loop.Menu.winUI!.coinsText!.Text);
         Assert.Equal(int.MaxValue, SLS.Data.Game.Coins.Value);
+
+        // The shown total counts up to the reward once the screen is in and both parts have counted.
+        var total = loop.Menu.winUI!.coinsText!;
+        run.RunUntil(() => total.Text == shown, 600);
+        Assert.Equal(shown, total.Text);
     }
 
     [Fact]
