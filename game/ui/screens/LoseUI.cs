@@ -9,6 +9,8 @@ public sealed class LoseUI : BaseEndScreenUI
 {
     public Button? restartButton;
 
+    private bool _acted;
+
     public LoseUI() => fadeTime = 0.5f;
 
     public override void Init()
@@ -20,6 +22,7 @@ public sealed class LoseUI : BaseEndScreenUI
     public override void Show()
     {
         content?.SetActive(true);
+        _acted = false;
         canvasGroup?.Fade(1f, fadeTime);
         if (restartButton is not null)
         {
@@ -38,6 +41,13 @@ public sealed class LoseUI : BaseEndScreenUI
 
     public void OnRestartButtonClicked()
     {
+        // Once per showing: a second tap while the ad or the wait runs would load the level twice.
+        if (_acted)
+        {
+            return;
+        }
+
+        _acted = true;
         var ads = AdsManager.Instance;
         if (ads == null)
         {

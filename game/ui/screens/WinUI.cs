@@ -9,6 +9,8 @@ namespace UI;
 public sealed class WinUI : BaseEndScreenUI
 {
     public Button? continueButton;
+
+    private bool _acted;
     public TextLabel? coinsText;
 
     /// <summary>Coins that fly from the reward to the coin count; decoration only.</summary>
@@ -25,6 +27,7 @@ public sealed class WinUI : BaseEndScreenUI
     public override void Show()
     {
         base.Show();
+        _acted = false;
         var game = SLS.Data.Game;
         var reward = (game.Level.Value * 150) + (game.AddIncomeLV.Value * 25);
         if (coinsText is not null)
@@ -53,6 +56,13 @@ public sealed class WinUI : BaseEndScreenUI
 
     public void OnContinueButtonClicked()
     {
+        // Once per showing: a second tap while the ad or the wait runs would load the level twice.
+        if (_acted)
+        {
+            return;
+        }
+
+        _acted = true;
         var ads = AdsManager.Instance;
         if (ads == null)
         {
