@@ -1,11 +1,13 @@
 using Shoal;
+using UI;
 
 namespace ReefRush;
 
 /// <summary>
 /// The settings panel: sound, vibration, reduce-motion and weather switches, the privacy policy and a close
 /// button. The sound switch turns the audio manager's source on and off and, so that switching sound
-/// off silences the game, the sound manager's music and effects too. A level's end closes the panel.
+/// off silences the game, the sound manager's music and effects too. Opened during a run it pauses
+/// the run until it closes. A level's end closes the panel.
 /// </summary>
 public sealed class SettingsUI : Component
 {
@@ -24,6 +26,7 @@ public sealed class SettingsUI : Component
     public GameObject? settingPanel;
 
     private GameC? _game;
+    private bool _holdsTime;
 
     public bool IsOpen => settingPanel is not null && settingPanel.ActiveSelf;
 
@@ -71,12 +74,25 @@ public sealed class SettingsUI : Component
 
     public void PrivacyPolicy() => WebBrowser.Open(PrivacyPolicySetting.Address);
 
-    public void OpenSettings() => settingPanel?.SetActive(true);
+    public void OpenSettings()
+    {
+        settingPanel?.SetActive(true);
+        if (BackRequest.Exists() && BackRequest.Instance!.IsRunning)
+        {
+            GameTimeHold.Take(ref _holdsTime);
+        }
+    }
 
-    public void CloseSettings() => settingPanel?.SetActive(false);
+    public void CloseSettings()
+    {
+        settingPanel?.SetActive(false);
+        GameTimeHold.Release(ref _holdsTime);
+    }
 
     protected override void Awake()
     {
+        WorldCover.Add(this);
+
         // Before the sound manager's first frame starts the music, so a player who switched sound off hears none of it.
         if (SoundManager.Exists() && SaveLoadSystem.Instance != null)
         {
@@ -94,6 +110,8 @@ public sealed class SettingsUI : Component
             _game.OnLevelLose += CloseSettings;
         }
     }
+
+    protected override void OnDisable() => GameTimeHold.Release(ref _holdsTime);
 
     protected override void OnDestroy()
     {
