@@ -40,6 +40,7 @@ internal sealed class WindowHost
     private bool _requestedScreenshotSaved;
     private string? _failure;
     private int _saveErrors;
+    private long _droppedSteps;
 
     private WindowHost(HostOptions options, StopRequest stop)
     {
@@ -65,6 +66,7 @@ internal sealed class WindowHost
             _splash = null;
             HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
             OpenAudio();
+            BrowserLauncher.Install();
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
             _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
@@ -88,6 +90,7 @@ internal sealed class WindowHost
             _tour?.Dispose();
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
+            _droppedSteps = engine.DroppedPhysicsSteps;
         }
         finally
         {
@@ -99,7 +102,7 @@ internal sealed class WindowHost
         }
 
         var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
-        return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
+        return new HostResult(summary.With(_session?.Stats, _saveErrors, _droppedSteps), _failure);
     }
 
     private void OpenWindow()

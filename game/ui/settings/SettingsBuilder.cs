@@ -44,6 +44,9 @@ public static class SettingsBuilder
 
         SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -330f), new Vector2(560f, 110f), "Privacy policy")
             .OnClick.AddListener(settings.PrivacyPolicy);
+        var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -228f), new Vector2(780f, 96f));
+        settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
+        settings.privacyAddress.GameObject.SetActive(false);
         SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Close")
             .OnClick.AddListener(settings.CloseSettings);
 

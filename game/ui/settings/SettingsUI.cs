@@ -25,6 +25,9 @@ public sealed class SettingsUI : Component
     public Image? weather;
     public GameObject? settingPanel;
 
+    /// <summary>The policy's address, shown once it is asked for: where no browser opens, the player can still read it.</summary>
+    public TextLabel? privacyAddress;
+
     private GameC? _game;
     private bool _holdsTime;
 
@@ -72,7 +75,17 @@ public sealed class SettingsUI : Component
         ShowWeather(on);
     }
 
-    public void PrivacyPolicy() => WebBrowser.Open(PrivacyPolicySetting.Address);
+    public void PrivacyPolicy()
+    {
+        var address = PrivacyPolicySetting.Address;
+        var opened = WebBrowser.Open(address);
+        if (privacyAddress is not null)
+        {
+            // A browser that fails after it was started is not seen here, so the address shows either way.
+            privacyAddress.Text = (opened ? "Opening in your browser:\n" : "No browser opened. Read it at:\n") + address;
+            privacyAddress.GameObject.SetActive(true);
+        }
+    }
 
     public void OpenSettings()
     {
