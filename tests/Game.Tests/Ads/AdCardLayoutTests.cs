@@ -1,4 +1,5 @@
 using ReefRush.Tests.Scenes;
+using ReefRush.Tests.Screens;
 using Shoal;
 
 namespace ReefRush.Tests.Ads;
@@ -16,10 +17,7 @@ public sealed class AdCardLayoutTests
         run.RunUntilLevelLoaded(2);
         var sdk = AdSdk.Current!;
         Assert.True(run.RunUntil(() => sdk.Interstitial.HasAdReady(AdSettings.Defaults.InterstitialPlacementId) && sdk.RewardVideo.HasAdReady(AdSettings.Defaults.RewardedPlacementId), 300));
-        var beneath = EngineObject.FindObjectsOfType<Button>()
-            .Where(button => button.GameObject.ActiveInHierarchy)
-            .Select(button => (button.GameObject.Name, Rect: ((RectTransform)button.Transform).GetScreenRect()))
-            .ToList();
+        var beneath = ButtonClearance.ActiveButtons();
         Assert.Contains(beneath, b => b.Name == SettingsBuilder.GearName);
 
         if (rewarded)
@@ -33,10 +31,6 @@ public sealed class AdCardLayoutTests
 
         run.Driver.RunSeconds(2.5f);
         var close = ((RectTransform)EngineObject.FindObjectOfType<TestAdCard>()!.VisibleCloseButton!.Transform).GetScreenRect();
-        foreach (var (name, rect) in beneath)
-        {
-            var overlaps = close.XMin < rect.XMax && rect.XMin < close.XMax && close.YMin < rect.YMax && rect.YMin < close.YMax;
-            Assert.False(overlaps, $"The close button {close} lies over {name} {rect}.");
-        }
+        ButtonClearance.AssertClear(close, "The close button", beneath);
     }
 }

@@ -33,11 +33,6 @@ public sealed class DiagnosticsCornerPlacementTests
         Assert.True(corner.ActiveInHierarchy);
         var area = UIObject.RectOf(corner).GetScreenRect();
         Assert.True(area.XMin >= 0 && area.YMin >= 0 && area.XMax <= width && area.YMax <= height, $"The corner {area} leaves the screen.");
-        foreach (var button in EngineObject.FindObjectsOfType<Button>())
-        {
-            var rect = ((RectTransform)button.Transform).GetScreenRect();
-            var overlaps = area.XMin < rect.XMax && rect.XMin < area.XMax && area.YMin < rect.YMax && rect.YMin < area.YMax;
-            Assert.False(overlaps, $"The corner {area} covers {button.GameObject.Name} {rect}.");
-        }
+        ButtonClearance.AssertClear(area, "The frame-rate corner", ButtonClearance.ActiveButtons());
     }
 }
