@@ -29,9 +29,6 @@ public sealed class SceneLevelsProvider : Component, ILevelProvider
     /// <summary>Every scene of the build list but the main scene.</summary>
     public int LevelsCount => SceneManager.SceneCountInBuildList - 1;
 
-    /// <summary>True from a load's request until its level scene is built and announced.</summary>
-    public bool IsLoading => _loading;
-
     public void LoadLevel(int number)
     {
         // A second tap's request for the level being loaded would only build it twice.

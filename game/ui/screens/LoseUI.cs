@@ -9,6 +9,7 @@ public sealed class LoseUI : BaseEndScreenUI
 {
     public Button? restartButton;
 
+    // The restart button's action has run in this showing.
     private bool _acted;
 
     public LoseUI() => fadeTime = 0.5f;

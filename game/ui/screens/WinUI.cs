@@ -9,12 +9,13 @@ namespace UI;
 public sealed class WinUI : BaseEndScreenUI
 {
     public Button? continueButton;
-
-    private bool _acted;
     public TextLabel? coinsText;
 
     /// <summary>Coins that fly from the reward to the coin count; decoration only.</summary>
     public CoinFlight? coinFlight;
+
+    // The continue button's action has run in this showing.
+    private bool _acted;
 
     public WinUI() => fadeTime = 0.5f;
 
