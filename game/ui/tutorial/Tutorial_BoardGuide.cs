@@ -19,7 +19,7 @@ public sealed class Tutorial_BoardGuide : TutorialItem, IUpdatable
     public override void Play()
     {
         base.Play();
-        _showing = null;
+        Show(null);
         Follow();
     }
 
