@@ -16,17 +16,17 @@ internal static class BrowserLauncher
     /// <summary>Puts this launcher behind the engine's web-address opener.</summary>
     public static void Install() => WebBrowser.Launcher = Open;
 
-    internal static bool Open(string address)
+    internal static bool Open(string address) => OperatingSystem.IsWindows()
+        ? Open(address, "rundll32", "url.dll,FileProtocolHandler")
+        : Open(address, OperatingSystem.IsMacOS() ? "open" : "xdg-open");
+
+    /// <summary>Runs <paramref name="opener"/> with <paramref name="leading"/> arguments and then the address.</summary>
+    internal static bool Open(string address, string opener, params string[] leading)
     {
-        var start = new ProcessStartInfo { UseShellExecute = false };
-        if (OperatingSystem.IsWindows())
+        var start = new ProcessStartInfo { FileName = opener, UseShellExecute = false };
+        foreach (var argument in leading)
         {
-            start.FileName = "rundll32";
-            start.ArgumentList.Add("url.dll,FileProtocolHandler");
-        }
-        else
-        {
-            start.FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+            start.ArgumentList.Add(argument);
         }
 
         start.ArgumentList.Add(address);
@@ -41,7 +41,7 @@ internal static class BrowserLauncher
             return true;
         }
 
-        Log.Warning($"{start.FileName} could not open {address} (exit code {process.ExitCode}); the settings show the address instead.");
+        Log.Warning($"{opener} could not open {address} (exit code {process.ExitCode}); the settings show the address instead.");
         return false;
     }
 }
