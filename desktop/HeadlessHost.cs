@@ -47,7 +47,7 @@ internal static class HeadlessHost
 
             session.End();
             engine.Quit();
-            summary = RunSummary.FromTimer(timer).With(session.Stats, engine.Preferences.SaveErrors);
+            summary = RunSummary.FromTimer(timer).With(session.Stats, engine.Preferences.SaveErrors, engine.DroppedPhysicsSteps);
         }
 
         return new HostResult(summary, scenes.Failure);

@@ -35,6 +35,9 @@ internal sealed class RunSummary
     /// <summary>Saves of the game's progress that failed during the run (retries of one save count once).</summary>
     public int SaveErrors { get; init; }
 
+    /// <summary>Physics steps the engine dropped when frames were too slow to catch up (the game then ran slowly).</summary>
+    public long DroppedSteps { get; init; }
+
     /// <summary>The whole frame: update, drawing and present.</summary>
     public double MeanFrameMs { get; init; }
 
@@ -71,11 +74,12 @@ internal sealed class RunSummary
         AllocatedBytesPerFrame = costs?.AllocatedBytesPerFrame is double bytes ? Math.Round(bytes, 1) : null,
     };
 
-    /// <summary>This summary with the run's level figures and its failed saves.</summary>
-    public RunSummary With(RunStats? stats, int saveErrors) => new()
+    /// <summary>This summary with the run's level figures, its failed saves and its dropped physics steps.</summary>
+    public RunSummary With(RunStats? stats, int saveErrors, long droppedSteps = 0) => new()
     {
         Frames = Frames,
         SaveErrors = saveErrors,
+        DroppedSteps = droppedSteps,
         LevelsPlayed = stats?.LevelsPlayed,
         Won = stats?.Won,
         Lost = stats?.Lost,

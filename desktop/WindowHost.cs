@@ -41,6 +41,7 @@ internal sealed class WindowHost
     private string? _failure;
     private readonly SceneBuildWatch _scenes = new();
     private int _saveErrors;
+    private long _droppedSteps;
 
     private WindowHost(HostOptions options, StopRequest stop)
     {
@@ -66,6 +67,7 @@ internal sealed class WindowHost
             _splash = null;
             HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
             OpenAudio();
+            BrowserLauncher.Install();
             engine.Start();
             _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
             _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
@@ -91,6 +93,7 @@ internal sealed class WindowHost
             _tour?.Dispose();
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
+            _droppedSteps = engine.DroppedPhysicsSteps;
         }
         finally
         {
@@ -102,7 +105,7 @@ internal sealed class WindowHost
         }
 
         var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
-        return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
+        return new HostResult(summary.With(_session?.Stats, _saveErrors, _droppedSteps), _failure);
     }
 
     // A data folder the game cannot use (another copy runs on it, say) is told in the open window too,

@@ -26,7 +26,14 @@ internal static class Program
         var soak = new Command("soak", "Play many levels with the built game, headless; watch its memory from outside and its log.") { levels, seed, game };
         soak.SetAction(result => Guarded(() => new SoakSuite(GameExecutable.Locate(result.GetValue(game)), result.GetValue(seed), Console.Error).Run(result.GetValue(levels))));
 
-        var root = new RootCommand("Reliability suites for Reef Rush.") { kill, saves, soak };
+        var frames = Positive("--frames", "Frames the monkey plays under each ad mode.", 200_000);
+        var ads = new Option<AdsMode?>("--ads") { Description = "Only this ad mode (test, off or fail), as a fault's replay line gives it." };
+        var monkey = new Command("monkey", "Play like a monkey under each ad mode, checking the game's rules after every frame.") { frames, seed, ads };
+        monkey.SetAction(result => Guarded(() => result.GetValue(ads) is AdsMode mode
+            ? new MonkeySuite(result.GetValue(seed), Console.Error).RunOne(mode, result.GetValue(frames))
+            : new MonkeySuite(result.GetValue(seed), Console.Error).Run(result.GetValue(frames))));
+
+        var root = new RootCommand("Reliability suites for Reef Rush.") { kill, saves, soak, monkey };
         return root.Parse(args).Invoke();
     }
 

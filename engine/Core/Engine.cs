@@ -109,6 +109,12 @@ public sealed class Engine : IDisposable
     /// <summary>Where the host reports input between frames.</summary>
     public InputFeed Input { get; } = new();
 
+    /// <summary>Physics steps of a backlog beyond the steps one frame may run, dropped since the start.</summary>
+    public long DroppedPhysicsSteps { get; private set; }
+
+    /// <summary>The last frame dropped physics steps: the game runs slower than its fixed step.</summary>
+    public bool IsRunningSlowly { get; private set; }
+
     public PreferenceStore Preferences { get; }
 
     public EncryptedPreferenceStore SecurePreferences { get; }
@@ -283,8 +289,11 @@ public sealed class Engine : IDisposable
             }
         }
 
+        // A backlog past the cap is dropped, and counted, so a host can say the game runs slowly.
+        IsRunningSlowly = steps == MaxPhysicsStepsPerFrame && _physicsAccumulator >= Time.FixedDeltaTime - 1e-6;
         if (steps == MaxPhysicsStepsPerFrame)
         {
+            DroppedPhysicsSteps += (long)((_physicsAccumulator + 1e-6) / Time.FixedDeltaTime);
             _physicsAccumulator = 0;
         }
 

@@ -69,7 +69,7 @@ public static class AdsBuilder
         Caption(full, "Reef Rush test advertising", 0.3f, 44f);
         Badge(full);
         card.interstitialProgress = ProgressBar(full);
-        card.interstitialClose = CloseButton(full);
+        card.interstitialClose = CloseButton(full, 230f);
         card.interstitialCard = full.GameObject;
 
         var boxed = SceneUi.Rect("Rewarded", shield, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 1100f));
@@ -83,7 +83,7 @@ public static class AdsBuilder
         Caption(boxed, "Watch to the end for the reward", 0.19f, 40f);
         Badge(boxed);
         card.rewardedProgress = ProgressBar(boxed);
-        card.rewardedClose = CloseButton(boxed);
+        card.rewardedClose = CloseButton(boxed, 36f);
         card.rewardedCard = boxed.GameObject;
 
         shield.GameObject.SetActive(false);
@@ -137,10 +137,11 @@ public static class AdsBuilder
         return SceneUi.Label("Text", rect, text, fontSize, color);
     }
 
-    private static Button CloseButton(RectTransform card)
+    /// <summary>The close button, lower than the card's corner: the corner lies over the settings button.</summary>
+    private static Button CloseButton(RectTransform card, float fromTop)
     {
         const float size = 150f;
-        var rect = SceneUi.Rect("Close", card, new Vector2(1f, 1f), new Vector2(-36f, -36f), new Vector2(size, size));
+        var rect = SceneUi.Rect("Close", card, new Vector2(1f, 1f), new Vector2(-36f, -fromTop), new Vector2(size, size));
         var face = SceneUi.Image(rect, CloseFace, size * 0.5f);
         face.OutlineColor = SceneUi.Ink;
         face.OutlineWidth = 6f;

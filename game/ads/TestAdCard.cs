@@ -1,4 +1,5 @@
 using Shoal;
+using UI;
 
 namespace ReefRush;
 
@@ -7,7 +8,8 @@ namespace ReefRush;
 /// one is up: an interstitial fills the screen and shows its close button after 2 seconds, closing
 /// by itself after 5; a rewarded ad counts down to its reward with its close button showing from the
 /// start (closing early earns nothing). Esc closes a card whose close button shows. Unscaled time,
-/// so the cards run while the game is paused.
+/// so the cards run while the game is paused. A card that closes by itself keeps its shield up a
+/// moment longer, so a tap meant for its close button does not land on what was under it.
 /// </summary>
 public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
 {
@@ -22,12 +24,19 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
     public Image? interstitialProgress;
     public Image? rewardedProgress;
 
+    /// <summary>How long the shield stays after a card closed by itself, in seconds of unscaled time.</summary>
+    public const float ShieldAfterSelfCloseSeconds = 0.3f;
+
     private TestAdShow? _show;
+    private float _shieldLeft;
     private float _elapsed;
     private int _shownCount = -1;
 
     /// <summary>The ad on screen, or null.</summary>
     public TestAdShow? Current => _show;
+
+    /// <summary>A card or its shield is up, keeping every press from the screens and the world.</summary>
+    public bool Covers => _show is not null || _shieldLeft > 0f;
 
     /// <summary>The close button of the card on screen while it shows, else null.</summary>
     public Button? VisibleCloseButton
@@ -49,6 +58,7 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
         }
 
         _show = show;
+        _shieldLeft = 0f;
         _elapsed = 0f;
         _shownCount = -1;
         SetActive(shield, true);
@@ -79,20 +89,21 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
     {
         if (_show is null)
         {
+            LowerShieldInTime();
             return;
         }
 
         _elapsed += Time.UnscaledDeltaTime;
         if (_show.EndsEarlyAfterSeconds is float leave && _elapsed >= leave)
         {
-            End(watched: false);
+            End(watched: false, selfClosed: true);
             return;
         }
 
         var length = _show.Rewarded ? TestAdTimings.RewardedLength : TestAdTimings.InterstitialLength;
         if (_elapsed >= length)
         {
-            End(watched: true);
+            End(watched: true, selfClosed: true);
             return;
         }
 
@@ -113,6 +124,7 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
 
     protected override void Awake()
     {
+        WorldCover.Add(this);
         interstitialClose?.OnClick.AddListener(Close);
         rewardedClose?.OnClick.AddListener(Close);
     }
@@ -145,11 +157,27 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
         }
     }
 
-    private void End(bool watched)
+    private void LowerShieldInTime()
+    {
+        if (_shieldLeft <= 0f)
+        {
+            return;
+        }
+
+        _shieldLeft -= Time.UnscaledDeltaTime;
+        if (_shieldLeft <= 0f)
+        {
+            _shieldLeft = 0f;
+            SetActive(shield, false);
+        }
+    }
+
+    private void End(bool watched, bool selfClosed = false)
     {
         var show = _show;
         _show = null;
-        SetActive(shield, false);
+        _shieldLeft = selfClosed ? ShieldAfterSelfCloseSeconds : 0f;
+        SetActive(shield, selfClosed);
         SetActive(interstitialCard, false);
         SetActive(rewardedCard, false);
         show?.Ended(watched);

@@ -54,6 +54,9 @@ public sealed class AutoPlayer
     /// <summary>True: no taps in the shark fight, so that the shark wins it.</summary>
     public bool HoldBackInFight { get; set; }
 
+    /// <summary>While this says so the player keeps its finger off the screen (the tour lets a hint be seen).</summary>
+    public Func<bool>? WaitWhile { get; set; }
+
     public void Attach(GameC game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -88,6 +91,12 @@ public sealed class AutoPlayer
         {
             Release(input);
             _adCards.TapClose(input);
+            return;
+        }
+
+        if (WaitWhile?.Invoke() == true)
+        {
+            Release(input);
             return;
         }
 

@@ -28,6 +28,9 @@ public sealed class ScreenTour
     {
         ArgumentNullException.ThrowIfNull(player);
         _player = player;
+
+        // A hint goes at the player's first touch: the player waits until its picture is taken.
+        player.WaitWhile = () => Watcher.HintWaits;
     }
 
     public ScreenWatcher Watcher { get; } = new();

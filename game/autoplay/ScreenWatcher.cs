@@ -182,9 +182,13 @@ public sealed class ScreenWatcher
         return game?.startGame is { } button && button.IsInteractable() ? GameCanvas : null;
     }
 
+    /// <summary>A hint is in plain view that has not had its picture yet.</summary>
+    public bool HintWaits => _hint is not null && !_hintsShown.Contains(_hint);
+
     private static string? HintName(TutorialItem? item) => item switch
     {
         Tutorial_DragToMove => "hint-drag",
+        Tutorial_TapToPlay when item.Transform.Parent?.GameObject.GetComponent<Tutorial_BoardGuide>() is not null => "hint-buy",
         Tutorial_HoldToMove => "hint-hold",
         Tutorial_TapToPlay => "hint-tap",
         Tutorial_Swipe => "hint-swipe",

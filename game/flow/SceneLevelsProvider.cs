@@ -5,7 +5,9 @@ namespace ReefRush;
 
 /// <summary>
 /// Loads levels as scenes: level n is the scene with build index n, loaded additively beside the
-/// main scene after every other scene has been unloaded.
+/// main scene after every other scene has been unloaded. One load runs at a time: a request that
+/// arrives meanwhile waits for it (the same level again is already on its way), so at most one
+/// level scene is ever loaded.
 /// </summary>
 public sealed class SceneLevelsProvider : Component, ILevelProvider
 {
@@ -15,14 +17,30 @@ public sealed class SceneLevelsProvider : Component, ILevelProvider
     // Build index of the level scene loaded last; -1 before the first load.
     internal int currentScene = -1;
 
+    private const int NoRequest = int.MinValue;
+
+    private bool _loading;
+    private int _requested = NoRequest;
+    private bool _requestReloads;
+    private int _loadingNumber = NoRequest;
+
     public event Action? OnLevelLoaded;
 
     /// <summary>Every scene of the build list but the main scene.</summary>
     public int LevelsCount => SceneManager.SceneCountInBuildList - 1;
 
-    public void LoadLevel(int number) => StartCoroutine(LoadLevelRoutine(number));
+    public void LoadLevel(int number)
+    {
+        // A second tap's request for the level being loaded would only build it twice.
+        if (_loading && number == _loadingNumber && _requested == NoRequest)
+        {
+            return;
+        }
 
-    public void Reload() => StartCoroutine(ReloadRoutine());
+        Request(number, reload: false);
+    }
+
+    public void Reload() => Request(currentScene, reload: true);
 
     // Not started by the game: reloads the first level scene after unloading any scenes beyond it.
     internal IEnumerator LoadTestSceneRoutine()
@@ -50,20 +68,41 @@ public sealed class SceneLevelsProvider : Component, ILevelProvider
         yield return null;
     }
 
-    private IEnumerator LoadLevelRoutine(int number)
+    private void Request(int number, bool reload)
     {
-        yield return UnloadScenesRoutine(1);
-        currentScene = number;
-        yield return StartCoroutine(LoadSceneRoutine());
-        yield return null;
-        EventRaiser.Raise(OnLevelLoaded, this);
+        _requested = number;
+        _requestReloads = reload;
+        if (!_loading)
+        {
+            StartCoroutine(LoadRoutine());
+        }
     }
 
-    private IEnumerator ReloadRoutine()
+    private IEnumerator LoadRoutine()
     {
-        yield return StartCoroutine(UnloadCurrentRoutine());
-        yield return StartCoroutine(LoadSceneRoutine());
-        yield return null;
+        _loading = true;
+        while (_requested != NoRequest)
+        {
+            var number = _requested;
+            var reload = _requestReloads;
+            _requested = NoRequest;
+            _loadingNumber = number;
+            if (reload)
+            {
+                yield return StartCoroutine(UnloadCurrentRoutine());
+            }
+            else
+            {
+                yield return UnloadScenesRoutine(1);
+            }
+
+            currentScene = number;
+            yield return StartCoroutine(LoadSceneRoutine());
+            yield return null;
+        }
+
+        _loading = false;
+        _loadingNumber = NoRequest;
         EventRaiser.Raise(OnLevelLoaded, this);
     }
 

@@ -37,10 +37,14 @@ public sealed partial class InputSystem : MonoSingleton<InputSystem>, IPointerDo
 
     public bool IsCameraIncluded => MainCamera != null;
 
+    /// <summary>The pointer is held and its press began on this surface (no button or panel took it).</summary>
+    public bool PressedOnSurface { get; private set; }
+
     protected override UpdatePhase UpdatePhase => UpdatePhase.Input;
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        PressedOnSurface = true;
         if (!IsCameraIncluded)
         {
             return;
@@ -52,6 +56,7 @@ public sealed partial class InputSystem : MonoSingleton<InputSystem>, IPointerDo
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        PressedOnSurface = false;
         if (!IsCameraIncluded)
         {
             return;
@@ -113,4 +118,6 @@ public sealed partial class InputSystem : MonoSingleton<InputSystem>, IPointerDo
         base.Awake();
         mainCamera = Camera.Main;
     }
+
+    protected override void OnDisable() => PressedOnSurface = false;
 }

@@ -1,4 +1,5 @@
 using Shoal;
+using UI;
 
 namespace ReefRush;
 
@@ -6,6 +7,8 @@ namespace ReefRush;
 /// The sideways steering input: how far the finger moved horizontally in this frame, in screen
 /// pixels (0 while it is held still or lifted). Left/right arrows and A/D steer too, as a steady
 /// drag of <see cref="keyboardPixelsPerSecond"/> pixels per second that adds to the finger's.
+/// Only while the world plays: a finger steers when its press began on the steering surface and
+/// no screen covers the world, and nothing steers while game time stands still.
 /// </summary>
 public sealed class SwerveInputSystem : Component, IUpdatable
 {
@@ -42,8 +45,20 @@ public sealed class SwerveInputSystem : Component, IUpdatable
             _fingerFactorX = 0f;
         }
 
-        _moveFactorX = _fingerFactorX + KeyboardFactorX();
+        // The finger is followed all along, so a cover going away does not turn its moves meanwhile into one jump.
+        if (!WorldPlays())
+        {
+            _moveFactorX = 0f;
+            return;
+        }
+
+        _moveFactorX = (FingerSteers() ? _fingerFactorX : 0f) + KeyboardFactorX();
     }
+
+    private static bool WorldPlays() => Time.DeltaTime > 0f && !WorldCover.IsCovered;
+
+    // Without a steering surface (a bare stage) every press steers.
+    private static bool FingerSteers() => InputSystem.Existing is not { } surface || surface.PressedOnSurface;
 
     // Pixels per second times the frame time, so a held key drags at the same speed at any frame rate.
     private float KeyboardFactorX()

@@ -42,6 +42,9 @@ public static class MainScene
         var surface = SceneUi.Fill("Input", canvas.Transform);
         SceneUi.Image(surface, Color.Clear);
         surface.GameObject.AddComponent<InputSystem>();
+
+        // Under the end screens, the pause, the settings and the fades, which all cover it.
+        var gear = SettingsBuilder.BuildGear(canvas.Transform);
         MainScreensBuilder.Build(canvas.Transform);
 
         QAConsoleBuilder.Build(canvas.Transform);
@@ -51,7 +54,7 @@ public static class MainScene
         var overlay = UIObject.CreateCanvas("Overlay Canvas", CanvasRenderMode.ScreenSpaceOverlay, OverlaySortOrder);
         TutorialBuilder.Build(overlay.Transform);
         PopupBuilder.Build(overlay.Transform);
-        SettingsBuilder.Build(overlay.Transform);
+        SettingsBuilder.Build(overlay.Transform, gear);
         DiagnosticsCorner.Build(overlay.Transform);
 
         // Over everything the player might be looking at when it comes.

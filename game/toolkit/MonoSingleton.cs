@@ -28,6 +28,9 @@ public abstract class MonoSingleton<T> : Component
         }
     }
 
+    /// <summary>The registered instance or null, without a log line: for questions asked every frame.</summary>
+    public static T? Existing => _instance == null ? null : _instance;
+
     /// <summary>Derived classes with their own creation step call this first.</summary>
     protected override void Awake()
     {

@@ -17,6 +17,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(120, summary.GetProperty("frames").GetInt32());
         Assert.True(summary.GetProperty("meanFrameMs").GetDouble() >= 0);
         Assert.True(summary.GetProperty("p99FrameMs").GetDouble() >= 0);
+        Assert.Equal(0, summary.GetProperty("droppedSteps").GetInt64());
         Assert.True(File.Exists(Path.Combine(data, "game.log")), "The log goes to the chosen data folder.");
     }
 

@@ -25,8 +25,8 @@ public sealed class TourRunTests : IDisposable
             ],
             screens);
 
-        // Each level's hint once, whenever in its level it stood clear of the ads long enough.
-        Assert.Equal<string>(["hint-drag", "hint-swipe", "hint-tap"], names.Select(name => name[3..]).Where(name => name.StartsWith("hint-", StringComparison.Ordinal)).ToArray());
+        // Each hint once, whenever in its level it stood clear of the ads long enough: the first board has two.
+        Assert.Equal<string>(["hint-drag", "hint-buy", "hint-swipe", "hint-tap"], names.Select(name => name[3..]).Where(name => name.StartsWith("hint-", StringComparison.Ordinal)).ToArray());
         Assert.Contains(names, name => name[3..].StartsWith("ad-", StringComparison.Ordinal));
         var summary = run.Summary();
         Assert.Equal((2, 1), (summary.GetProperty("won").GetInt32(), summary.GetProperty("lost").GetInt32()));

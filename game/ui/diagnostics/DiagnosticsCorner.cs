@@ -6,8 +6,10 @@ using UI;
 namespace ReefRush;
 
 /// <summary>
-/// F3 shows or hides a corner with the frame counter, the last frame's rate and the mean update and
-/// draw times that the host reports. Hidden, it costs nothing.
+/// F3 shows or hides a corner with the frame counter, the last frame's rate, the mean update and
+/// draw times that the host reports, and the physics steps the engine dropped on slow frames. It
+/// sits at the top left under the level label's button, where no button lies in any window shape.
+/// Hidden, it costs nothing.
 /// </summary>
 public sealed class DiagnosticsCorner : Component, IUpdatable
 {
@@ -39,7 +41,7 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
 
     public static DiagnosticsCorner Build(Transform canvas)
     {
-        var holder = SceneUi.Rect(CornerName, canvas, new Vector2(0f, 0f), new Vector2(16f, 16f), new Vector2(420f, 250f));
+        var holder = SceneUi.Rect(CornerName, canvas, new Vector2(0f, 1f), new Vector2(16f, -330f), new Vector2(420f, 290f));
         var diagnostics = holder.GameObject.AddComponent<DiagnosticsCorner>();
         var panel = SceneUi.Fill("Corner", holder);
         SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.75f), 16f, takesPointer: false);
@@ -53,7 +55,7 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
         var display = Text(panel, "Frame Rate", new Vector2(214f, -8f), new Vector2(190f, 56f), "--", 44f);
         panel.GameObject.AddComponent<FPSDisplay>().display_Text = display;
         Text(panel, "Frame Rate Caption", new Vector2(214f, -64f), new Vector2(190f, 36f), "last frame", 26f);
-        diagnostics.timesText = Text(panel, "Times", new Vector2(16f, -116f), new Vector2(390f, 120f), "", 34f);
+        diagnostics.timesText = Text(panel, "Times", new Vector2(16f, -116f), new Vector2(390f, 160f), "", 34f);
         panel.GameObject.SetActive(false);
         return diagnostics;
     }
@@ -78,9 +80,10 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
         }
 
         _sinceRefresh = 0f;
+        var dropped = Engine.Current.DroppedPhysicsSteps;
         timesText.Text = _frames == 0
-            ? "update -- ms\ndraw -- ms"
-            : string.Format(CultureInfo.InvariantCulture, "update {0:0.00} ms\ndraw {1:0.00} ms", _updateMs / _frames, _drawMs / _frames);
+            ? string.Format(CultureInfo.InvariantCulture, "update -- ms\ndraw -- ms\ndropped steps {0}", dropped)
+            : string.Format(CultureInfo.InvariantCulture, "update {0:0.00} ms\ndraw {1:0.00} ms\ndropped steps {2}", _updateMs / _frames, _drawMs / _frames, dropped);
         _updateMs = 0;
         _drawMs = 0;
         _frames = 0;

@@ -9,16 +9,13 @@ public sealed class PausePopup : Popup, IUpdatable
     public const string RestartAction = "restart";
 
     private bool _holdsTime;
-    private float _timeScale = 1f;
 
     public void Update()
     {
         // Waits for the show to end, as the show's own animation runs on game time.
-        if (state == State.Shown && !_holdsTime)
+        if (state == State.Shown)
         {
-            _holdsTime = true;
-            _timeScale = Time.TimeScale;
-            Time.TimeScale = 0f;
+            GameTimeHold.Take(ref _holdsTime);
         }
     }
 
@@ -44,12 +41,5 @@ public sealed class PausePopup : Popup, IUpdatable
         ReleaseTime();
     }
 
-    private void ReleaseTime()
-    {
-        if (_holdsTime)
-        {
-            _holdsTime = false;
-            Time.TimeScale = _timeScale;
-        }
-    }
+    private void ReleaseTime() => GameTimeHold.Release(ref _holdsTime);
 }

@@ -9,8 +9,17 @@ public sealed class GameCanvas : Component
     public Button? startGame;
     public FadePlane? fadePlane;
 
+    private bool _started;
+
     public void OnStartGame()
     {
+        // Once per level: the button may still take taps while the ad and the wait run.
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
         if (startGame is not null)
         {
             startGame.Interactable = false;

@@ -12,6 +12,9 @@ public sealed class LoseUI : BaseEndScreenUI
     /// <summary>Says how close the shark fight was; empty when no shark fought.</summary>
     public TextLabel? closenessText;
 
+    // The restart button's action has run in this showing.
+    private bool _acted;
+
     public LoseUI() => fadeTime = 0.5f;
 
     public override void Init()
@@ -23,6 +26,7 @@ public sealed class LoseUI : BaseEndScreenUI
     public override void Show()
     {
         content?.SetActive(true);
+        _acted = false;
         canvasGroup?.Fade(1f, fadeTime);
         if (closenessText is not null)
         {
@@ -47,6 +51,13 @@ public sealed class LoseUI : BaseEndScreenUI
 
     public void OnRestartButtonClicked()
     {
+        // Once per showing: a second tap while the ad or the wait runs would load the level twice.
+        if (_acted)
+        {
+            return;
+        }
+
+        _acted = true;
         var ads = AdsManager.Instance;
         if (ads == null)
         {

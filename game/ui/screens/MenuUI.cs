@@ -40,6 +40,12 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
 
     public void OnLevelLoaded() => levelUI?.GameObject.SetActive(true);
 
+    protected override void Awake()
+    {
+        base.Awake();
+        WorldCover.Add(this);
+    }
+
     protected override void Start()
     {
         var game = GameC.Instance;

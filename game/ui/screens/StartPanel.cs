@@ -10,8 +10,17 @@ public sealed class StartPanel : Component
     public GameObject? startPanel;
     public MenuUI? menuUI;
 
+    private bool _started;
+
     public void OnStartGame()
     {
+        // Once per level: the button may still take taps while the ad and the wait run.
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
         var ads = AdsManager.Instance;
         if (ads == null)
         {

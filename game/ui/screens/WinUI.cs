@@ -17,6 +17,9 @@ public sealed class WinUI : BaseEndScreenUI
     /// <summary>Coins that fly from the reward to the coin count; decoration only.</summary>
     public CoinFlight? coinFlight;
 
+    // The continue button's action has run in this showing.
+    private bool _acted;
+
     public WinUI() => fadeTime = 0.5f;
 
     public override void Init()
@@ -28,6 +31,7 @@ public sealed class WinUI : BaseEndScreenUI
     public override void Show()
     {
         base.Show();
+        _acted = false;
         var game = SLS.Data.Game;
         var reward = WinReward.Coins(game.Level.Value, game.AddIncomeLV.Value);
         if (coinsText is not null)
@@ -57,6 +61,13 @@ public sealed class WinUI : BaseEndScreenUI
 
     public void OnContinueButtonClicked()
     {
+        // Once per showing: a second tap while the ad or the wait runs would load the level twice.
+        if (_acted)
+        {
+            return;
+        }
+
+        _acted = true;
         var ads = AdsManager.Instance;
         if (ads == null)
         {

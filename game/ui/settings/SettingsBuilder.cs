@@ -3,7 +3,10 @@ using Shoal;
 
 namespace ReefRush;
 
-/// <summary>Puts the gear button (top right) and the settings panel, closed, on a canvas.</summary>
+/// <summary>
+/// Puts the settings panel, closed, on a canvas, and the gear button that opens it (top right) on
+/// the screens' canvas under the end screens, so every dim and fade covers it.
+/// </summary>
 public static class SettingsBuilder
 {
     public const string PanelName = "Settings Panel";
@@ -12,13 +15,15 @@ public static class SettingsBuilder
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    public static SettingsUI Build(Transform canvas)
+    /// <summary>The gear button in the top right corner, with the coin count beside it; <see cref="Build"/> wires it.</summary>
+    public static Button BuildGear(Transform canvas) =>
+        SceneUi.Button(GearName, canvas, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings");
+
+    public static SettingsUI Build(Transform canvas, Button gear)
     {
+        ArgumentNullException.ThrowIfNull(gear);
         var root = SceneUi.Fill("Settings", canvas);
         var settings = root.GameObject.AddComponent<SettingsUI>();
-
-        // The top right corner, with the coin count beside it.
-        var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings");
         gear.OnClick.AddListener(settings.OpenSettings);
 
         // The full-screen dim keeps presses off the world and the screens below while the panel is open.
@@ -39,6 +44,9 @@ public static class SettingsBuilder
 
         SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -330f), new Vector2(560f, 110f), "Privacy policy")
             .OnClick.AddListener(settings.PrivacyPolicy);
+        var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -228f), new Vector2(780f, 96f));
+        settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
+        settings.privacyAddress.GameObject.SetActive(false);
         SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Close")
             .OnClick.AddListener(settings.CloseSettings);
 

@@ -1,11 +1,13 @@
 using Shoal;
+using UI;
 
 namespace ReefRush;
 
 /// <summary>
 /// The settings panel: sound, vibration, reduce-motion and weather switches, the privacy policy and a close
 /// button. The sound switch turns the audio manager's source on and off and, so that switching sound
-/// off silences the game, the sound manager's music and effects too. A level's end closes the panel.
+/// off silences the game, the sound manager's music and effects too. Opened during a run it pauses
+/// the run until it closes. A level's end closes the panel.
 /// </summary>
 public sealed class SettingsUI : Component
 {
@@ -23,7 +25,11 @@ public sealed class SettingsUI : Component
     public Image? weather;
     public GameObject? settingPanel;
 
+    /// <summary>The policy's address, shown once it is asked for: where no browser opens, the player can still read it.</summary>
+    public TextLabel? privacyAddress;
+
     private GameC? _game;
+    private bool _holdsTime;
 
     public bool IsOpen => settingPanel is not null && settingPanel.ActiveSelf;
 
@@ -69,14 +75,37 @@ public sealed class SettingsUI : Component
         ShowWeather(on);
     }
 
-    public void PrivacyPolicy() => WebBrowser.Open(PrivacyPolicySetting.Address);
+    public void PrivacyPolicy()
+    {
+        var address = PrivacyPolicySetting.Address;
+        var opened = WebBrowser.Open(address);
+        if (privacyAddress is not null)
+        {
+            // A browser that fails after it was started is not seen here, so the address shows either way.
+            privacyAddress.Text = (opened ? "Opening in your browser:\n" : "No browser opened. Read it at:\n") + address;
+            privacyAddress.GameObject.SetActive(true);
+        }
+    }
 
-    public void OpenSettings() => settingPanel?.SetActive(true);
+    public void OpenSettings()
+    {
+        settingPanel?.SetActive(true);
+        if (BackRequest.Exists() && BackRequest.Instance!.IsRunning)
+        {
+            GameTimeHold.Take(ref _holdsTime);
+        }
+    }
 
-    public void CloseSettings() => settingPanel?.SetActive(false);
+    public void CloseSettings()
+    {
+        settingPanel?.SetActive(false);
+        GameTimeHold.Release(ref _holdsTime);
+    }
 
     protected override void Awake()
     {
+        WorldCover.Add(this);
+
         // Before the sound manager's first frame starts the music, so a player who switched sound off hears none of it.
         if (SoundManager.Exists() && SaveLoadSystem.Instance != null)
         {
@@ -94,6 +123,8 @@ public sealed class SettingsUI : Component
             _game.OnLevelLose += CloseSettings;
         }
     }
+
+    protected override void OnDisable() => GameTimeHold.Release(ref _holdsTime);
 
     protected override void OnDestroy()
     {

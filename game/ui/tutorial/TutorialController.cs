@@ -4,10 +4,13 @@ using Shoal;
 namespace UI;
 
 /// <summary>
-/// Holds one hint per level number: the hint of a level plays when that level starts loading, and
-/// the next touch of the screen hides it.
+/// Holds one hint per level number and shows one hint at a time: the hint of a level plays when that
+/// level starts loading (a hint for the run waits for the level's start), replacing the one before.
+/// The next touch of the screen, a tap on one of the level's buttons, the level's end and the next
+/// load clear it; while a popup, the settings, an ad card or an end screen covers the world the
+/// hint hides under it.
 /// </summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, IUpdatable
 {
     /// <summary>Entry i is the hint of level number i; entry 0 is only ever stopped.</summary>
     public List<TutorialItem?> tutorialItems = new();
@@ -15,22 +18,38 @@ public sealed class TutorialController : Component
     /// <summary>The index of the hint last played.</summary>
     public int currentTutorialNumber;
 
+    /// <summary>The group over every hint, faded out while something covers the world.</summary>
+    public CanvasGroup? group;
+
     private GameC? _game;
     private InputSystem? _input;
+    private LevelsController? _levels;
+
+    // The hint of the moment is waiting for its level to start.
+    private bool _waitsForRun;
 
     public void ShowTutorial(int levelNumber)
     {
+        HideTutorial();
         if (levelNumber >= tutorialItems.Count || levelNumber < 0)
         {
             return;
         }
 
         currentTutorialNumber = levelNumber;
-        tutorialItems[levelNumber]?.Play();
+        var item = tutorialItems[levelNumber];
+        if (item is not null && item.showsInRun)
+        {
+            _waitsForRun = true;
+            return;
+        }
+
+        item?.Play();
     }
 
     public void HideTutorial()
     {
+        _waitsForRun = false;
         if (currentTutorialNumber >= tutorialItems.Count)
         {
             return;
@@ -39,18 +58,38 @@ public sealed class TutorialController : Component
         tutorialItems[currentTutorialNumber]?.Stop();
     }
 
+    void IUpdatable.Update()
+    {
+        if (group is not null)
+        {
+            var alpha = WorldCover.IsCovered ? 0f : 1f;
+            if (group.Alpha != alpha)
+            {
+                group.Alpha = alpha;
+            }
+        }
+    }
+
     protected override void Start()
     {
         _game = GameC.Instance;
         if (_game != null)
         {
             _game.OnLevelStartLoading += ShowTutorial;
+            _game.OnLevelStart += OnLevelStart;
+            _game.OnLevelEnd += OnLevelEnd;
         }
 
         _input = InputSystem.Instance;
         if (_input != null)
         {
-            _input.OnTouch += HideTutorial;
+            _input.OnTouch += OnTouch;
+        }
+
+        _levels = LevelsController.Instance;
+        if (_levels != null)
+        {
+            _levels.OnLevelLoaded += ListenToLevelButtons;
         }
 
         for (var i = 0; i < tutorialItems.Count; i++)
@@ -71,13 +110,65 @@ public sealed class TutorialController : Component
         if (_game is not null)
         {
             _game.OnLevelStartLoading -= ShowTutorial;
+            _game.OnLevelStart -= OnLevelStart;
+            _game.OnLevelEnd -= OnLevelEnd;
             _game = null;
         }
 
         if (_input is not null)
         {
-            _input.OnTouch -= HideTutorial;
+            _input.OnTouch -= OnTouch;
             _input = null;
+        }
+
+        if (_levels is not null)
+        {
+            _levels.OnLevelLoaded -= ListenToLevelButtons;
+            _levels = null;
+        }
+    }
+
+    private void OnLevelStart()
+    {
+        if (_waitsForRun)
+        {
+            _waitsForRun = false;
+            Current?.Play();
+        }
+    }
+
+    private void OnLevelEnd(bool won) => HideTutorial();
+
+    private void OnTouch() => EndOn(null);
+
+    private void EndOn(Button? button)
+    {
+        // A hint for the run is not on screen yet; what the player does before the run leaves it waiting.
+        if (_waitsForRun)
+        {
+            return;
+        }
+
+        var current = Current;
+        if (current is null || current.EndsOn(button))
+        {
+            HideTutorial();
+        }
+    }
+
+    private TutorialItem? Current => currentTutorialNumber < tutorialItems.Count ? tutorialItems[currentTutorialNumber] : null;
+
+    // Once per load, so the search's list is made outside play.
+    private void ListenToLevelButtons()
+    {
+        var buttons = FindObjectsOfType<Button>(includeInactive: true);
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (!ReferenceEquals(button.GameObject.Scene, GameObject.Scene))
+            {
+                button.OnClick.AddListener(() => EndOn(button));
+            }
         }
     }
 }

@@ -27,7 +27,30 @@ public sealed class TestAdCardTests
         Assert.Equal(0, calls);
         ads.World.StepSeconds(0.2f);
         Assert.Equal(1, calls);
+        Assert.True(ads.Cards.shield!.ActiveSelf);
+        ads.World.StepSeconds(TestAdCard.ShieldAfterSelfCloseSeconds);
         Assert.False(ads.Cards.shield!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0)]
+    [InlineData(0.35f, 1)]
+    public void ATapJustAfterACardClosedItselfDoesNotReachWhatWasUnderIt(float after, int underClicks)
+    {
+        using var ads = new TestAdWorld();
+        ads.WaitForLoads();
+        var calls = 0;
+        ads.Ads.ShowInterstitialAd(() => calls++);
+        ads.World.StepSeconds(2.5f);
+        var x = ((RectTransform)ads.Cards.VisibleCloseButton!.Transform).GetScreenRect().Center;
+
+        Assert.True(ads.World.RunUntil(() => calls == 1, 400));
+        ads.World.StepSeconds(after);
+        ads.World.Tap(x);
+        ads.World.Step();
+
+        Assert.Equal(underClicks, ads.UnderClicks);
+        Assert.Equal(1, calls);
     }
 
     [Theory]

@@ -81,7 +81,7 @@ public sealed class DiagnosticsTests : IDisposable
         DiagnosticsCorner.ReportFrame(1.0, 6.0);
         PressF3();
         Assert.True(corner.corner.ActiveSelf);
-        Assert.Equal("update 1.50 ms\ndraw 5.00 ms", corner.timesText!.Text);
+        Assert.Equal("update 1.50 ms\ndraw 5.00 ms\ndropped steps 0", corner.timesText!.Text);
 
         PressF3();
         Assert.False(corner.corner.ActiveSelf);

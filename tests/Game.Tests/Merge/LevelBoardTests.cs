@@ -172,7 +172,7 @@ public sealed class LevelBoardTests
     }
 
     /// <summary>A saved board of fish of these levels, in this order.</summary>
-    private static Action<GameData> Board(params int[] levels) => game =>
+    internal static Action<GameData> Board(params int[] levels) => game =>
     {
         game.FishCount.value = levels.Length;
         for (var i = 0; i < levels.Length; i++)
@@ -181,7 +181,7 @@ public sealed class LevelBoardTests
         }
     };
 
-    private static MergeFish? FishOn(MergeField field, int place)
+    internal static MergeFish? FishOn(MergeField field, int place)
     {
         var spot = field.places[place].Transform;
         for (var i = 0; i < spot.ChildCount; i++)
@@ -196,7 +196,7 @@ public sealed class LevelBoardTests
     }
 
     /// <summary>A finger picks the fish up where the camera shows it, steers it over the place and lets go.</summary>
-    private static void Drag(GameRun run, Camera camera, MergeFish fish, Place place)
+    internal static void Drag(GameRun run, Camera camera, MergeFish fish, Place place)
     {
         var target = place.Transform.TransformPoint(Place.FishSpot);
         var pointer = BoardPlayer.ScreenPointOf(camera, fish);

@@ -30,6 +30,13 @@ public sealed class MainSceneTests
         Assert.Equal(3, canvases.Count);
         Assert.True(LevelScreensBuilder.SortOrder < overlay.SortOrder && overlay.SortOrder < fader.SortOrder);
 
+        // The gear sits on the screens' canvas, under the level's canvas (its fade) and before the end screens (their dim).
+        var gear = EngineObject.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == SettingsBuilder.GearName).Transform;
+        Assert.Same(canvas.Transform, gear.Parent);
+        var win = MenuUI.Instance!.winUI!.Transform;
+        Assert.Same(canvas.Transform, win.Parent);
+        Assert.True(gear.GetSiblingIndex() < win.GetSiblingIndex());
+
         // The pointer surface is the canvas's first element, full-screen and clear, and takes presses.
         var surface = (RectTransform)canvas.Transform.GetChild(0);
         Assert.NotNull(surface.GameObject.GetComponent<InputSystem>());

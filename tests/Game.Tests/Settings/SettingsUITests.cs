@@ -108,8 +108,9 @@ public sealed class SettingsUITests
         Assert.Equal(1, game.Session.Stats.LevelsPlayed);
         Assert.Empty(game.Audio.Audible);
 
+        // The win screen covers the gear now, so the settings open as the gear would open them.
         game.World.Step(2);
-        game.TapOn(SettingsBuilder.GearName);
+        EngineObject.FindObjectOfType<SettingsUI>()!.OpenSettings();
         game.TapOn("Sound Toggle");
 
         Assert.Contains(Sounds.Music, game.Audio.Audible);

@@ -42,7 +42,7 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.All(_controller.tutorialItems, item => Assert.False(item!.GameObject.ActiveSelf));
     }
 
-    // Level number loaded -> the hints played, and the index kept current.
+    // Level number loaded -> the hints played after the one before is stopped, and the index kept current.
     [Theory]
     [InlineData(1, "play hint1", 1)]
     [InlineData(2, "play hint2", 2)]
@@ -55,8 +55,42 @@ public sealed class TutorialControllerTests : IDisposable
 
         _game.LoadLevel();
 
-        Assert.Equal(played is null ? [] : [played], _calls);
+        Assert.Equal(played is null ? ["stop hint0"] : ["stop hint0", played], _calls);
         Assert.Equal(current, _controller.currentTutorialNumber);
+    }
+
+    [Fact]
+    public void ANewLoadReplacesTheHintShowingAndALevelsEndClearsIt()
+    {
+        SLS.Data.Game.Level.Value = 1;
+        _game.LoadLevel();
+        SLS.Data.Game.Level.Value = 2;
+        _calls.Clear();
+
+        _game.LoadLevel();
+        Assert.Equal(["stop hint1", "play hint2"], _calls);
+        _calls.Clear();
+        _game.LevelEnd(false);
+
+        Assert.Equal(["stop hint2"], _calls);
+        Assert.DoesNotContain(_controller.tutorialItems, item => item!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHintForTheRunWaitsThroughTouchesForTheLevelsStart()
+    {
+        _controller.tutorialItems[1]!.showsInRun = true;
+        SLS.Data.Game.Level.Value = 1;
+        _game.LoadLevel();
+        _world.Tap(new Vector2(540f, 960f));
+        Assert.False(_controller.tutorialItems[1]!.GameObject.ActiveSelf);
+
+        _calls.Clear();
+        _game.LeveStart();
+        Assert.Equal(["play hint1"], _calls);
+        _world.Tap(new Vector2(540f, 960f));
+
+        Assert.Equal(["play hint1", "stop hint1"], _calls);
     }
 
     [Fact]
@@ -71,7 +105,7 @@ public sealed class TutorialControllerTests : IDisposable
         Assert.True(_controller.tutorialItems[1]!.GameObject.ActiveSelf);
         _world.Tap(new Vector2(540f, 960f));
 
-        Assert.Equal(["play hint1", "stop hint1"], _calls);
+        Assert.Equal(["stop hint0", "play hint1", "stop hint1"], _calls);
         Assert.False(_controller.tutorialItems[1]!.GameObject.ActiveSelf);
     }
 
