@@ -13,8 +13,10 @@ public sealed class AdCardLayoutTests
     [InlineData(true, 1600, 900)]
     public void EachCardsCloseButtonSitsClearOfTheButtonsOnTheBoardScreenBeneathIt(bool rewarded, int width, int height)
     {
-        using var run = new GameRun(autoplay: false, level: 2, ads: AdsMode.Test, screenWidth: width, screenHeight: height);
-        run.RunUntilLevelLoaded(2);
+        // Level 3 after the first minutes of play, where the interstitials' pacing lets one show.
+        using var run = new GameRun(autoplay: false, level: 3, ads: AdsMode.Test, screenWidth: width, screenHeight: height);
+        run.RunUntilLevelLoaded(3);
+        run.Driver.RunSeconds(AdSettings.Defaults.Pacing.FirstSeconds);
         var sdk = AdSdk.Current!;
         Assert.True(run.RunUntil(() => sdk.Interstitial.HasAdReady(AdSettings.Defaults.InterstitialPlacementId) && sdk.RewardVideo.HasAdReady(AdSettings.Defaults.RewardedPlacementId), 300));
         var beneath = ButtonClearance.ActiveButtons();
