@@ -7,9 +7,10 @@ public sealed class FullDiskRunTests
     public void AFullDiskFailsTheSavesButNotTheGame()
     {
         using var disk = SmallDisk.TryMount(1024, out var why);
+        // Enough levels that the log outgrows the page it had when the disk filled, so its writes fail too.
         Skip.If(disk is null, why);
         var log = Path.Combine(disk.Path, "game.log");
-        var run = Task.Run(() => HostProcess.Run(["--headless", "--autoplay", "--levels", "3", "--seed", "2", "--data-dir", disk.Path]));
+        var run = Task.Run(() => HostProcess.Run(["--headless", "--autoplay", "--levels", "8", "--seed", "2", "--data-dir", disk.Path]));
         var deadline = DateTime.UtcNow.AddSeconds(60);
         while (!File.Exists(Path.Combine(disk.Path, "preferences.json")) && DateTime.UtcNow < deadline && !run.IsCompleted)
         {
