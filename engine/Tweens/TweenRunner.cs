@@ -6,15 +6,20 @@ namespace Shoal;
 /// values and advances by the whole frame time in this same step, so a one-second tween started in
 /// a frame's update ends in the frame one second of game time later. A tween created during this
 /// step (by a tween's callback) joins at the end of it and first advances in the next frame.
+/// Tweens advance by the clock the runner is given (the engine's game clock, or its unscaled time
+/// for tweens that ignore the time scale); on a clock that stands still nothing moves.
 /// </summary>
 internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
+    private readonly IClock _clock;
 
     // Ended recyclable punches and shakes, handed out again by the shortcuts.
     private readonly Stack<TransformOffsetTween> _spareOffsets = new();
     private bool _advancing;
+
+    public TweenRunner(IClock clock) => _clock = clock;
 
     /// <summary>Tweens that run on their own and have not ended (sequences count once).</summary>
     public int Count
@@ -38,10 +43,10 @@ internal sealed class TweenRunner
     /// <summary>A spare punch or shake to set up, or a new one when there is none.</summary>
     public TransformOffsetTween RentOffset() => _spareOffsets.Count > 0 ? _spareOffsets.Pop() : new TransformOffsetTween();
 
-    public void Advance(float deltaSeconds)
+    public void Advance()
     {
-        // Unscaled tweens still skip a stall rather than jump to its end.
-        var unscaledSeconds = Math.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime);
+        var deltaSeconds = _clock.DeltaTime;
+        var unscaledSeconds = _clock.UnscaledDeltaTime;
         _advancing = true;
         try
         {
