@@ -5,46 +5,47 @@ namespace Shoal;
 /// <summary>
 /// Tweens of a transform's position, rotation and scale. Each returns the new tween's handle, with
 /// the transform as its target, so <see cref="TweenTargetExtensions.KillTweens"/> finds it and it
-/// dies with the transform's object.
+/// dies with the transform's object. A move, jump, rotation or scale that starts ends the running one
+/// of the same property (world and local alike); punches, shakes and added turns add up instead.
 /// </summary>
 public static class TransformTweenShortcuts
 {
     /// <summary>Moves the world position to <paramref name="target"/>.</summary>
     public static Tween Move(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new Vector3Tween(() => transform.Position, v => transform.Position = v, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new Vector3Tween(() => transform.Position, v => transform.Position = v, target, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     public static Tween LocalMove(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new Vector3Tween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new Vector3Tween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     // The per-axis moves leave the other axes free, read fresh every frame, for other tweens or code.
     public static Tween MoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionX);
 
     public static Tween MoveY(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionY);
 
     public static Tween MoveZ(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.Position.Z, z => transform.Position = transform.Position with { Z = z }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.Position.Z, z => transform.Position = transform.Position with { Z = z }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionZ);
 
     public static Tween LocalMoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionX);
 
     public static Tween LocalMoveY(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionY);
 
     public static Tween LocalMoveZ(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.LocalPosition.Z, z => transform.LocalPosition = transform.LocalPosition with { Z = z }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.LocalPosition.Z, z => transform.LocalPosition = transform.LocalPosition with { Z = z }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionZ);
 
     /// <summary>
     /// Turns the world rotation: to Euler angles in degrees (the short way by default, or with full
     /// turns), or by them, added about the world's or the object's own axes.
     /// </summary>
     public static Tween Rotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
-        Own(transform, RotationTween(() => transform.Rotation, q => transform.Rotation = q, eulerDegrees, durationSeconds, mode));
+        Own(transform, RotationTween(() => transform.Rotation, q => transform.Rotation = q, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
 
     /// <summary>As <see cref="Rotate"/> for the local rotation; added turns about the world's axes use the parent's axes.</summary>
     public static Tween LocalRotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
-        Own(transform, RotationTween(() => transform.LocalRotation, q => transform.LocalRotation = q, eulerDegrees, durationSeconds, mode));
+        Own(transform, RotationTween(() => transform.LocalRotation, q => transform.LocalRotation = q, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
 
     /// <summary>Turns by Euler angles about the world's axes on top of the current rotation; full turns count, and it blends with other rotation tweens.</summary>
     public static Tween RotateBy(this Transform transform, Vector3 eulerDegrees, float durationSeconds) =>
@@ -56,7 +57,7 @@ public static class TransformTweenShortcuts
 
     /// <summary>Scales the local scale to <paramref name="target"/>.</summary>
     public static Tween Scale(this Transform transform, Vector3 target, float durationSeconds) =>
-        Own(transform, new Vector3Tween(() => transform.LocalScale, v => transform.LocalScale = v, target, durationSeconds));
+        Own(transform, new Vector3Tween(() => transform.LocalScale, v => transform.LocalScale = v, target, durationSeconds), TweenProperty.Scale);
 
     public static Tween Scale(this Transform transform, float uniformTarget, float durationSeconds) =>
         transform.Scale(new Vector3(uniformTarget), durationSeconds);
@@ -104,11 +105,11 @@ public static class TransformTweenShortcuts
     /// <paramref name="power"/> above the straight path and falls back, <paramref name="jumps"/> times.
     /// </summary>
     public static Tween Jump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
-        Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping });
+        Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     /// <summary>As <see cref="Jump"/> for the local position (the height along the parent's up axis).</summary>
     public static Tween LocalJump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
-        Own(transform, new JumpTween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, power, jumps, durationSeconds) { Snapping = snapping });
+        Own(transform, new JumpTween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, power, jumps, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     private static Tween RotationTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 eulerDegrees, float durationSeconds, RotateMode mode) => mode switch
     {
@@ -139,10 +140,14 @@ public static class TransformTweenShortcuts
         return Engine.Current.Tweens.Add(tween);
     }
 
-    private static Tween Own(Transform transform, Tween tween)
+    // Added turns only change the rotation by what they turned since the last frame, so they add up.
+    private static bool AddsUp(RotateMode mode) => mode is RotateMode.WorldAxisAdd or RotateMode.LocalAxisAdd;
+
+    private static Tween Own(Transform transform, Tween tween, TweenProperty property, bool addsUp = false)
     {
         ArgumentNullException.ThrowIfNull(transform);
         tween.Target = transform;
+        tween.Animating(transform, property, addsUp);
         return Engine.Current.Tweens.Add(tween);
     }
 }

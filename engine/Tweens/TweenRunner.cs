@@ -17,6 +17,10 @@ internal sealed class TweenRunner
 
     // Ended recyclable punches and shakes, handed out again by the shortcuts.
     private readonly Stack<TransformOffsetTween> _spareOffsets = new();
+
+    // The values punches and shakes run on now, and spare ones to open: neither allocates once warm.
+    private readonly List<OffsetStack> _offsetStacks = new();
+    private readonly Stack<OffsetStack> _spareStacks = new();
     private bool _advancing;
 
     public TweenRunner(IClock clock) => _clock = clock;
@@ -36,12 +40,54 @@ internal sealed class TweenRunner
     public T Add<T>(T tween)
         where T : Tween
     {
+        tween.Runner = this;
         (_advancing ? _added : _tweens).Add(tween);
         return tween;
     }
 
+    /// <summary>Ends, without callbacks, the running tweens whose property <paramref name="starting"/> takes over.</summary>
+    public void EndOthersAnimating(Tween starting)
+    {
+        EndAnimating(_tweens, starting);
+        EndAnimating(_added, starting);
+    }
+
     /// <summary>A spare punch or shake to set up, or a new one when there is none.</summary>
     public TransformOffsetTween RentOffset() => _spareOffsets.Count > 0 ? _spareOffsets.Pop() : new TransformOffsetTween();
+
+    /// <summary>The stack of the punches and shakes on one value, opened at its rest by the first of them.</summary>
+    public OffsetStack JoinOffsetStack(Transform transform, TransformChannel channel, TransformOffsetTween member)
+    {
+        OffsetStack? stack = null;
+        for (var i = 0; i < _offsetStacks.Count; i++)
+        {
+            if (ReferenceEquals(_offsetStacks[i].Transform, transform) && _offsetStacks[i].Channel == channel)
+            {
+                stack = _offsetStacks[i];
+                break;
+            }
+        }
+
+        if (stack is null)
+        {
+            stack = _spareStacks.Count > 0 ? _spareStacks.Pop() : new OffsetStack();
+            stack.Open(transform, channel);
+            _offsetStacks.Add(stack);
+        }
+
+        stack.Join(member);
+        return stack;
+    }
+
+    public void LeaveOffsetStack(OffsetStack stack, TransformOffsetTween member)
+    {
+        stack.Leave(member);
+        if (stack.IsEmpty && _offsetStacks.Remove(stack))
+        {
+            stack.Close();
+            _spareStacks.Push(stack);
+        }
+    }
 
     public void Advance()
     {
@@ -100,6 +146,23 @@ internal sealed class TweenRunner
         }
 
         return killed;
+    }
+
+    private static void EndAnimating(List<Tween> tweens, Tween starting)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            // Only ones already playing (one still waiting out its delay starts later and wins then),
+            // and only ones whose whole property the newcomer takes over: a move along x leaves a
+            // move of the whole position running.
+            if (tween.IsActive && tween.IsStarted && tween.Parent is null && !tween.AddsUp && !ReferenceEquals(tween, starting)
+                && tween.Property != TweenProperty.None && (tween.Property & starting.Property) == tween.Property
+                && ReferenceEquals(tween.PropertyOwner, starting.PropertyOwner))
+            {
+                tween.End(TweenPhase.Killed);
+            }
+        }
     }
 
     private static bool AnyAnimating(List<Tween> tweens, object target)
