@@ -147,8 +147,6 @@ public class Transform : Component
         Rotation = rotation;
     }
 
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
     /// <summary>Turns by Euler angles in degrees about this object's own axes.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = _localRotation * EulerAngles.ToQuaternion(degrees);
 
@@ -225,8 +223,6 @@ public class Transform : Component
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 

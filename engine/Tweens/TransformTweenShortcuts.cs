@@ -97,19 +97,12 @@ public static class TransformTweenShortcuts
     public static Tween ShakeRotation(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(transform, TransformChannel.LocalRotation, durationSeconds, strength, vibrato, randomness, snapping: false, fadeOut);
 
-    public static Tween ShakeScale(this Transform transform, float durationSeconds, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Shake(transform, TransformChannel.LocalScale, durationSeconds, new Vector3(strength), vibrato, randomness, snapping: false, fadeOut);
-
     /// <summary>
     /// Moves the world position to <paramref name="target"/> while the height rises
     /// <paramref name="power"/> above the straight path and falls back, <paramref name="jumps"/> times.
     /// </summary>
     public static Tween Jump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
         Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
-
-    /// <summary>As <see cref="Jump"/> for the local position (the height along the parent's up axis).</summary>
-    public static Tween LocalJump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
-        Own(transform, new JumpTween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, power, jumps, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     private static Tween RotationTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 eulerDegrees, float durationSeconds, RotateMode mode) => mode switch
     {

@@ -74,9 +74,6 @@ public abstract partial class Tween
     /// <summary>Plain progress through the current pass, 0 to 1 (running back down in a back-and-forth pass).</summary>
     public float Progress => _progress;
 
-    /// <summary><see cref="Progress"/> through the tween's ease.</summary>
-    public float EasedProgress => Easing.Evaluate(Ease, _progress);
-
     internal Sequence? Parent { get; set; }
 
     /// <summary>The runner that advances the tween; it ends the tweens this one replaces.</summary>
