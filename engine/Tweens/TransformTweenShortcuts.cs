@@ -68,15 +68,7 @@ public static class TransformTweenShortcuts
     /// <paramref name="elasticity"/> (0..1) is how far each swing overshoots back past the start.
     /// </summary>
     public static Tween PunchScale(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Punch(transform, TransformChannel.LocalScale, punch, durationSeconds, vibrato, elasticity, snapping: false);
-
-    /// <summary>As <see cref="PunchScale"/> for the local position.</summary>
-    public static Tween PunchPosition(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
-        Punch(transform, TransformChannel.LocalPosition, punch, durationSeconds, vibrato, elasticity, snapping);
-
-    /// <summary>As <see cref="PunchScale"/> for the local rotation, with a punch in Euler degrees about the object's own axes.</summary>
-    public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Punch(transform, TransformChannel.LocalRotation, punchDegrees, durationSeconds, vibrato, elasticity, snapping: false);
+        Punch(transform, punch, durationSeconds, vibrato, elasticity);
 
     /// <summary>
     /// Shakes the local position: <paramref name="vibrato"/> random offsets per second of size up to
@@ -114,11 +106,11 @@ public static class TransformTweenShortcuts
     };
 
     // Punches and shakes come from the runner's spares, so recycled ones cost nothing to start.
-    private static Tween Punch(Transform transform, TransformChannel channel, Vector3 punch, float durationSeconds, int vibrato, float elasticity, bool snapping)
+    private static Tween Punch(Transform transform, Vector3 punch, float durationSeconds, int vibrato, float elasticity)
     {
         ArgumentNullException.ThrowIfNull(transform);
         var tween = Engine.Current.Tweens.RentOffset();
-        var keys = tween.Prepare(transform, channel, OffsetPath.KeyCount(vibrato), durationSeconds, snapping);
+        var keys = tween.Prepare(transform, TransformChannel.LocalScale, OffsetPath.KeyCount(vibrato), durationSeconds, snapping: false);
         OffsetPath.FillPunch(keys, punch, elasticity);
         return Engine.Current.Tweens.Add(tween);
     }

@@ -65,9 +65,6 @@ public abstract partial class Tween
     /// <summary>True once the delay is over and the start values have been read.</summary>
     public bool IsStarted => _started;
 
-    /// <summary>Passes finished so far.</summary>
-    public int CompletedLoops => _pass;
-
     /// <summary>Seconds played since the delay ended, over all passes.</summary>
     public float Elapsed => (float)_elapsed;
 
