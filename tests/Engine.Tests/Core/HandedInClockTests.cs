@@ -1,17 +1,11 @@
 using System.Collections;
+using static Shoal.Tests.Routines.RoutineTimingTests;
 
 namespace Shoal.Tests.Core;
 
 /// <summary>The routine and tween runners go by the clock they are given, not by the engine's frames.</summary>
 public sealed class HandedInClockTests
 {
-    public enum WaitKind
-    {
-        NextFrame,
-        GameSeconds,
-        RealSeconds,
-    }
-
     [Theory]
     [InlineData(WaitKind.NextFrame)]
     [InlineData(WaitKind.GameSeconds)]
