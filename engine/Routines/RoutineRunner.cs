@@ -92,13 +92,16 @@ internal sealed class RoutineRunner
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next frame.</summary>
-    public void Step()
+    public void Step() => Step(_clock.FrameCount, _clock.GameTime, _clock.UnscaledTime);
+
+    // The clock is read once, apart from the loop, as it stands still during the step.
+    private void Step(int frame, double gameTime, double unscaledTime)
     {
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
             var coroutine = _running[i];
-            if (coroutine.IsRunning && coroutine.LastStepFrame != _clock.FrameCount && IsDue(coroutine))
+            if (coroutine.IsRunning && coroutine.LastStepFrame != frame && IsDue(coroutine, gameTime, unscaledTime))
             {
                 Advance(coroutine);
             }
@@ -113,16 +116,16 @@ internal sealed class RoutineRunner
 
     private static bool IsEnded(Coroutine coroutine) => !coroutine.IsRunning;
 
-    private bool IsDue(Coroutine coroutine)
+    private bool IsDue(Coroutine coroutine, double gameTime, double unscaledTime)
     {
         switch (coroutine.Wait)
         {
             case RoutineWait.NextFrame:
                 return true;
             case RoutineWait.GameSeconds:
-                return _clock.GameTime + TimeTolerance >= coroutine.ResumeAt;
+                return gameTime + TimeTolerance >= coroutine.ResumeAt;
             case RoutineWait.RealSeconds:
-                return _clock.UnscaledTime + TimeTolerance >= coroutine.ResumeAt;
+                return unscaledTime + TimeTolerance >= coroutine.ResumeAt;
             case RoutineWait.Until:
             case RoutineWait.While:
                 bool holds;

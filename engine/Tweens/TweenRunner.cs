@@ -89,10 +89,12 @@ internal sealed class TweenRunner
         }
     }
 
-    public void Advance()
+    // The clock is read apart from the loop: read inside it, it cost the loop its inlining, about
+    // 10 ns a tween a frame (TweenBenchmarks).
+    public void Advance() => Advance(_clock.DeltaTime, _clock.UnscaledDeltaTime);
+
+    private void Advance(float deltaSeconds, float unscaledSeconds)
     {
-        var deltaSeconds = _clock.DeltaTime;
-        var unscaledSeconds = _clock.UnscaledDeltaTime;
         _advancing = true;
         try
         {
