@@ -55,7 +55,7 @@ internal sealed class TransformOffsetTween : Tween
         base.End(phase);
         if (_stack is not null)
         {
-            Runner?.LeaveOffsetStack(_stack, this);
+            Runner?.OffsetStacks.Leave(_stack, this);
             _stack = null;
         }
     }
@@ -63,7 +63,7 @@ internal sealed class TransformOffsetTween : Tween
     private protected override void OnStart()
     {
         Offset = Vector3.Zero;
-        _stack = Runner?.JoinOffsetStack(_transform!, _channel, this);
+        _stack = Runner?.OffsetStacks.Join(_transform!, _channel, this);
     }
 
     private protected override void Render(int pass, float progress)

@@ -18,9 +18,6 @@ internal sealed class TweenRunner
     // Ended recyclable punches and shakes, handed out again by the shortcuts.
     private readonly Stack<TransformOffsetTween> _spareOffsets = new();
 
-    // The values punches and shakes run on now, and spare ones to open: neither allocates once warm.
-    private readonly List<OffsetStack> _offsetStacks = new();
-    private readonly Stack<OffsetStack> _spareStacks = new();
     private bool _advancing;
 
     public TweenRunner(IClock clock) => _clock = clock;
@@ -52,42 +49,11 @@ internal sealed class TweenRunner
         EndAnimating(_added, starting);
     }
 
+    /// <summary>The values punches and shakes run on now.</summary>
+    public OffsetStacks OffsetStacks { get; } = new();
+
     /// <summary>A spare punch or shake to set up, or a new one when there is none.</summary>
     public TransformOffsetTween RentOffset() => _spareOffsets.Count > 0 ? _spareOffsets.Pop() : new TransformOffsetTween();
-
-    /// <summary>The stack of the punches and shakes on one value, opened at its rest by the first of them.</summary>
-    public OffsetStack JoinOffsetStack(Transform transform, TransformChannel channel, TransformOffsetTween member)
-    {
-        OffsetStack? stack = null;
-        for (var i = 0; i < _offsetStacks.Count; i++)
-        {
-            if (ReferenceEquals(_offsetStacks[i].Transform, transform) && _offsetStacks[i].Channel == channel)
-            {
-                stack = _offsetStacks[i];
-                break;
-            }
-        }
-
-        if (stack is null)
-        {
-            stack = _spareStacks.Count > 0 ? _spareStacks.Pop() : new OffsetStack();
-            stack.Open(transform, channel);
-            _offsetStacks.Add(stack);
-        }
-
-        stack.Join(member);
-        return stack;
-    }
-
-    public void LeaveOffsetStack(OffsetStack stack, TransformOffsetTween member)
-    {
-        stack.Leave(member);
-        if (stack.IsEmpty && _offsetStacks.Remove(stack))
-        {
-            stack.Close();
-            _spareStacks.Push(stack);
-        }
-    }
 
     // The clock is read apart from the loop: read inside it, it cost the loop its inlining, about
     // 10 ns a tween a frame (TweenBenchmarks).
