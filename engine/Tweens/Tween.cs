@@ -8,9 +8,10 @@ namespace Shoal;
 /// of <see cref="TweenOptions"/>. A handle stays valid after its tween ended (a tween is reused only
 /// when it was made recyclable), so killing a finished tween is harmless. A tween whose target has
 /// been destroyed stops silently. A shortcut's tween owns its target's property: when it starts
-/// (after its delay) it ends the running tween of the same property, without its callbacks, so two
-/// moves of one object never fight. Punches, shakes and added turns add up instead: they neither
-/// end other tweens nor are ended by them. Tweens inside a sequence belong to it and end with it.
+/// (after its delay) it ends, without their callbacks, the running tweens whose property it takes
+/// over (see <see cref="TweenProperty"/>), so two moves of one object never fight. Punches, shakes
+/// and added turns add up instead: they neither end other tweens nor are ended by them. Tweens
+/// inside a sequence belong to it and end with it.
 /// </summary>
 public abstract partial class Tween
 {
