@@ -6,7 +6,8 @@ namespace ReefRush.Bench;
 
 /// <summary>
 /// One engine frame with 1,000 running tweens on 1,000 objects: all plain moves, or a mix of moves,
-/// rotations, punches, shakes, jumps, fades and sequences. A steady frame allocates nothing.
+/// rotations, punches, shakes, jumps, fades and sequences; or 1,000 tweens four to an object, where
+/// two punches and a shake add up on each body beside its turn. A steady frame allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class TweenBenchmarks
@@ -22,9 +23,10 @@ public class TweenBenchmarks
     {
         Moves,
         Mixed,
+        Stacked,
     }
 
-    [Params(TweenMix.Moves, TweenMix.Mixed)]
+    [Params(TweenMix.Moves, TweenMix.Mixed, TweenMix.Stacked)]
     public TweenMix Mix { get; set; }
 
     [GlobalSetup]
@@ -61,6 +63,12 @@ public class TweenBenchmarks
     private void BuildTweens(Scene scene)
     {
         _movers.Clear();
+        if (Mix == TweenMix.Stacked)
+        {
+            BuildStacks();
+            return;
+        }
+
         for (var i = 0; i < TweenCount; i++)
         {
             var transform = new GameObject($"Tweened {i}").Transform;
@@ -73,6 +81,24 @@ public class TweenBenchmarks
             else
             {
                 StartMixed(transform, i);
+            }
+        }
+    }
+
+    // One transform per tween in the list, so the set-up's checks count tweens as for the other mixes.
+    private void BuildStacks()
+    {
+        for (var i = 0; i < TweenCount / 4; i++)
+        {
+            var transform = new GameObject($"Stacked {i}").Transform;
+            transform.Position = new Vector3(i % 20, 0f, i / 20);
+            transform.PunchScale(new Vector3(0.35f), 0.25f, 5).SetLoops(-1);
+            transform.PunchScale(new Vector3(0.2f, -0.1f, 0.3f), 0.4f + (i % 5 * 0.05f), 4, 0.6f).SetLoops(-1);
+            transform.ShakePosition(0.4f, 1f, 10, 30f).SetLoops(-1);
+            transform.Rotate(new Vector3(0f, 180f, 0f), 1.2f).SetLoops(-1, LoopType.Yoyo);
+            for (var k = 0; k < 4; k++)
+            {
+                _movers.Add(transform);
             }
         }
     }

@@ -49,9 +49,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return new RaylibAudioBackend();
     }
 
-    /// <summary>Loads a clip onto the device now, so its first play does not wait for the conversion.</summary>
-    public void Preload(AudioClip clip) => SoundsOf(clip);
-
     public void Play(AudioVoice voice)
     {
         var slot = SlotOf(voice);

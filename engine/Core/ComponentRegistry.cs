@@ -12,8 +12,6 @@ internal sealed class ComponentRegistry
     private readonly PhasedComponentList _fixedUpdatables = new();
     private bool _hasRemovals;
 
-    public int UpdatableCount => _updatables.Count;
-
     public void Register(Component component)
     {
         if (component is Transform)

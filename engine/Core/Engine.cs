@@ -50,6 +50,9 @@ public sealed class Engine : IDisposable
         }
 
         Options = options;
+        Clock = new EngineClock(Facades);
+        Routines = new RoutineRunner(Clock);
+        Tweens = new TweenRunner(Clock);
         Facades.MaximumDeltaTime = options.MaximumDeltaTime;
         Facades.ScreenWidth = Math.Max(1, options.ScreenWidth);
         Facades.ScreenHeight = Math.Max(1, options.ScreenHeight);
@@ -138,9 +141,12 @@ public sealed class Engine : IDisposable
 
     internal ComponentRegistry Components { get; } = new();
 
-    internal RoutineRunner Routines { get; } = new();
+    /// <summary>The game clock the routines and tweens go by: this engine's own.</summary>
+    internal IClock Clock { get; }
 
-    internal TweenRunner Tweens { get; } = new();
+    internal RoutineRunner Routines { get; }
+
+    internal TweenRunner Tweens { get; }
 
     internal PhysicsWorld Physics { get; } = new();
 
@@ -172,7 +178,7 @@ public sealed class Engine : IDisposable
         Components.RunStarts();
         Components.RunUpdates();
         Routines.Step();
-        Tweens.Advance(Time.DeltaTime);
+        Tweens.Advance();
         EndFrame();
     }
 
@@ -248,7 +254,7 @@ public sealed class Engine : IDisposable
     {
         if (delaySeconds > 0f)
         {
-            _timedDestroys.Add((target, Time.GameTimePrecise + delaySeconds));
+            _timedDestroys.Add((target, Clock.GameTime + delaySeconds));
             return;
         }
 
@@ -306,7 +312,7 @@ public sealed class Engine : IDisposable
         {
             for (var i = _timedDestroys.Count - 1; i >= 0; i--)
             {
-                if (_timedDestroys[i].DueTime <= Time.GameTimePrecise)
+                if (_timedDestroys[i].DueTime <= Clock.GameTime)
                 {
                     var target = _timedDestroys[i].Target;
                     _timedDestroys.RemoveAt(i);

@@ -40,18 +40,6 @@ public static class Rotations
         return 2f * MathF.Acos(dot) * 180f / MathF.PI;
     }
 
-    /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        if (angle <= 1e-4f)
-        {
-            return to;
-        }
-
-        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
-    }
-
     public static Quaternion Euler(float x, float y, float z) => EulerAngles.ToQuaternion(new Vector3(x, y, z));
 
     public static Quaternion Euler(Vector3 degrees) => EulerAngles.ToQuaternion(degrees);

@@ -63,8 +63,6 @@ public static class Time
 
     internal static double GameTimePrecise => FacadeState.Active.GameTime;
 
-    internal static double UnscaledTimePrecise => FacadeState.Active.UnscaledTime;
-
     internal static void BeginFrame(float unscaledDeltaSeconds)
     {
         // A broken clock reading would poison every time that follows it; it counts as no time.

@@ -15,38 +15,6 @@ public static class GameRandom
     /// <summary>A float in [0, 1], both ends included.</summary>
     public static float Value => ToUnitFloat(NextUInt());
 
-    /// <summary>A point inside the unit circle or on its edge, uniform over the disc.</summary>
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            while (true)
-            {
-                var point = new Vector2(Signed(), Signed());
-                if (point.LengthSquared() <= 1f)
-                {
-                    return point;
-                }
-            }
-        }
-    }
-
-    /// <summary>A point inside the unit sphere or on its surface, uniform over the ball.</summary>
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var point = new Vector3(Signed(), Signed(), Signed());
-                if (point.LengthSquared() <= 1f)
-                {
-                    return point;
-                }
-            }
-        }
-    }
-
     /// <summary>A uniformly distributed direction (a point on the unit sphere).</summary>
     public static Vector3 OnUnitSphere
     {

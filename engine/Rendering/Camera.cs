@@ -158,15 +158,11 @@ public sealed class Camera : Component
     }
 
     /// <summary>A world point in screen pixels (origin bottom-left, y up); z is the depth along the camera's forward.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
-    {
-        var viewport = WorldToViewportPoint(worldPoint);
-        return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint) => ViewportToScreenPoint(WorldToViewportPoint(worldPoint));
 
     /// <summary>The world point under screen pixel (x, y) at depth z along the camera's forward.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screenPoint) =>
-        ViewportToWorldPoint(new Vector3(screenPoint.X / Screen.Width, screenPoint.Y / Screen.Height, screenPoint.Z));
+        ViewportToWorldPoint(ScreenToViewportPoint(screenPoint));
 
     public Vector3 ScreenToViewportPoint(Vector3 screenPoint) =>
         new(screenPoint.X / Screen.Width, screenPoint.Y / Screen.Height, screenPoint.Z);

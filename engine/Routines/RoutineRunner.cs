@@ -10,6 +10,8 @@ namespace Shoal;
 /// and a routine that ends for good (its host deactivated or destroyed, every routine of its host
 /// stopped, or a routine it depends on stopped) is disposed, so its clean-up runs. A single routine stopped by its handle or
 /// routine object keeps its state, so starting that object again carries on after its last wait.
+/// Waits are measured by the clock the runner is given (the engine's game clock); on a clock that
+/// stands still nothing resumes.
 /// </summary>
 internal sealed class RoutineRunner
 {
@@ -18,7 +20,10 @@ internal sealed class RoutineRunner
     private const double TimeTolerance = 1e-5;
 
     private readonly List<Coroutine> _running = new();
+    private readonly IClock _clock;
     private bool _hasEnded;
+
+    public RoutineRunner(IClock clock) => _clock = clock;
 
     public int Count => _running.Count;
 
@@ -87,13 +92,16 @@ internal sealed class RoutineRunner
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next frame.</summary>
-    public void Step()
+    public void Step() => Step(_clock.FrameCount, _clock.GameTime, _clock.UnscaledTime);
+
+    // The clock is read once, apart from the loop, as it stands still during the step.
+    private void Step(int frame, double gameTime, double unscaledTime)
     {
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
             var coroutine = _running[i];
-            if (coroutine.IsRunning && coroutine.LastStepFrame != Time.FrameCount && IsDue(coroutine))
+            if (coroutine.IsRunning && coroutine.LastStepFrame != frame && IsDue(coroutine, gameTime, unscaledTime))
             {
                 Advance(coroutine);
             }
@@ -108,16 +116,16 @@ internal sealed class RoutineRunner
 
     private static bool IsEnded(Coroutine coroutine) => !coroutine.IsRunning;
 
-    private bool IsDue(Coroutine coroutine)
+    private bool IsDue(Coroutine coroutine, double gameTime, double unscaledTime)
     {
         switch (coroutine.Wait)
         {
             case RoutineWait.NextFrame:
                 return true;
             case RoutineWait.GameSeconds:
-                return Time.GameTimePrecise + TimeTolerance >= coroutine.ResumeAt;
+                return gameTime + TimeTolerance >= coroutine.ResumeAt;
             case RoutineWait.RealSeconds:
-                return Time.UnscaledTimePrecise + TimeTolerance >= coroutine.ResumeAt;
+                return unscaledTime + TimeTolerance >= coroutine.ResumeAt;
             case RoutineWait.Until:
             case RoutineWait.While:
                 bool holds;
@@ -152,7 +160,7 @@ internal sealed class RoutineRunner
 
     private void Advance(Coroutine coroutine)
     {
-        coroutine.LastStepFrame = Time.FrameCount;
+        coroutine.LastStepFrame = _clock.FrameCount;
 
         // Whatever it waited for is over; from here on it is running, not waiting.
         if (coroutine.Child is { } child && ReferenceEquals(child.Waiter, coroutine))
@@ -209,11 +217,11 @@ internal sealed class RoutineRunner
         {
             case WaitForSeconds seconds:
                 coroutine.Wait = RoutineWait.GameSeconds;
-                coroutine.ResumeAt = Time.GameTimePrecise + seconds.Seconds;
+                coroutine.ResumeAt = _clock.GameTime + seconds.Seconds;
                 break;
             case WaitForSecondsRealtime seconds:
                 coroutine.Wait = RoutineWait.RealSeconds;
-                coroutine.ResumeAt = Time.UnscaledTimePrecise + seconds.Seconds;
+                coroutine.ResumeAt = _clock.UnscaledTime + seconds.Seconds;
                 break;
             case WaitUntil until:
                 coroutine.Wait = RoutineWait.Until;
@@ -304,7 +312,7 @@ internal sealed class RoutineRunner
             // What the waiter was waiting for will never happen.
             End(waiter, stopped: true, dispose: true);
         }
-        else if (waiter.LastStepFrame != Time.FrameCount && !waiter.Host._destroyed && waiter.Host.GameObject.ActiveInHierarchy)
+        else if (waiter.LastStepFrame != _clock.FrameCount && !waiter.Host._destroyed && waiter.Host.GameObject.ActiveInHierarchy)
         {
             // A routine waiting for this one carries on in the same frame.
             Advance(waiter);

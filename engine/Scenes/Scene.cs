@@ -21,8 +21,6 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
-    public int RootCount => _roots.Count;
-
     /// <summary>False while the scene is being built: its objects wake together once it is complete.</summary>
     internal bool IsActivated { get; set; }
 

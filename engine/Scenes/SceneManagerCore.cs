@@ -26,8 +26,6 @@ internal sealed class SceneManagerCore
 
     public int BuildListCount => _buildList.Count;
 
-    public Scene? ActiveScene => _active;
-
     /// <summary>Objects made with no parent go into the scene being built, else the active scene.</summary>
     public Scene SceneForNewObjects => _building ?? _active ?? CreateUntitledScene();
 

@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Shoal;
 
 /// <summary>
-/// A punch or shake of a transform's local position, scale or rotation: the start value, read when
-/// the tween starts, with an offset along a key path laid onto it (added to a vector, or turned
-/// about the object's own axes, in degrees, for the rotation). It ends exactly at the start. It
-/// reads and writes the transform itself and keeps its keys from one use to the next, so a
-/// recycled one allocates nothing.
+/// A punch or shake of a transform's local position, scale or rotation: an offset along a key path
+/// laid onto the value's rest (added to a vector, or turned about the object's own axes, in
+/// degrees, for the rotation). The punches and shakes of one value add up through their
+/// <see cref="OffsetStack"/>, and the value ends exactly at its rest. It keeps its keys from one
+/// use to the next, so a recycled one allocates nothing.
 /// </summary>
 internal sealed class TransformOffsetTween : Tween
 {
@@ -16,8 +16,7 @@ internal sealed class TransformOffsetTween : Tween
     private Transform? _transform;
     private TransformChannel _channel;
     private bool _snapping;
-    private Vector3 _startVector;
-    private Quaternion _startRotation;
+    private OffsetStack? _stack;
 
     public TransformOffsetTween()
         : base(0f)
@@ -30,6 +29,12 @@ internal sealed class TransformOffsetTween : Tween
         ResetForReuse(durationSeconds);
         Ease = Ease.Linear;
         Target = transform;
+        Animating(transform, channel switch
+        {
+            TransformChannel.LocalPosition => TweenProperty.Position,
+            TransformChannel.LocalScale => TweenProperty.Scale,
+            _ => TweenProperty.Rotation,
+        }, addsUp: true);
         _transform = transform;
         _channel = channel;
         _snapping = snapping;
@@ -42,50 +47,29 @@ internal sealed class TransformOffsetTween : Tween
         return _keys.AsSpan(0, keyCount);
     }
 
+    /// <summary>The offset laid on at the moment shown, in the channel's units.</summary>
+    public Vector3 Offset { get; private set; }
+
+    internal override void End(TweenPhase phase)
+    {
+        base.End(phase);
+        if (_stack is not null)
+        {
+            Runner?.OffsetStacks.Leave(_stack, this);
+            _stack = null;
+        }
+    }
+
     private protected override void OnStart()
     {
-        var transform = _transform!;
-        switch (_channel)
-        {
-            case TransformChannel.LocalPosition:
-                _startVector = transform.LocalPosition;
-                break;
-            case TransformChannel.LocalScale:
-                _startVector = transform.LocalScale;
-                break;
-            default:
-                _startRotation = transform.LocalRotation;
-                break;
-        }
+        Offset = Vector3.Zero;
+        _stack = Runner?.OffsetStacks.Join(_transform!, _channel, this);
     }
 
     private protected override void Render(int pass, float progress)
     {
         var eased = Easing.Evaluate(Ease, progress);
-        var offset = eased == 0f || eased == 1f ? Vector3.Zero : OffsetPath.Sample(_keys.AsSpan(0, _keyCount), eased);
-        var transform = _transform!;
-        switch (_channel)
-        {
-            case TransformChannel.LocalPosition:
-                transform.LocalPosition = Laid(offset);
-                break;
-            case TransformChannel.LocalScale:
-                transform.LocalScale = Laid(offset);
-                break;
-            default:
-                transform.LocalRotation = offset == Vector3.Zero ? _startRotation : _startRotation * EulerAngles.ToQuaternion(offset);
-                break;
-        }
-    }
-
-    private Vector3 Laid(Vector3 offset)
-    {
-        if (offset == Vector3.Zero)
-        {
-            return _startVector;
-        }
-
-        var value = _startVector + offset;
-        return _snapping ? Vector3Tween.RoundAll(value) : value;
+        Offset = eased == 0f || eased == 1f ? Vector3.Zero : OffsetPath.Sample(_keys.AsSpan(0, _keyCount), eased);
+        _stack?.Write(_snapping);
     }
 }

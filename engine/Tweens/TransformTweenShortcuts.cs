@@ -5,46 +5,47 @@ namespace Shoal;
 /// <summary>
 /// Tweens of a transform's position, rotation and scale. Each returns the new tween's handle, with
 /// the transform as its target, so <see cref="TweenTargetExtensions.KillTweens"/> finds it and it
-/// dies with the transform's object.
+/// dies with the transform's object. A move, jump, rotation or scale that starts ends the running one
+/// of the same property (world and local alike); punches, shakes and added turns add up instead.
 /// </summary>
 public static class TransformTweenShortcuts
 {
     /// <summary>Moves the world position to <paramref name="target"/>.</summary>
     public static Tween Move(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new Vector3Tween(() => transform.Position, v => transform.Position = v, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new Vector3Tween(() => transform.Position, v => transform.Position = v, target, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     public static Tween LocalMove(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new Vector3Tween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new Vector3Tween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     // The per-axis moves leave the other axes free, read fresh every frame, for other tweens or code.
     public static Tween MoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionX);
 
     public static Tween MoveY(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionY);
 
     public static Tween MoveZ(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.Position.Z, z => transform.Position = transform.Position with { Z = z }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.Position.Z, z => transform.Position = transform.Position with { Z = z }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionZ);
 
     public static Tween LocalMoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionX);
 
     public static Tween LocalMoveY(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionY);
 
     public static Tween LocalMoveZ(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new FloatTween(() => transform.LocalPosition.Z, z => transform.LocalPosition = transform.LocalPosition with { Z = z }, target, durationSeconds) { Snapping = snapping });
+        Own(transform, new FloatTween(() => transform.LocalPosition.Z, z => transform.LocalPosition = transform.LocalPosition with { Z = z }, target, durationSeconds) { Snapping = snapping }, TweenProperty.PositionZ);
 
     /// <summary>
     /// Turns the world rotation: to Euler angles in degrees (the short way by default, or with full
     /// turns), or by them, added about the world's or the object's own axes.
     /// </summary>
     public static Tween Rotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
-        Own(transform, RotationTween(() => transform.Rotation, q => transform.Rotation = q, eulerDegrees, durationSeconds, mode));
+        Own(transform, RotationTween(() => transform.Rotation, q => transform.Rotation = q, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
 
     /// <summary>As <see cref="Rotate"/> for the local rotation; added turns about the world's axes use the parent's axes.</summary>
     public static Tween LocalRotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
-        Own(transform, RotationTween(() => transform.LocalRotation, q => transform.LocalRotation = q, eulerDegrees, durationSeconds, mode));
+        Own(transform, RotationTween(() => transform.LocalRotation, q => transform.LocalRotation = q, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
 
     /// <summary>Turns by Euler angles about the world's axes on top of the current rotation; full turns count, and it blends with other rotation tweens.</summary>
     public static Tween RotateBy(this Transform transform, Vector3 eulerDegrees, float durationSeconds) =>
@@ -56,7 +57,7 @@ public static class TransformTweenShortcuts
 
     /// <summary>Scales the local scale to <paramref name="target"/>.</summary>
     public static Tween Scale(this Transform transform, Vector3 target, float durationSeconds) =>
-        Own(transform, new Vector3Tween(() => transform.LocalScale, v => transform.LocalScale = v, target, durationSeconds));
+        Own(transform, new Vector3Tween(() => transform.LocalScale, v => transform.LocalScale = v, target, durationSeconds), TweenProperty.Scale);
 
     public static Tween Scale(this Transform transform, float uniformTarget, float durationSeconds) =>
         transform.Scale(new Vector3(uniformTarget), durationSeconds);
@@ -67,15 +68,7 @@ public static class TransformTweenShortcuts
     /// <paramref name="elasticity"/> (0..1) is how far each swing overshoots back past the start.
     /// </summary>
     public static Tween PunchScale(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Punch(transform, TransformChannel.LocalScale, punch, durationSeconds, vibrato, elasticity, snapping: false);
-
-    /// <summary>As <see cref="PunchScale"/> for the local position.</summary>
-    public static Tween PunchPosition(this Transform transform, Vector3 punch, float durationSeconds, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
-        Punch(transform, TransformChannel.LocalPosition, punch, durationSeconds, vibrato, elasticity, snapping);
-
-    /// <summary>As <see cref="PunchScale"/> for the local rotation, with a punch in Euler degrees about the object's own axes.</summary>
-    public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float durationSeconds, int vibrato = 10, float elasticity = 1f) =>
-        Punch(transform, TransformChannel.LocalRotation, punchDegrees, durationSeconds, vibrato, elasticity, snapping: false);
+        Punch(transform, punch, durationSeconds, vibrato, elasticity);
 
     /// <summary>
     /// Shakes the local position: <paramref name="vibrato"/> random offsets per second of size up to
@@ -96,19 +89,12 @@ public static class TransformTweenShortcuts
     public static Tween ShakeRotation(this Transform transform, float durationSeconds, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Shake(transform, TransformChannel.LocalRotation, durationSeconds, strength, vibrato, randomness, snapping: false, fadeOut);
 
-    public static Tween ShakeScale(this Transform transform, float durationSeconds, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Shake(transform, TransformChannel.LocalScale, durationSeconds, new Vector3(strength), vibrato, randomness, snapping: false, fadeOut);
-
     /// <summary>
     /// Moves the world position to <paramref name="target"/> while the height rises
     /// <paramref name="power"/> above the straight path and falls back, <paramref name="jumps"/> times.
     /// </summary>
     public static Tween Jump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
-        Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping });
-
-    /// <summary>As <see cref="Jump"/> for the local position (the height along the parent's up axis).</summary>
-    public static Tween LocalJump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
-        Own(transform, new JumpTween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, power, jumps, durationSeconds) { Snapping = snapping });
+        Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
 
     private static Tween RotationTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 eulerDegrees, float durationSeconds, RotateMode mode) => mode switch
     {
@@ -120,11 +106,11 @@ public static class TransformTweenShortcuts
     };
 
     // Punches and shakes come from the runner's spares, so recycled ones cost nothing to start.
-    private static Tween Punch(Transform transform, TransformChannel channel, Vector3 punch, float durationSeconds, int vibrato, float elasticity, bool snapping)
+    private static Tween Punch(Transform transform, Vector3 punch, float durationSeconds, int vibrato, float elasticity)
     {
         ArgumentNullException.ThrowIfNull(transform);
         var tween = Engine.Current.Tweens.RentOffset();
-        var keys = tween.Prepare(transform, channel, OffsetPath.KeyCount(vibrato), durationSeconds, snapping);
+        var keys = tween.Prepare(transform, TransformChannel.LocalScale, OffsetPath.KeyCount(vibrato), durationSeconds, snapping: false);
         OffsetPath.FillPunch(keys, punch, elasticity);
         return Engine.Current.Tweens.Add(tween);
     }
@@ -139,10 +125,14 @@ public static class TransformTweenShortcuts
         return Engine.Current.Tweens.Add(tween);
     }
 
-    private static Tween Own(Transform transform, Tween tween)
+    // Added turns only change the rotation by what they turned since the last frame, so they add up.
+    private static bool AddsUp(RotateMode mode) => mode is RotateMode.WorldAxisAdd or RotateMode.LocalAxisAdd;
+
+    private static Tween Own(Transform transform, Tween tween, TweenProperty property, bool addsUp = false)
     {
         ArgumentNullException.ThrowIfNull(transform);
         tween.Target = transform;
+        tween.Animating(transform, property, addsUp);
         return Engine.Current.Tweens.Add(tween);
     }
 }

@@ -39,5 +39,8 @@ public abstract partial class Tween
         CompleteCallback = null;
         UpdateCallback = null;
         Recyclable = false;
+        PropertyOwner = null;
+        Property = TweenProperty.None;
+        AddsUp = false;
     }
 }

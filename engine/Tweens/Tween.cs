@@ -7,7 +7,11 @@ namespace Shoal;
 /// an end value, or a <see cref="Shoal.Sequence"/> of tweens. Options are set with the fluent methods
 /// of <see cref="TweenOptions"/>. A handle stays valid after its tween ended (a tween is reused only
 /// when it was made recyclable), so killing a finished tween is harmless. A tween whose target has
-/// been destroyed stops silently.
+/// been destroyed stops silently. A shortcut's tween owns its target's property: when it starts
+/// (after its delay) it ends, without their callbacks, the running tweens whose property it takes
+/// over (see <see cref="TweenProperty"/>), so two moves of one object never fight. Punches, shakes
+/// and added turns add up instead: they neither end other tweens nor are ended by them. Tweens
+/// inside a sequence belong to it and end with it.
 /// </summary>
 public abstract partial class Tween
 {
@@ -62,19 +66,24 @@ public abstract partial class Tween
     /// <summary>True once the delay is over and the start values have been read.</summary>
     public bool IsStarted => _started;
 
-    /// <summary>Passes finished so far.</summary>
-    public int CompletedLoops => _pass;
-
     /// <summary>Seconds played since the delay ended, over all passes.</summary>
     public float Elapsed => (float)_elapsed;
 
     /// <summary>Plain progress through the current pass, 0 to 1 (running back down in a back-and-forth pass).</summary>
     public float Progress => _progress;
 
-    /// <summary><see cref="Progress"/> through the tween's ease.</summary>
-    public float EasedProgress => Easing.Evaluate(Ease, _progress);
-
     internal Sequence? Parent { get; set; }
+
+    /// <summary>The runner that advances the tween; it ends the tweens this one replaces.</summary>
+    internal TweenRunner? Runner { get; set; }
+
+    /// <summary>The object whose <see cref="Property"/> the tween animates (a shortcut's target).</summary>
+    internal object? PropertyOwner { get; private set; }
+
+    internal TweenProperty Property { get; private set; }
+
+    /// <summary>Adds onto its property instead of owning it (punches, shakes, added turns).</summary>
+    internal bool AddsUp { get; private set; }
 
     /// <summary>Seconds into the pass being shown, exact where <see cref="Progress"/> would round.</summary>
     private protected double PassSeconds { get; private set; }
@@ -89,27 +98,27 @@ public abstract partial class Tween
     /// <summary>Seconds from the first advance to the end of the last pass, delay included.</summary>
     internal double Span => _loops < 0 ? double.PositiveInfinity : _delay + ((double)Duration * _loops);
 
-    private static TweenRunner Runner => Engine.Current.Tweens;
+    private static TweenRunner EngineRunner => Engine.Current.Tweens;
 
     /// <summary>Tweens any float from its value at start to <paramref name="endValue"/>.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float durationSeconds) =>
-        Runner.Add(new FloatTween(getter, setter, endValue, durationSeconds));
+        EngineRunner.Add(new FloatTween(getter, setter, endValue, durationSeconds));
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float durationSeconds) =>
-        Runner.Add(new Vector2Tween(getter, setter, endValue, durationSeconds));
+        EngineRunner.Add(new Vector2Tween(getter, setter, endValue, durationSeconds));
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float durationSeconds) =>
-        Runner.Add(new Vector3Tween(getter, setter, endValue, durationSeconds));
+        EngineRunner.Add(new Vector3Tween(getter, setter, endValue, durationSeconds));
 
     /// <summary>Turns a rotation the short way (spherical interpolation); relative end values are applied in the rotation's own axes.</summary>
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float durationSeconds) =>
-        Runner.Add(new QuaternionTween(getter, setter, endValue, durationSeconds));
+        EngineRunner.Add(new QuaternionTween(getter, setter, endValue, durationSeconds));
 
     public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float durationSeconds) =>
-        Runner.Add(new ColorTween(getter, setter, endValue, durationSeconds));
+        EngineRunner.Add(new ColorTween(getter, setter, endValue, durationSeconds));
 
     /// <summary>A new, empty sequence; fill it before the next frame, since it locks when it starts.</summary>
-    public static Sequence Sequence() => Runner.Add(new Sequence());
+    public static Sequence Sequence() => EngineRunner.Add(new Sequence());
 
     /// <summary>
     /// Kills every running tween of <paramref name="target"/> (a sequence counts when any tween in it
@@ -119,14 +128,14 @@ public abstract partial class Tween
     public static int Kill(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return Runner.Kill(target, complete);
+        return EngineRunner.Kill(target, complete);
     }
 
     /// <summary>True when a running tween animates <paramref name="target"/>.</summary>
     public static bool IsTweening(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return Runner.IsTweening(target);
+        return EngineRunner.IsTweening(target);
     }
 
     /// <summary>
@@ -363,11 +372,26 @@ public abstract partial class Tween
         Render(pass, progress);
     }
 
+    /// <summary>Names what the tween animates, so that it replaces, or adds to, other tweens of it.</summary>
+    internal void Animating(object owner, TweenProperty property, bool addsUp = false)
+    {
+        PropertyOwner = owner;
+        Property = property;
+        AddsUp = addsUp;
+    }
+
     private void EnsureStarted()
     {
         if (!_started)
         {
             _started = true;
+
+            // Before reading its start values: the one it replaces has stopped where it was.
+            if (Property != TweenProperty.None && !AddsUp)
+            {
+                Runner?.EndOthersAnimating(this);
+            }
+
             OnStart();
         }
     }

@@ -6,15 +6,21 @@ namespace Shoal;
 /// values and advances by the whole frame time in this same step, so a one-second tween started in
 /// a frame's update ends in the frame one second of game time later. A tween created during this
 /// step (by a tween's callback) joins at the end of it and first advances in the next frame.
+/// Tweens advance by the clock the runner is given (the engine's game clock, or its unscaled time
+/// for tweens that ignore the time scale); on a clock that stands still nothing moves.
 /// </summary>
 internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _added = new();
+    private readonly IClock _clock;
 
     // Ended recyclable punches and shakes, handed out again by the shortcuts.
     private readonly Stack<TransformOffsetTween> _spareOffsets = new();
+
     private bool _advancing;
+
+    public TweenRunner(IClock clock) => _clock = clock;
 
     /// <summary>Tweens that run on their own and have not ended (sequences count once).</summary>
     public int Count
@@ -31,17 +37,30 @@ internal sealed class TweenRunner
     public T Add<T>(T tween)
         where T : Tween
     {
+        tween.Runner = this;
         (_advancing ? _added : _tweens).Add(tween);
         return tween;
     }
 
+    /// <summary>Ends, without callbacks, the running tweens whose property <paramref name="starting"/> takes over.</summary>
+    public void EndOthersAnimating(Tween starting)
+    {
+        EndAnimating(_tweens, starting);
+        EndAnimating(_added, starting);
+    }
+
+    /// <summary>The values punches and shakes run on now.</summary>
+    public OffsetStacks OffsetStacks { get; } = new();
+
     /// <summary>A spare punch or shake to set up, or a new one when there is none.</summary>
     public TransformOffsetTween RentOffset() => _spareOffsets.Count > 0 ? _spareOffsets.Pop() : new TransformOffsetTween();
 
-    public void Advance(float deltaSeconds)
+    // The clock is read apart from the loop: read inside it, it cost the loop its inlining, about
+    // 10 ns a tween a frame (TweenBenchmarks).
+    public void Advance() => Advance(_clock.DeltaTime, _clock.UnscaledDeltaTime);
+
+    private void Advance(float deltaSeconds, float unscaledSeconds)
     {
-        // Unscaled tweens still skip a stall rather than jump to its end.
-        var unscaledSeconds = Math.Min(Time.UnscaledDeltaTime, Time.MaximumDeltaTime);
         _advancing = true;
         try
         {
@@ -95,6 +114,23 @@ internal sealed class TweenRunner
         }
 
         return killed;
+    }
+
+    private static void EndAnimating(List<Tween> tweens, Tween starting)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            // Only ones already playing (one still waiting out its delay starts later and wins then),
+            // and only ones whose whole property the newcomer takes over: a move along x leaves a
+            // move of the whole position running.
+            if (tween.IsActive && tween.IsStarted && tween.Parent is null && !tween.AddsUp && !ReferenceEquals(tween, starting)
+                && tween.Property != TweenProperty.None && (tween.Property & starting.Property) == tween.Property
+                && ReferenceEquals(tween.PropertyOwner, starting.PropertyOwner))
+            {
+                tween.End(TweenPhase.Killed);
+            }
+        }
     }
 
     private static bool AnyAnimating(List<Tween> tweens, object target)

@@ -16,7 +16,6 @@ public sealed class CameraController : MonoSingleton<CameraController>
 
     private GameC? _game;
     private Coroutine? _rotateCam;
-    private Tween? _shake;
 
     /// <summary>Moves the rig to the finish view over one second, starting from wherever it is now.</summary>
     public void SetFinish()
@@ -34,10 +33,8 @@ public sealed class CameraController : MonoSingleton<CameraController>
             return;
         }
 
-        // A shake returns to where it started; one begun during another would start off-centre and
-        // leave the rig there, so the running one is finished first.
-        _shake?.Kill(complete: true);
-        _shake = Transform.ShakePosition(0.25f, 1f, 1, 30f, false, true);
+        // Shakes add up and the rig comes back to where it was, so one begun during another needs nothing ended.
+        Transform.ShakePosition(0.25f, 1f, 1, 30f, false, true);
     }
 
     protected override void Start()

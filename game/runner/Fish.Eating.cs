@@ -76,8 +76,8 @@ public sealed partial class Fish
             return;
         }
 
-        // A pop read its start from the body as it is: one begun during another would swell from
-        // the other's swing, so whatever moves the body ends first, at its rest.
+        // Pops add up, and a pop grows the body into fish beside it, so over a burst of eating they
+        // would balloon it: one pop at a time, whatever moves the body ending first, at its rest.
         _popFrame = Time.FrameCount;
         Tween.Kill(rotationTransform, complete: true);
         _canScale = false;
@@ -90,7 +90,13 @@ public sealed partial class Fish
         _controlling = false;
         SoundManager.PlaySound(Sounds.Push);
         CameraController.Instance?.Shake();
-        Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
+
+        // The finish run owns the fish's position: a throw-back would take the move over and end the run.
+        if (!_finishing)
+        {
+            Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
+        }
+
         rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true).SetRecyclable();
         Feel?.PushedBack();
     }
@@ -106,12 +112,5 @@ public sealed partial class Fish
 
     private void EndEat() => _canScale = true;
 
-    // A push-back that ends after the finish run began must not hand the steering back.
-    private void EndPushBack()
-    {
-        if (!_finishing)
-        {
-            _controlling = true;
-        }
-    }
+    private void EndPushBack() => _controlling = true;
 }

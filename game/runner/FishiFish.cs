@@ -13,6 +13,12 @@ public sealed class FishiFish : Component, ITriggerEnterHandler
             return;
         }
 
+        // Knocked out once: a second touch as it falls back would start the leap over again.
+        if (GetComponent<Collider>() is { } trigger)
+        {
+            trigger.Enabled = false;
+        }
+
         Transform.Rotate(Transform.Forward * 270f, 1f);
 
         // Along the world's up, unlike the fish and the shark, so a tumbled fish still leaps upwards.

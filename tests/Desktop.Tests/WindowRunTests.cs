@@ -45,15 +45,12 @@ public sealed class WindowRunTests : IDisposable
         Assert.Equal(2, run.Summary().GetProperty("frames").GetInt32());
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(null, "no display")]
     [InlineData(":7349", "did not open on display :7349")]
     public void WithoutADisplayTheHostSaysSoAndExitsWith1(string? display, string expected)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
+        Skip.IfNot(OperatingSystem.IsLinux(), "Only Linux names its display by the DISPLAY variable.");
 
         var data = _folder.File("data");
         var run = HostProcess.Run(

@@ -25,35 +25,12 @@ public sealed class LabelLookTests
         return new ScreenPixels(window.Render(Red));
     }
 
-    private static int LowestInkRow(ScreenPixels screen, int x)
-    {
-        for (var y = Height - 1; y >= 0; y--)
-        {
-            if (screen.At(x, y) is { R: > 240, G: > 240, B: > 240 })
-            {
-                return y;
-            }
-        }
-
-        return -1;
-    }
-
     [WindowFact]
     public void AnOutlineRingsTheTextAndItsShadowFallsBelowIt()
     {
         using var screen = DrawOutlinedI(Shoal.Color.Black, Shoal.Color.Blue);
 
-        var (left, right) = screen.InkColumns(470, 490);
-        Assert.True(left > 0, "The label drew nothing.");
-        var middle = (left + right) / 2;
-        var bottom = LowestInkRow(screen, middle);
-        Assert.True(bottom > 0, "The label has no white ink.");
-
-        Assert.True(screen.At(left - 5, 480) is { R: < 40, G: < 40, B: < 40 }, $"Not outline left of the ink: {screen.At(left - 5, 480)}");
-        Assert.True(screen.At(right + 5, 480) is { R: < 40, G: < 40, B: < 40 }, $"Not outline right of the ink: {screen.At(right + 5, 480)}");
-        Assert.True(screen.At(left - 20, 480) is { R: > 180, G: < 30, B: < 30 }, "The outline is wider than asked for.");
-        Assert.True(screen.At(middle, bottom + 28) is { R: < 40, G: < 40, B: > 200 }, $"No shadow below the text: {screen.At(middle, bottom + 28)}");
-        Assert.True(screen.At(middle, bottom + 55) is { R: > 180, G: < 30, B: < 30 }, "The shadow reaches too far.");
+        ReferencePicture.AssertLooksLike(screen, "outlined-shadowed-i");
     }
 
     [WindowFact]
@@ -85,10 +62,6 @@ public sealed class LabelLookTests
     {
         using var screen = DrawOutlinedI(Shoal.Color.Clear, Shoal.Color.Clear);
 
-        var (left, right) = screen.InkColumns(470, 490);
-        Assert.True(left > 0, "The label drew nothing.");
-        var bottom = LowestInkRow(screen, (left + right) / 2);
-        Assert.True(screen.At(left - 5, 480) is { R: > 180, G: < 30, B: < 30 });
-        Assert.True(screen.At((left + right) / 2, bottom + 28) is { R: > 180, G: < 30, B: < 30 });
+        ReferencePicture.AssertLooksLike(screen, "plain-i");
     }
 }

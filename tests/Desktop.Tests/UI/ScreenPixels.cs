@@ -42,5 +42,8 @@ internal sealed class ScreenPixels : IDisposable
         return (left, right);
     }
 
+    /// <summary>Writes the frame as a PNG file.</summary>
+    public void Save(string path) => Assert.True(Raylib.ExportImage(_image, path), $"Could not write {path}.");
+
     public void Dispose() => Raylib.UnloadImage(_image);
 }

@@ -22,7 +22,6 @@ public sealed class TransformTests
         AssertNear(new Vector3(3, 2, -1), child.TransformPoint(new Vector3(0, 0, 1)));
         AssertNear(new Vector3(0, 0, 1), child.InverseTransformPoint(child.TransformPoint(new Vector3(0, 0, 1))));
         AssertNear(new Vector3(0, 0, -1), child.TransformDirection(Vector3.UnitZ));
-        AssertNear(Vector3.UnitZ, child.InverseTransformDirection(new Vector3(0, 0, -1)));
         Assert.Same(grand, child.Root);
     }
 

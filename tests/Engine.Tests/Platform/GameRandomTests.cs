@@ -133,33 +133,15 @@ public sealed class GameRandomTests
     }
 
     [Fact]
-    public void PointsFillTheirShapes()
-    {
-        GameRandom.InitState(11);
-        var nearCentre = 0;
-        var nearEdge = 0;
-        for (var i = 0; i < Draws; i++)
-        {
-            var circle = GameRandom.InsideUnitCircle.Length();
-            var ball = GameRandom.InsideUnitSphere.Length();
-            Assert.InRange(circle, 0f, 1f);
-            Assert.InRange(ball, 0f, 1f);
-            Assert.InRange(GameRandom.OnUnitSphere.Length(), 1f - 1e-6f, 1f + 1e-6f);
-            nearCentre += circle < 0.3f && ball < 0.5f ? 1 : 0;
-            nearEdge += circle > 0.95f && ball > 0.95f ? 1 : 0;
-        }
-
-        Assert.True(nearCentre > 0 && nearEdge > 0);
-    }
-
-    [Fact]
     public void DirectionsPointEverywhere()
     {
         GameRandom.InitState(12);
         var sum = Vector3.Zero;
         for (var i = 0; i < Draws; i++)
         {
-            sum += GameRandom.OnUnitSphere;
+            var direction = GameRandom.OnUnitSphere;
+            Assert.InRange(direction.Length(), 1f - 1e-6f, 1f + 1e-6f);
+            sum += direction;
         }
 
         // A uniform direction averages to nearly zero; a biased one does not.
@@ -177,8 +159,6 @@ public sealed class GameRandomTests
             _ = GameRandom.Value;
             _ = GameRandom.Range(0, 10);
             _ = GameRandom.Range(0f, 10f);
-            _ = GameRandom.InsideUnitCircle;
-            _ = GameRandom.InsideUnitSphere;
             _ = GameRandom.OnUnitSphere;
         }
 
@@ -187,13 +167,11 @@ public sealed class GameRandomTests
 
     private static float[] Sample()
     {
-        var draws = new float[6];
+        var draws = new float[4];
         draws[0] = GameRandom.Value;
         draws[1] = GameRandom.Range(0, 1000);
         draws[2] = GameRandom.Range(-1f, 1f);
-        draws[3] = GameRandom.InsideUnitCircle.X;
-        draws[4] = GameRandom.InsideUnitSphere.Y;
-        draws[5] = GameRandom.OnUnitSphere.Z;
+        draws[3] = GameRandom.OnUnitSphere.Z;
         return draws;
     }
 }

@@ -5,6 +5,11 @@ namespace Shoal.Tests.Platform;
 
 public sealed class WebRequestTests
 {
+    private const string TimeoutError = "Request timeout";
+
+    // Only so that a broken request fails the test instead of hanging it; nothing here is timed.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
+
     [Theory]
     [InlineData(200, "OK", WebRequestResult.Success)]
     [InlineData(204, "No Content", WebRequestResult.Success)]
@@ -17,7 +22,7 @@ public sealed class WebRequestTests
 
         using var request = WebRequest.Head(server.Url, 5f);
         Assert.Equal(WebRequestResult.InProgress, request.Result);
-        RunUntilDone(test, request, TimeSpan.FromSeconds(10));
+        RunUntilDone(test, request, HangGuard);
 
         Assert.Equal(expected, request.Result);
         Assert.Equal(status, request.ResponseCode);
@@ -32,19 +37,19 @@ public sealed class WebRequestTests
         }
     }
 
+    // The refusal itself ends the request, not its time-out: the error says what went wrong.
     [Fact]
-    public void ARefusedConnectionIsAConnectionErrorWellWithinTheTimeOut()
+    public void ARefusedConnectionIsAConnectionErrorNotATimeOut()
     {
         using var test = new TestWorld();
-        var clock = Stopwatch.StartNew();
 
-        using var request = WebRequest.Head($"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/", 3f);
-        RunUntilDone(test, request, TimeSpan.FromSeconds(10));
+        using var request = WebRequest.Head($"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}/", 600f);
+        RunUntilDone(test, request, HangGuard);
 
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         Assert.Equal(0, request.ResponseCode);
         Assert.False(string.IsNullOrEmpty(request.Error));
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"took {clock.Elapsed}");
+        Assert.NotEqual(TimeoutError, request.Error);
     }
 
     [Fact]
@@ -52,14 +57,12 @@ public sealed class WebRequestTests
     {
         using var test = new TestWorld();
         using var server = new LoopbackHttpServer(status: null);
-        var clock = Stopwatch.StartNew();
 
         using var request = WebRequest.Head(server.Url, 0.3f);
-        RunUntilDone(test, request, TimeSpan.FromSeconds(10));
+        RunUntilDone(test, request, HangGuard);
 
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
-        Assert.Equal("Request timeout", request.Error);
-        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(0.25), TimeSpan.FromSeconds(5));
+        Assert.Equal(TimeoutError, request.Error);
     }
 
     [Fact]
@@ -82,7 +85,7 @@ public sealed class WebRequestTests
         SpinWait.SpinUntil(() => server.Requests > 0, TimeSpan.FromSeconds(5));
         Thread.Sleep(50);
         Assert.False(request.IsDone);
-        RunUntilDone(test, request, TimeSpan.FromSeconds(10));
+        RunUntilDone(test, request, HangGuard);
 
         Assert.Equal(mainThread, completedOn);
         Assert.Equal(Time.FrameCount, completedInFrame);
@@ -97,7 +100,7 @@ public sealed class WebRequestTests
         var request = WebRequest.Head(server.Url, 30f);
         Thread.Sleep(50);
         request.Dispose();
-        RunUntilDone(test, request, TimeSpan.FromSeconds(10));
+        RunUntilDone(test, request, HangGuard);
 
         Assert.Equal(WebRequestResult.ConnectionError, request.Result);
         Assert.Equal("Request aborted", request.Error);

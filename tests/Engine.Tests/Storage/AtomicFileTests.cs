@@ -46,13 +46,10 @@ public sealed class AtomicFileTests : IDisposable
         Assert.Contains("the disk said no", warning);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ARealFolderIsFlushedAndAMissingOneIsReportedNotThrown()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), "On Windows a rename is durable by itself: no folder is flushed.");
 
         using var log = Log.Capture();
         var sync = new FolderSync();

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Shoal.Tests.Storage;
 
 public sealed class EncryptedPreferenceStoreTests : IDisposable
@@ -129,13 +131,11 @@ public sealed class EncryptedPreferenceStoreTests : IDisposable
         Assert.False(new EncryptedPreferenceStore(_folder.Path).GetBool("sound_state", true));
     }
 
-    [Fact]
+    [SkippableFact]
+    [UnsupportedOSPlatform("windows")]
     public void TheKeyFileIsForItsOwnerOnly()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), "Windows has no Unix file modes.");
 
         _ = new EncryptedPreferenceStore(_folder.Path);
 

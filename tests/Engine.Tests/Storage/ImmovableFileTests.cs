@@ -20,17 +20,14 @@ public sealed class ImmovableFileTests : IDisposable
         _folder.Dispose();
     }
 
-    [Fact]
+    [SkippableFact]
     public void FlushingOverAnImmovableFileLeavesNoCopiesBehind()
     {
         File.WriteAllBytes(_path, Encoding.UTF8.GetBytes("not json at all"));
 
         // Only a privileged user on a file system that has the flag can make a file immutable;
         // elsewhere there is nothing this test can set up.
-        if (!SetImmutable(_path, true))
-        {
-            return;
-        }
+        Skip.IfNot(SetImmutable(_path, true), "The file cannot be made immutable here (needs root, chattr and a file system with the flag).");
 
         using var log = Log.Capture();
         var store = new PreferenceStore(_path);

@@ -40,23 +40,6 @@ public sealed class PunchShakeJumpTests
         Assert.All(offsets, o => Assert.True(o >= -0.35f * elasticity - 1e-5f));
     }
 
-    [Fact]
-    public void APunchOfRotationAndPositionAlsoEndsAtTheStart()
-    {
-        using var test = FineFrames();
-        var transform = new GameObject("Fish").Transform;
-        transform.LocalPosition = new Vector3(0.1f, 0.2f, 0.3f);
-        transform.LocalRotation = Rotations.Euler(10f, 20f, 30f);
-        var rotation = transform.LocalRotation;
-        transform.PunchPosition(new Vector3(1f, 0f, 0f), 0.2f, 4);
-        transform.PunchRotation(new Vector3(0f, 45f, 0f), 0.2f, 4);
-
-        test.Step(250);
-
-        Assert.Equal(new Vector3(0.1f, 0.2f, 0.3f), transform.LocalPosition);
-        Assert.Equal(rotation, transform.LocalRotation);
-    }
-
     [Theory]
     [InlineData(0.5f, 10, 90f, true)]
     [InlineData(0.25f, 1, 30f, true)]

@@ -13,7 +13,6 @@ public sealed class TweenAllocationTests
         var calls = 0;
         var value = 0f;
         var colour = Color.White;
-        var group = UIObject.Create("Screen").AddComponent<CanvasGroup>();
         for (var i = 0; i < 100; i++)
         {
             var t = new GameObject("Fish").Transform;
@@ -22,10 +21,11 @@ public sealed class TweenAllocationTests
             t.RotateBy(new Vector3(0f, 90f, 0f), 0.9f).SetLoops(-1);
             t.PunchScale(new Vector3(0.3f), 0.5f, 5).SetLoops(-1);
             t.ShakePosition(0.4f, 1f, 10).SetLoops(-1);
-            t.Jump(new Vector3(1f, 0f, 2f), 2f, 2, 0.6f).SetLoops(-1, LoopType.Yoyo);
+            // A jump would take the position over from the move along x.
+            new GameObject("Jumper").Transform.Jump(new Vector3(1f, 0f, 2f), 2f, 2, 0.6f).SetLoops(-1, LoopType.Yoyo);
             Tween.To(() => value, v => value = v, 1f, 0.3f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutBounce).OnUpdate(() => calls++);
             Tween.To(() => colour, c => colour = c, Color.Clear, 0.8f).SetLoops(-1, LoopType.Yoyo);
-            group.Fade(0f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
+            UIObject.Create("Screen").AddComponent<CanvasGroup>().Fade(0f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetUnscaledTime();
             Tween.Sequence()
                 .Append(t.LocalMoveY(1f, 0.2f))
                 .Join(t.Scale(2f, 0.3f))

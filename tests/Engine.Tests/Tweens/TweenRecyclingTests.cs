@@ -73,7 +73,7 @@ public sealed class TweenRecyclingTests
         var punch = transform.PunchScale(new Vector3(0.5f), 0.1f).SetRecyclable();
         var sequence = Tween.Sequence().Append(punch).AppendInterval(0.1f);
         test.Step(2);
-        var later = transform.PunchPosition(Vector3.UnitX, 0.1f);
+        var later = transform.ShakePosition(0.1f);
 
         Assert.NotSame(punch, later);
         Assert.True(sequence.IsActive);
@@ -92,7 +92,7 @@ public sealed class TweenRecyclingTests
         {
             body.PunchScale(new Vector3(0.3f), 0.1f, 5).OnComplete(ended).SetRecyclable();
             body.ShakeRotation(0.1f, 30f, 10).SetRecyclable();
-            body.PunchPosition(Vector3.UnitY, 0.1f, 3, snapping: true).SetRecyclable();
+            body.ShakePosition(0.1f, 1f, 30, snapping: true).SetRecyclable();
             test.Step(10);
         }
 

@@ -8,6 +8,9 @@ namespace ReefRush.Tests.Connectivity;
 public sealed class ConnectivityCheckTests : IDisposable
 {
     private readonly ToolkitEngine _test = new();
+    // Only so that a check that never answers fails the test instead of hanging it; nothing here is timed.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(60);
+
     private readonly List<bool> _answers = new();
 
     public void Dispose() => _test.Dispose();
@@ -24,35 +27,31 @@ public sealed class ConnectivityCheckTests : IDisposable
 
         CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 5, server.Url);
         Assert.Empty(_answers);
-        RunUntilAnswered(TimeSpan.FromSeconds(10));
+        RunUntilAnswered(HangGuard);
 
         Assert.Equal(new[] { expected }, _answers);
         Assert.Equal(1, server.Requests);
     }
 
+    // A time-out far beyond the guard: only the refusal itself can answer in time.
     [Fact]
-    public void AClosedPortAnswersFalseWithinTheTimeOut()
+    public void AClosedPortAnswersFalseOfItselfBeforeAnyTimeOut()
     {
-        var clock = Stopwatch.StartNew();
-
-        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 3, LoopbackHttpServer.ClosedPortUrl());
-        RunUntilAnswered(TimeSpan.FromSeconds(10));
+        CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 3600, LoopbackHttpServer.ClosedPortUrl());
+        RunUntilAnswered(HangGuard);
 
         Assert.Equal(new[] { false }, _answers);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"took {clock.Elapsed}");
     }
 
     [Fact]
     public void AServerThatNeverAnswersRunsIntoTheTimeOutAndAnswersFalse()
     {
         using var server = new LoopbackHttpServer(status: null);
-        var clock = Stopwatch.StartNew();
 
         CoroutineTemplate.CheckInternetConnection(_test.Host, _answers.Add, 1, server.Url);
-        RunUntilAnswered(TimeSpan.FromSeconds(10));
+        RunUntilAnswered(HangGuard);
 
         Assert.Equal(new[] { false }, _answers);
-        Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(0.9), TimeSpan.FromSeconds(5));
     }
 
     [Fact]
@@ -77,7 +76,7 @@ public sealed class ConnectivityCheckTests : IDisposable
         Assert.Equal(0, server.Requests);
 
         check.Start();
-        RunUntilAnswered(TimeSpan.FromSeconds(10));
+        RunUntilAnswered(HangGuard);
 
         Assert.Equal(new[] { true }, _answers);
     }

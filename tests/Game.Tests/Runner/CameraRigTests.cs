@@ -68,16 +68,23 @@ public sealed class CameraRigTests
         Assert.Equal(stage.Rig.finishPos, rig.LocalPosition);
     }
 
-    [Fact]
-    public void TheShakeEndsWhereItBegan()
+    // Two push-backs in quick succession shake twice; the second starts off-centre.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheShakesEndWhereTheFirstBegan(int shakes)
     {
         using var stage = new RunnerStage();
         var rig = stage.Rig.Transform;
         var at = rig.LocalPosition;
 
-        stage.Rig.Shake();
-        stage.Step(5);
-        Assert.NotEqual(at, rig.LocalPosition);
+        for (var i = 0; i < shakes; i++)
+        {
+            stage.Rig.Shake();
+            stage.Step(5);
+            Assert.NotEqual(at, rig.LocalPosition);
+        }
+
         stage.StepSeconds(0.25f);
 
         Assert.Equal(at, rig.LocalPosition);
