@@ -34,4 +34,19 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.KeyPressed(key);
 
     public static bool GetKeyUp(Key key) => State.KeyReleased(key);
+
+    /// <summary>A gamepad is plugged in now; pads come and go while the game runs.</summary>
+    public static bool GamepadConnected => State.GamepadConnected;
+
+    /// <summary>The left stick, each axis -1..1, x to the right and y up; zero inside the dead zone.</summary>
+    public static Vector2 LeftStick => State.LeftStick;
+
+    /// <summary>What the player touched last: the pointer, the keyboard or a gamepad.</summary>
+    public static InputDevice LastDevice => State.LastDevice;
+
+    public static bool GetButton(GamepadButton button) => State.PadHeld(button);
+
+    public static bool GetButtonDown(GamepadButton button) => State.PadPressed(button);
+
+    public static bool GetButtonUp(GamepadButton button) => State.PadReleased(button);
 }

@@ -10,6 +10,7 @@ namespace Shoal;
 public sealed class InputFeed
 {
     internal const int KeyCount = (int)Key.F12 + 1;
+    internal const int PadButtonCount = (int)GamepadButton.Start + 1;
 
     private readonly bool[] _keysHeld = new bool[KeyCount];
     private readonly bool[] _keysPressed = new bool[KeyCount];
@@ -20,6 +21,11 @@ public sealed class InputFeed
     private bool _pointerHeld;
     private bool _pointerPressed;
     private bool _pointerReleased;
+    private readonly bool[] _padHeld = new bool[PadButtonCount];
+    private readonly bool[] _padPressed = new bool[PadButtonCount];
+    private readonly bool[] _padReleased = new bool[PadButtonCount];
+    private Vector2 _leftStick;
+    private bool _padConnected;
 
     /// <summary>Pointer in screen pixels, origin at the bottom-left corner, y up.</summary>
     public void PointerMoved(Vector2 position) => _pointerPosition = position;
@@ -62,6 +68,42 @@ public sealed class InputFeed
         }
     }
 
+    /// <summary>A gamepad is there or has gone; a pad that goes lets go of everything it held.</summary>
+    public void GamepadConnected(bool connected)
+    {
+        _padConnected = connected;
+        if (!connected)
+        {
+            for (var i = 0; i < PadButtonCount; i++)
+            {
+                GamepadButtonUp((GamepadButton)i);
+            }
+
+            _leftStick = Vector2.Zero;
+        }
+    }
+
+    public void GamepadButtonDown(GamepadButton button)
+    {
+        if (!_padHeld[(int)button])
+        {
+            _padHeld[(int)button] = true;
+            _padPressed[(int)button] = true;
+        }
+    }
+
+    public void GamepadButtonUp(GamepadButton button)
+    {
+        if (_padHeld[(int)button])
+        {
+            _padHeld[(int)button] = false;
+            _padReleased[(int)button] = true;
+        }
+    }
+
+    /// <summary>The left stick, each axis -1..1 with x to the right and y up, after the host's dead zone.</summary>
+    public void GamepadStick(Vector2 left) => _leftStick = Vector2.Clamp(left, -Vector2.One, Vector2.One);
+
     /// <summary>A character typed into the focused text field.</summary>
     public void CharTyped(char character)
     {
@@ -74,6 +116,9 @@ public sealed class InputFeed
     internal void LatchInto(InputState state)
     {
         state.Latch(_pointerPosition, _pointerHeld, _pointerPressed, _pointerReleased, _keysHeld, _keysPressed, _keysReleased, _typed.AsSpan(0, _typedCount));
+        state.LatchGamepad(_padConnected, _padHeld, _padPressed, _padReleased, _leftStick);
+        Array.Clear(_padPressed);
+        Array.Clear(_padReleased);
         _pointerPressed = false;
         _pointerReleased = false;
         Array.Clear(_keysPressed);

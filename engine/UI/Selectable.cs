@@ -3,9 +3,10 @@ namespace Shoal;
 /// <summary>
 /// Base of the UI controls: an interactable flag, a target graphic whose colour is tinted by the
 /// control's state (normal, pressed, disabled), and the pressed state between pointer down and up.
-/// A control is interactable only when it, and every canvas group above it, is.
+/// A control is interactable only when it, and every canvas group above it, is. The keyboard and
+/// gamepad focus it where the pointer could press it.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : FocusTarget, IPointerDownHandler, IPointerUpHandler
 {
     private Graphic? _targetGraphic;
     private bool _pressed;
@@ -42,6 +43,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public virtual void OnPointerDown(PointerEventData eventData) => _pressed = IsInteractable();
 
     public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
+
+    protected internal override bool TryGetFocusRect(out Rect screenRect)
+    {
+        screenRect = Transform is RectTransform rect ? rect.GetScreenRect() : default;
+        return screenRect.Width > 0f && screenRect.Height > 0f;
+    }
+
+    /// <summary>Interactable, visible, and what the pointer would press at its centre (not under a popup or a cover).</summary>
+    protected internal override bool CanFocus() =>
+        IsInteractable() && UITree.GroupAlpha(Transform) > 0.05f && TryGetFocusRect(out var rect) && FocusNavigator.PointerReaches(this, rect.Center);
 
     protected internal override void Awake()
     {
