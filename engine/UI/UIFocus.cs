@@ -22,6 +22,10 @@ public static class UIFocus
     /// <summary>The ring is on the screen now.</summary>
     public static bool IsShown => Engine.Current.Focus.Ring.IsShown;
 
+    /// <summary>True when a press at the screen point would reach the world's colliders (no popup or panel over it).</summary>
+    public static bool PointerReachesWorld(System.Numerics.Vector2 screenPoint) =>
+        !PointerEventRouter.ShieldsWorld(UIHitTest.FindTopmost(Engine.Current.PointerEvents.SortedCanvases(), screenPoint));
+
     /// <summary>Moves the focus to <paramref name="target"/> (null: nowhere).</summary>
     public static void Set(FocusTarget? target) => Engine.Current.Focus.SetFocus(target);
 }
