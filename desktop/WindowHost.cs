@@ -18,6 +18,10 @@ internal sealed class WindowHost
     public const int StartHeight = 960;
     private const string Title = "Reef Rush";
 
+    // The window system names the window's class after the title it opens with (GLFW on X11), so
+    // it opens with the name a desktop entry and a taskbar know it by, then takes its real title.
+    public const string WindowClass = "reef-rush";
+
     // Small enough for any screen, large enough for the portrait layout to stay usable.
     private const int MinimumWidth = 270;
     private const int MinimumHeight = 480;
@@ -40,6 +44,8 @@ internal sealed class WindowHost
     private bool _requestedScreenshotSaved;
     private string? _failure;
     private int _saveErrors;
+    private ScreenBox _windowed;
+    private bool _fullScreen;
 
     private WindowHost(HostOptions options, StopRequest stop)
     {
@@ -61,6 +67,7 @@ internal sealed class WindowHost
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
             using var engine = HostEngine.Create(_options, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ScreenDpi(), headless: false);
+            RestoreWindow(engine.Preferences);
             _renderer = MakeRenderer(_splash);
             _splash = null;
             HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
@@ -86,6 +93,7 @@ internal sealed class WindowHost
 
             _session.End();
             _tour?.Dispose();
+            new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
         }
@@ -105,7 +113,7 @@ internal sealed class WindowHost
     private void OpenWindow()
     {
         RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         if (!_options.Bench)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -118,22 +126,84 @@ internal sealed class WindowHost
         }
 
         WindowOpeningWatch.Active = true;
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(StartWidth, StartHeight, WindowClass);
         WindowOpeningWatch.Active = false;
         if (!Raylib.IsWindowReady())
         {
             throw new HostStartException(NoWindow.Explain(null));
         }
 
+        Raylib.SetWindowTitle(Title);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        var monitor = Raylib.GetCurrentMonitor();
+        var position = Raylib.GetMonitorPosition(monitor);
+        var screen = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        PlaceWindow(WindowPlacement.FirstStart(WorkArea.Of(screen), MinimumWidth, MinimumHeight));
 
         // Esc is the game's back request, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    private void PlaceWindow(ScreenBox box)
+    {
+        Raylib.SetWindowSize(box.Width, box.Height);
+        Raylib.SetWindowPosition(box.X, box.Y);
+        _windowed = box;
+    }
+
+    /// <summary>Puts the window where the last run left it, when that is still on a monitor, and back in full screen if it was.</summary>
+    private void RestoreWindow(PreferenceStore preferences)
+    {
+        if (WindowMemory.Load(preferences) is not { } memory)
+        {
+            return;
+        }
+
+        var monitors = new List<ScreenBox>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var position = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        if (WindowPlacement.Remembered(memory.Window, monitors, MinimumWidth, MinimumHeight) is { } box)
+        {
+            PlaceWindow(box);
+        }
+        else
+        {
+            Log.Info($"The window's remembered place {memory.Window} is off every monitor; it opens in the middle of this one.");
+        }
+
+        if (memory.FullScreen)
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        // Borderless keeps the desktop's video mode; the layout is fitted inside it.
+        Raylib.ToggleBorderlessWindowed();
+        _fullScreen = !_fullScreen;
+    }
+
+    /// <summary>The windowed size and place, kept while not in full screen, so full screen never overwrites them.</summary>
+    private void WatchWindow(bool minimised)
+    {
+        if (_fullScreen || minimised)
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        _windowed = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     private void RunFrame(Engine engine)
     {
         var minimised = Raylib.IsWindowMinimized();
+        WatchWindow(minimised);
 
         // Game time stands still while minimised, and in the frame after, whose time is the whole pause.
         var frameTime = minimised || _wasMinimised ? 0f : Raylib.GetFrameTime();
@@ -248,8 +318,7 @@ internal sealed class WindowHost
         // From the events, not Raylib's per-frame state, so a key tapped within one frame counts.
         if (RaylibInput.KeyWentDown(Key.F11))
         {
-            // Borderless keeps the desktop's video mode; the portrait layout is fitted inside it.
-            Raylib.ToggleBorderlessWindowed();
+            ToggleFullScreen();
         }
 
         if (RaylibInput.KeyWentDown(Key.F12))
