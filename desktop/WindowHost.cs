@@ -55,7 +55,8 @@ internal sealed class WindowHost
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
-    public static HostResult Run(HostOptions options, StopRequest stop) => new WindowHost(options, stop).Run();
+    public static HostResult Run(HostOptions options, StopRequest stop) =>
+        SummaryOnlyOutput.Run(() => new WindowHost(options, stop).Run());
 
     private HostResult Run()
     {
@@ -364,6 +365,7 @@ internal sealed class WindowHost
             if (saved)
             {
                 Log.Info($"Screenshot saved to {path}");
+                ScreenshotNotice.Announce(Path.GetFileName(path));
             }
             else
             {

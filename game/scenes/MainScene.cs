@@ -46,6 +46,7 @@ public static class MainScene
 
         QAConsoleBuilder.Build(canvas.Transform);
         SaveErrorNotice.Build(canvas.Transform);
+        ScreenshotNotice.Build(canvas.Transform);
 
         // Over the level's own canvas (its play and start buttons, which the hints point at) and under
         // the scene fader; the hints first, so the popups and the settings cover them.

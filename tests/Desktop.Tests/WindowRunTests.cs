@@ -35,6 +35,17 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [WindowFact]
+    public void AWindowedRunPrintsOnlyItsSummaryAndLogsToItsFile()
+    {
+        var data = _folder.File("data");
+        var run = HostProcess.Run(["--frames", "20", "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Weather", File.ReadAllText(Path.Combine(data, "game.log")), StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void AScreenshotThatCannotBeSavedFailsTheRun()
     {
         var file = _folder.File("taken");
