@@ -30,6 +30,7 @@ internal sealed class WindowHost
     private readonly RunLimits _limits;
     private readonly FrameTimer _timer = new();
     private readonly FrameCosts _costs;
+    private readonly GamepadReader _pads = new(new RaylibGamepadSource());
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
@@ -224,6 +225,7 @@ internal sealed class WindowHost
         if (_session?.Player is null)
         {
             RaylibInput.Feed(engine.Input, Screen.Height);
+            _pads.Feed(engine.Input);
         }
         else
         {
@@ -233,6 +235,7 @@ internal sealed class WindowHost
 
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
+        _pads.Vibrate(Haptics.VibrationCount);
         _session?.AfterFrame();
         _audio?.Update();
         var updateMs = _costs.Update.End();

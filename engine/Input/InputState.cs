@@ -13,6 +13,7 @@ internal sealed class InputState
     private bool _hasPosition;
     private int _pressesForSteps;
     private int _releasesForSteps;
+    private int _tapsForSteps;
     private readonly bool[] _padHeld = new bool[InputFeed.PadButtonCount];
     private readonly bool[] _padPressed = new bool[InputFeed.PadButtonCount];
     private readonly bool[] _padReleased = new bool[InputFeed.PadButtonCount];
@@ -40,6 +41,11 @@ internal sealed class InputState
     public bool PointerPressedForSteps => _pressesForSteps > 0;
 
     public bool PointerReleasedForSteps => _releasesForSteps > 0;
+
+    /// <summary>A tap this frame: the pointer, Space or the pad's south button went down.</summary>
+    public bool TapPressed { get; private set; }
+
+    public bool TapPressedForSteps => _tapsForSteps > 0;
 
     public bool GamepadConnected { get; private set; }
 
@@ -98,6 +104,9 @@ internal sealed class InputState
         {
             LastDevice = InputDevice.Gamepad;
         }
+
+        TapPressed = PointerPressed || KeyPressed(Key.Space) || PadPressed(GamepadButton.South);
+        _tapsForSteps += TapPressed ? 1 : 0;
     }
 
     /// <summary>
@@ -108,6 +117,7 @@ internal sealed class InputState
     {
         _pressesForSteps -= _pressesForSteps > 0 ? 1 : 0;
         _releasesForSteps -= _releasesForSteps > 0 ? 1 : 0;
+        _tapsForSteps -= _tapsForSteps > 0 ? 1 : 0;
     }
 
     /// <summary>
@@ -120,6 +130,7 @@ internal sealed class InputState
         {
             _pressesForSteps = 0;
             _releasesForSteps = 0;
+            _tapsForSteps = 0;
         }
     }
 }
