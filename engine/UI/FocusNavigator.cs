@@ -217,8 +217,9 @@ internal sealed class FocusNavigator
                 continue;
             }
 
+            // A tie (two buttons side by side below) goes to the one read first, the left one.
             var score = ahead + (2f * aside);
-            if (score < bestScore)
+            if (score < bestScore - 0.5f || (score < bestScore + 0.5f && best is not null && ReadsBefore(target, best)))
             {
                 bestScore = score;
                 best = target;

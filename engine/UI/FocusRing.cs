@@ -11,7 +11,7 @@ internal sealed class FocusRing
     /// <summary>Above the ad cards, which are the highest of the game's canvases.</summary>
     public const int SortOrder = 32000;
 
-    private static readonly Color RingColor = new(1f, 0.86f, 0.2f);
+    private static readonly Color RingColor = new(1f, 1f, 1f);
 
     // In reference units, so the ring keeps its look at every window size.
     private const float Margin = 14f;
