@@ -65,6 +65,7 @@ internal sealed class WindowHost
         try
         {
             ShowSplash();
+            WindowIcon.Apply();
             RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
