@@ -96,7 +96,11 @@ internal sealed class WindowHost
 
             _session.End();
             _tour?.Dispose();
-            new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
+            if (!KeepsFixedSize)
+            {
+                new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
+            }
+
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
         }
@@ -138,14 +142,24 @@ internal sealed class WindowHost
 
         Raylib.SetWindowTitle(Title);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        var monitor = Raylib.GetCurrentMonitor();
-        var position = Raylib.GetMonitorPosition(monitor);
-        var screen = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        PlaceWindow(WindowPlacement.FirstStart(WorkArea.Of(screen), MinimumWidth, MinimumHeight));
+        if (KeepsFixedSize)
+        {
+            _windowed = new ScreenBox(0, 0, StartWidth, StartHeight);
+        }
+        else
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var position = Raylib.GetMonitorPosition(monitor);
+            var screen = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            PlaceWindow(WindowPlacement.FirstStart(WorkArea.Of(screen), MinimumWidth, MinimumHeight));
+        }
 
         // Esc is the game's back request, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
+
+    /// <summary>The demo and timed runs keep one size, so their frames compare with the plain Raylib baseline's and each other's.</summary>
+    private bool KeepsFixedSize => _options.Demo || _options.Bench;
 
     private void PlaceWindow(ScreenBox box)
     {
@@ -157,7 +171,7 @@ internal sealed class WindowHost
     /// <summary>Puts the window where the last run left it, when that is still on a monitor, and back in full screen if it was.</summary>
     private void RestoreWindow(PreferenceStore preferences)
     {
-        if (WindowMemory.Load(preferences) is not { } memory)
+        if (KeepsFixedSize || WindowMemory.Load(preferences) is not { } memory)
         {
             return;
         }

@@ -147,6 +147,7 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         }
 
         IsKeyCarried = false;
+        _carried = false;
         TargetPlace = null;
         ReleaseField();
         Drop();
