@@ -20,6 +20,7 @@ public static class SettingsBuilder
         // The top right corner, with the coin count beside it.
         var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings");
         gear.OnClick.AddListener(settings.OpenSettings);
+        UIObject.RectOf(gear.GameObject).AnchorsToScreenEdges = true;
 
         // The full-screen dim keeps presses off the world and the screens below while the panel is open.
         var panel = SceneUi.Fill(PanelName, root);

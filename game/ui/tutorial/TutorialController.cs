@@ -62,6 +62,7 @@ public sealed class TutorialController : Component
                 continue;
             }
 
+            DeviceHint.AttachTo(item);
             item.Stop();
         }
     }
