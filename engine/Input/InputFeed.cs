@@ -50,23 +50,9 @@ public sealed class InputFeed
         }
     }
 
-    public void KeyDown(Key key)
-    {
-        if (!_keysHeld[(int)key])
-        {
-            _keysHeld[(int)key] = true;
-            _keysPressed[(int)key] = true;
-        }
-    }
+    public void KeyDown(Key key) => Change(_keysHeld, _keysPressed, (int)key, down: true);
 
-    public void KeyUp(Key key)
-    {
-        if (_keysHeld[(int)key])
-        {
-            _keysHeld[(int)key] = false;
-            _keysReleased[(int)key] = true;
-        }
-    }
+    public void KeyUp(Key key) => Change(_keysHeld, _keysReleased, (int)key, down: false);
 
     /// <summary>A gamepad is there or has gone; a pad that goes lets go of everything it held.</summary>
     public void GamepadConnected(bool connected)
@@ -83,23 +69,9 @@ public sealed class InputFeed
         }
     }
 
-    public void GamepadButtonDown(GamepadButton button)
-    {
-        if (!_padHeld[(int)button])
-        {
-            _padHeld[(int)button] = true;
-            _padPressed[(int)button] = true;
-        }
-    }
+    public void GamepadButtonDown(GamepadButton button) => Change(_padHeld, _padPressed, (int)button, down: true);
 
-    public void GamepadButtonUp(GamepadButton button)
-    {
-        if (_padHeld[(int)button])
-        {
-            _padHeld[(int)button] = false;
-            _padReleased[(int)button] = true;
-        }
-    }
+    public void GamepadButtonUp(GamepadButton button) => Change(_padHeld, _padReleased, (int)button, down: false);
 
     /// <summary>The left stick, each axis -1..1 with x to the right and y up, after the host's dead zone.</summary>
     public void GamepadStick(Vector2 left) => _leftStick = Vector2.Clamp(left, -Vector2.One, Vector2.One);
@@ -110,6 +82,16 @@ public sealed class InputFeed
         if (_typedCount < _typed.Length)
         {
             _typed[_typedCount++] = character;
+        }
+    }
+
+    /// <summary>A key or button going down or up: an edge only when it was the other way before.</summary>
+    private static void Change(bool[] held, bool[] edges, int index, bool down)
+    {
+        if (held[index] != down)
+        {
+            held[index] = down;
+            edges[index] = true;
         }
     }
 

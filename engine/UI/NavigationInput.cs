@@ -70,24 +70,10 @@ internal sealed class NavigationInput
 
     private Vector2 PressedDirection()
     {
-        if (Input.GetKeyDown(Key.Up) || Input.GetButtonDown(GamepadButton.DPadUp))
+        var arrow = Arrow(pressed: true);
+        if (arrow != Vector2.Zero)
         {
-            return Vector2.UnitY;
-        }
-
-        if (Input.GetKeyDown(Key.Down) || Input.GetButtonDown(GamepadButton.DPadDown))
-        {
-            return -Vector2.UnitY;
-        }
-
-        if (Input.GetKeyDown(Key.Left) || Input.GetButtonDown(GamepadButton.DPadLeft))
-        {
-            return -Vector2.UnitX;
-        }
-
-        if (Input.GetKeyDown(Key.Right) || Input.GetButtonDown(GamepadButton.DPadRight))
-        {
-            return Vector2.UnitX;
+            return arrow;
         }
 
         var stick = StickDirection();
@@ -108,28 +94,33 @@ internal sealed class NavigationInput
 
     private static Vector2 HeldDirection()
     {
-        if (Input.GetKey(Key.Up) || Input.GetButton(GamepadButton.DPadUp))
+        var arrow = Arrow(pressed: false);
+        return arrow != Vector2.Zero ? arrow : StickDirection();
+    }
+
+    /// <summary>The arrow key or D-pad direction pressed this frame (or, with <paramref name="pressed"/> false, held).</summary>
+    private static Vector2 Arrow(bool pressed)
+    {
+        if (Pushed(Key.Up, GamepadButton.DPadUp, pressed))
         {
             return Vector2.UnitY;
         }
 
-        if (Input.GetKey(Key.Down) || Input.GetButton(GamepadButton.DPadDown))
+        if (Pushed(Key.Down, GamepadButton.DPadDown, pressed))
         {
             return -Vector2.UnitY;
         }
 
-        if (Input.GetKey(Key.Left) || Input.GetButton(GamepadButton.DPadLeft))
+        if (Pushed(Key.Left, GamepadButton.DPadLeft, pressed))
         {
             return -Vector2.UnitX;
         }
 
-        if (Input.GetKey(Key.Right) || Input.GetButton(GamepadButton.DPadRight))
-        {
-            return Vector2.UnitX;
-        }
-
-        return StickDirection();
+        return Pushed(Key.Right, GamepadButton.DPadRight, pressed) ? Vector2.UnitX : Vector2.Zero;
     }
+
+    private static bool Pushed(Key key, GamepadButton button, bool pressed) =>
+        pressed ? Input.GetKeyDown(key) || Input.GetButtonDown(button) : Input.GetKey(key) || Input.GetButton(button);
 
     /// <summary>The stick's main axis as a direction once it is pushed far enough.</summary>
     private static Vector2 StickDirection()

@@ -110,12 +110,7 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
             return;
         }
 
-        IsKeyCarried = false;
-        _carried = false;
-        TargetPlace = null;
-        ReleaseField();
-        SetPlace();
-        SetOwnColliders(true);
+        EndCarry(putBack: true);
     }
 
     private bool BeginCarry()
@@ -139,7 +134,8 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         return true;
     }
 
-    private void EndCarry()
+    /// <summary>Ends a carry with a drop where the fish is, or (<paramref name="putBack"/>) back on its own place.</summary>
+    private void EndCarry(bool putBack = false)
     {
         if (!_carried)
         {
@@ -150,7 +146,15 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         _carried = false;
         TargetPlace = null;
         ReleaseField();
-        Drop();
+        if (putBack)
+        {
+            SetPlace();
+        }
+        else
+        {
+            Drop();
+        }
+
         SetOwnColliders(true);
     }
 

@@ -36,8 +36,8 @@ public static class SettingsBuilder
         settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick, out var first);
         first.FocusFirst = true;
         settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick, out _);
-        var note = SceneUi.Rect("Vibration Note", box, Middle, new Vector2(-130f, 380f - 165f - 62f), new Vector2(460f, 44f));
-        settings.vibrationNote = SceneUi.Label("Text", note, SettingsUI.NoPadNote, 34f);
+        var note = SceneUi.Rect("Vibration Note", box, Middle, new Vector2(-130f, 380f - 165f - 62f), new Vector2(460f, 50f));
+        settings.vibrationNote = SceneUi.Label("Text", note, SettingsUI.NoPadNote, 40f);
         settings.vibrationNote.Alignment = TextAlignment.MiddleLeft;
         settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick, out _);
         settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick, out _);
