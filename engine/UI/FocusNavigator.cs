@@ -78,12 +78,14 @@ internal sealed class FocusNavigator
     {
         _input.Read();
         FollowMainActions();
+        // A focus that went out of reach waits for the next target that comes into reach (an ad
+        // card that opens a moment after the button that asked for it went away).
         if (Current is null ? _lost : !IsReachable(Current))
         {
-            SetFocus(Fallback());
+            var next = Fallback();
+            SetFocus(next);
+            _lost = next is null;
         }
-
-        _lost = false;
 
         var typing = Engine.Current.PointerEvents.FocusedField is not null;
         if (!Suspended && !typing && _input.Any)

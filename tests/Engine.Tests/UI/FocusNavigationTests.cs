@@ -132,6 +132,27 @@ public sealed class FocusNavigationTests : IDisposable
     }
 
     [Fact]
+    public void AFocusThatGoesWithNothingInReachWaitsForWhatComesNext()
+    {
+        Key(Shoal.Key.Down);
+        foreach (var button in new[] { _play, _settings, _fish, _income })
+        {
+            button.Interactable = false;
+        }
+
+        _world.Step(3);
+        Assert.Null(UIFocus.Current);
+
+        var card = UIBlocks.Box("card", TestWorld.ScreenCanvas("Card", sortOrder: 9).Transform, 0, 0, 1080, 1920);
+        card.GameObject.AddComponent<Image>();
+        var close = UIBlocks.ButtonAt("close", card, 900, 1700, 150, 150, _clicks);
+        _world.Step();
+        Assert.Same(close, UIFocus.Current);
+        Key(Shoal.Key.Enter);
+        Assert.Equal(new[] { "close" }, _clicks);
+    }
+
+    [Fact]
     public void TheRingShowsOverTheFocusAfterAKeyAndHidesWhenThePointerMoves()
     {
         Assert.False(UIFocus.IsShown);
