@@ -50,9 +50,26 @@ public abstract class Selectable : FocusTarget, IPointerDownHandler, IPointerUpH
         return screenRect.Width > 0f && screenRect.Height > 0f;
     }
 
-    /// <summary>Interactable, visible, and what the pointer would press at its centre (not under a popup or a cover).</summary>
-    protected internal override bool CanFocus() =>
-        IsInteractable() && UITree.GroupAlpha(Transform) > 0.05f && TryGetFocusRect(out var rect) && FocusNavigator.PointerReaches(this, rect.Center);
+    /// <summary>
+    /// Interactable, visible, and what the pointer would press there (not under a popup or a cover):
+    /// at its centre or at one of four points around it, so a small thing passing over the centre
+    /// (a flying coin) does not take the focus away.
+    /// </summary>
+    protected internal override bool CanFocus()
+    {
+        if (!IsInteractable() || UITree.GroupAlpha(Transform) <= 0.05f || !TryGetFocusRect(out var rect))
+        {
+            return false;
+        }
+
+        var center = rect.Center;
+        var quarter = rect.Size * 0.25f;
+        return FocusNavigator.PointerReaches(this, center)
+            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(-quarter.X, 0f))
+            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(quarter.X, 0f))
+            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(0f, -quarter.Y))
+            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(0f, quarter.Y));
+    }
 
     protected internal override void Awake()
     {

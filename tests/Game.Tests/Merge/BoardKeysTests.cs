@@ -92,6 +92,22 @@ public sealed class BoardKeysTests
         Assert.Equal([1, -1, -1], stage.Layout()[..3]);
     }
 
+    [Fact]
+    public void InALandscapeWindowTheShopSitsBesideTheBoardAndTheArrowsReachIt()
+    {
+        using var stage = new BoardStage(BoardStage.Saved(0), screenWidth: 1280, screenHeight: 800);
+        var fish = UIObject.RectOf(stage.Board.FishButton.button!.GameObject).GetScreenRect();
+        var income = UIObject.RectOf(stage.Board.IncomeButton.button!.GameObject).GetScreenRect();
+        var board = stage.Camera.WorldToScreenPoint(stage.Field.Transform.Position);
+
+        Assert.True(fish.XMax < board.X - 150f && income.XMin > board.X + 150f, $"fish {fish}, income {income}, board at {board.X}");
+        Assert.True(fish.XMin >= 0f && income.XMax <= 1280f);
+
+        FocusPlace(stage, 0);
+        Key(stage, Shoal.Key.Left);
+        Assert.Same(stage.Board.FishButton.button, UIFocus.Current);
+    }
+
     private static void FocusPlace(BoardStage stage, int index)
     {
         UIFocus.Set(stage.PlaceAt(index).GetComponent<PlaceFocus>());
