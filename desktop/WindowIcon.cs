@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using ReefRush.Desktop.UI;
 using Image = Raylib_cs.Image;
@@ -34,9 +35,9 @@ internal static class WindowIcon
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         const float middle = Size * 0.5f;
-        Raylib.DrawCircleSector(new System.Numerics.Vector2(middle), middle - 2f, 0f, 360f, 96, Rim);
-        Raylib.DrawCircleSector(new System.Numerics.Vector2(middle), middle - 14f, 0f, 360f, 96, Shallow);
-        Raylib.DrawCircleSector(new System.Numerics.Vector2(middle), middle - 34f, 0f, 360f, 96, Deep);
+        Raylib.DrawCircleSector(new Vector2(middle), middle - 2f, 0f, 360f, 96, Rim);
+        Raylib.DrawCircleSector(new Vector2(middle), middle - 14f, 0f, 360f, 96, Shallow);
+        Raylib.DrawCircleSector(new Vector2(middle), middle - 34f, 0f, 360f, 96, Deep);
         if (Sprites.TryGet(Sprites.Coin, out var coin))
         {
             // The art's polygons wind either way.

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Shoal;
 
 /// <summary>
@@ -65,10 +67,10 @@ public abstract class Selectable : FocusTarget, IPointerDownHandler, IPointerUpH
         var center = rect.Center;
         var quarter = rect.Size * 0.25f;
         return FocusNavigator.PointerReaches(this, center)
-            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(-quarter.X, 0f))
-            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(quarter.X, 0f))
-            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(0f, -quarter.Y))
-            || FocusNavigator.PointerReaches(this, center + new System.Numerics.Vector2(0f, quarter.Y));
+            || FocusNavigator.PointerReaches(this, center + new Vector2(-quarter.X, 0f))
+            || FocusNavigator.PointerReaches(this, center + new Vector2(quarter.X, 0f))
+            || FocusNavigator.PointerReaches(this, center + new Vector2(0f, -quarter.Y))
+            || FocusNavigator.PointerReaches(this, center + new Vector2(0f, quarter.Y));
     }
 
     protected internal override void Awake()

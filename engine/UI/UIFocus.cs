@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Shoal;
 
 /// <summary>
@@ -23,7 +25,7 @@ public static class UIFocus
     public static bool IsShown => Engine.Current.Focus.Ring.IsShown;
 
     /// <summary>True when a press at the screen point would reach the world's colliders (no popup or panel over it).</summary>
-    public static bool PointerReachesWorld(System.Numerics.Vector2 screenPoint) =>
+    public static bool PointerReachesWorld(Vector2 screenPoint) =>
         !PointerEventRouter.ShieldsWorld(UIHitTest.FindTopmost(Engine.Current.PointerEvents.SortedCanvases(), screenPoint));
 
     /// <summary>Moves the focus to <paramref name="target"/> (null: nowhere).</summary>
