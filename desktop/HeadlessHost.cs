@@ -9,20 +9,8 @@ internal static class HeadlessHost
     public const int ScreenHeight = 1920;
     public const float ScreenDpi = 320f;
 
-    public static HostResult Run(HostOptions options, StopRequest stop)
-    {
-        // A headless run's output is its summary line: the game's info lines go to its log file only.
-        var output = Console.Out;
-        Console.SetOut(TextWriter.Null);
-        try
-        {
-            return Run(options, stop, new FrameTimer());
-        }
-        finally
-        {
-            Console.SetOut(output);
-        }
-    }
+    public static HostResult Run(HostOptions options, StopRequest stop) =>
+        SummaryOnlyOutput.Run(() => Run(options, stop, new FrameTimer()));
 
     private static HostResult Run(HostOptions options, StopRequest stop, FrameTimer timer)
     {

@@ -31,6 +31,18 @@ internal static class NoWindow
         return $"the window did not open{detail}: no display or no OpenGL driver was found. {Remedy}";
     }
 
+    /// <summary>What the player is told when the driver offers an OpenGL older than the game's 3.3.</summary>
+    public static string ExplainOldOpenGL(string? offered) =>
+        $"needs OpenGL 3.3; this driver offers {offered ?? "an older version"}. Update the graphics driver (on Debian: apt-get install libgl1-mesa-dri), "
+        + "or unset MESA_GL_VERSION_OVERRIDE if it is set; --headless runs without a window.";
+
+    public static void AbortOldOpenGL(string? offered)
+    {
+        Console.Error.WriteLine($"Reef Rush cannot start: {ExplainOldOpenGL(offered)}");
+        Console.Error.Flush();
+        Environment.Exit(Program.FailureExitCode);
+    }
+
     /// <summary>
     /// Ends the process with the explanation. Raylib goes on after a failed window opening and then
     /// crashes in its first OpenGL call, so a failure it reports while the window opens cannot be

@@ -44,7 +44,8 @@ internal sealed class TourPictures : IDisposable
             var name = _saved.ToString("00", CultureInfo.InvariantCulture) + "-" + screen + ".png";
             if (ScreenshotFile.TrySave(Path.Combine(_folder, name), out var path))
             {
-                Log.Info($"Tour: {path}");
+                var (pixels, text) = SmallestText.Measure();
+                Log.Info($"Tour: {path} ({Screen.Width}x{Screen.Height}; smallest text {pixels:0.0} px: \"{text}\")");
             }
             else
             {

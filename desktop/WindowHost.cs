@@ -18,6 +18,10 @@ internal sealed class WindowHost
     public const int StartHeight = 960;
     private const string Title = "Reef Rush";
 
+    // The window system names the window's class after the title it opens with (GLFW on X11), so
+    // it opens with the name a desktop entry and a taskbar know it by, then takes its real title.
+    public const string WindowClass = "reef-rush";
+
     // Small enough for any screen, large enough for the portrait layout to stay usable.
     private const int MinimumWidth = 270;
     private const int MinimumHeight = 480;
@@ -26,6 +30,7 @@ internal sealed class WindowHost
     private readonly RunLimits _limits;
     private readonly FrameTimer _timer = new();
     private readonly FrameCosts _costs;
+    private readonly GamepadReader _pads = new(new RaylibGamepadSource());
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
@@ -42,6 +47,8 @@ internal sealed class WindowHost
     private readonly SceneBuildWatch _scenes = new();
     private int _saveErrors;
     private long _droppedSteps;
+    private ScreenBox _windowed;
+    private bool _fullScreen;
 
     private WindowHost(HostOptions options, StopRequest stop)
     {
@@ -51,7 +58,8 @@ internal sealed class WindowHost
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
-    public static HostResult Run(HostOptions options, StopRequest stop) => new WindowHost(options, stop).Run();
+    public static HostResult Run(HostOptions options, StopRequest stop) =>
+        SummaryOnlyOutput.Run(() => new WindowHost(options, stop).Run());
 
     private HostResult Run()
     {
@@ -59,10 +67,12 @@ internal sealed class WindowHost
         try
         {
             ShowSplash();
+            WindowIcon.Apply();
             RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
             using var engine = CreateEngine();
+            RestoreWindow(engine.Preferences);
             _renderer = MakeRenderer(_splash);
             _splash = null;
             HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
@@ -91,6 +101,11 @@ internal sealed class WindowHost
 
             _session.End();
             _tour?.Dispose();
+            if (!KeepsFixedSize)
+            {
+                new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
+            }
+
             engine.Quit();
             _saveErrors = engine.Preferences.SaveErrors;
             _droppedSteps = engine.DroppedPhysicsSteps;
@@ -126,7 +141,7 @@ internal sealed class WindowHost
     private void OpenWindow()
     {
         RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
         if (!_options.Bench)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -139,22 +154,94 @@ internal sealed class WindowHost
         }
 
         WindowOpeningWatch.Active = true;
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(StartWidth, StartHeight, WindowClass);
         WindowOpeningWatch.Active = false;
         if (!Raylib.IsWindowReady())
         {
             throw new HostStartException(NoWindow.Explain(null));
         }
 
+        Raylib.SetWindowTitle(Title);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        if (KeepsFixedSize)
+        {
+            _windowed = new ScreenBox(0, 0, StartWidth, StartHeight);
+        }
+        else
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var position = Raylib.GetMonitorPosition(monitor);
+            var screen = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            PlaceWindow(WindowPlacement.FirstStart(WorkArea.Of(screen), MinimumWidth, MinimumHeight));
+        }
 
         // Esc is the game's back request, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    /// <summary>The demo and timed runs keep one size, so their frames compare with the plain Raylib baseline's and each other's.</summary>
+    private bool KeepsFixedSize => _options.Demo || _options.Bench;
+
+    private void PlaceWindow(ScreenBox box)
+    {
+        Raylib.SetWindowSize(box.Width, box.Height);
+        Raylib.SetWindowPosition(box.X, box.Y);
+        _windowed = box;
+    }
+
+    /// <summary>Puts the window where the last run left it, when that is still on a monitor, and back in full screen if it was.</summary>
+    private void RestoreWindow(PreferenceStore preferences)
+    {
+        if (KeepsFixedSize || WindowMemory.Load(preferences) is not { } memory)
+        {
+            return;
+        }
+
+        var monitors = new List<ScreenBox>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var position = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+
+        if (WindowPlacement.Remembered(memory.Window, monitors, MinimumWidth, MinimumHeight) is { } box)
+        {
+            PlaceWindow(box);
+        }
+        else
+        {
+            Log.Info($"The window's remembered place {memory.Window} is off every monitor; it opens in the middle of this one.");
+        }
+
+        if (memory.FullScreen)
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        // Borderless keeps the desktop's video mode; the layout is fitted inside it.
+        Raylib.ToggleBorderlessWindowed();
+        _fullScreen = !_fullScreen;
+    }
+
+    /// <summary>The windowed size and place, kept while not in full screen, so full screen never overwrites them.</summary>
+    private void WatchWindow(bool minimised)
+    {
+        if (_fullScreen || minimised)
+        {
+            return;
+        }
+
+        var position = Raylib.GetWindowPosition();
+        _windowed = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
     private void RunFrame(Engine engine)
     {
         var minimised = Raylib.IsWindowMinimized();
+        WatchWindow(minimised);
 
         // Game time stands still while minimised, and in the frame after, whose time is the whole pause.
         var frameTime = minimised || _wasMinimised ? 0f : Raylib.GetFrameTime();
@@ -174,6 +261,7 @@ internal sealed class WindowHost
         if (_session?.Player is null)
         {
             RaylibInput.Feed(engine.Input, Screen.Height);
+            _pads.Feed(engine.Input);
         }
         else
         {
@@ -183,6 +271,7 @@ internal sealed class WindowHost
 
         ScriptedClick.Feed(_options.ScriptClicks, _framesRun + 1, engine.Input, Screen.Height);
         engine.Frame(frameTime);
+        _pads.Vibrate(Haptics.VibrationCount);
         _session?.AfterFrame();
         _audio?.Update();
         var updateMs = _costs.Update.End();
@@ -269,8 +358,7 @@ internal sealed class WindowHost
         // From the events, not Raylib's per-frame state, so a key tapped within one frame counts.
         if (RaylibInput.KeyWentDown(Key.F11))
         {
-            // Borderless keeps the desktop's video mode; the portrait layout is fitted inside it.
-            Raylib.ToggleBorderlessWindowed();
+            ToggleFullScreen();
         }
 
         if (RaylibInput.KeyWentDown(Key.F12))
@@ -316,6 +404,7 @@ internal sealed class WindowHost
             if (saved)
             {
                 Log.Info($"Screenshot saved to {path}");
+                ScreenshotNotice.Announce(Path.GetFileName(path));
             }
             else
             {

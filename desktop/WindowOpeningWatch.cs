@@ -29,7 +29,11 @@ internal static class WindowOpeningWatch
             var marker = message.IndexOf(DescriptionMarker, StringComparison.Ordinal);
             var code = marker < 0 ? "" : message[ErrorPrefix.Length..marker].Trim();
             _cause = marker < 0 ? message[ErrorPrefix.Length..] : message[(marker + DescriptionMarker.Length)..];
-            if (int.TryParse(code, out var number) && number is NoApi or NoVersion or NoPixelFormat or NoPlatform)
+            if (int.TryParse(code, out var number) && number == NoVersion)
+            {
+                NoWindow.AbortOldOpenGL(OpenGLVersionProbe.OfferedVersion());
+            }
+            else if (int.TryParse(code, out number) && number is NoApi or NoPixelFormat or NoPlatform)
             {
                 NoWindow.Abort(_cause);
             }

@@ -152,6 +152,8 @@ public sealed class Engine : IDisposable
 
     internal PointerEventRouter PointerEvents { get; } = new();
 
+    internal FocusNavigator Focus { get; } = new();
+
     /// <summary>Loads the main scene (build index 0) before the first frame; without a build list, an empty scene is used.</summary>
     public void Start()
     {
@@ -174,6 +176,7 @@ public sealed class Engine : IDisposable
         Time.BeginFrame(unscaledDeltaSeconds);
         Input.LatchInto(InputState);
         PointerEvents.Route();
+        Focus.Navigate();
         RunPhysicsSteps();
         Components.RunStarts();
         Components.RunUpdates();

@@ -23,6 +23,12 @@ public static class Input
 
     public static bool PointerHeld => State.PointerHeld;
 
+    /// <summary>
+    /// A tap by any device: the pointer, Space or the pad's south button went down. Inside a physics
+    /// step it holds for the first step after it, as for <see cref="PointerPressed"/>.
+    /// </summary>
+    public static bool TapPressed => Time.InFixedStep ? State.TapPressedForSteps : State.TapPressed;
+
     /// <summary>The pointer went up during this frame (inside a physics step, as for <see cref="PointerPressed"/>).</summary>
     public static bool PointerReleased => Time.InFixedStep ? State.PointerReleasedForSteps : State.PointerReleased;
 
@@ -34,4 +40,19 @@ public static class Input
     public static bool GetKeyDown(Key key) => State.KeyPressed(key);
 
     public static bool GetKeyUp(Key key) => State.KeyReleased(key);
+
+    /// <summary>A gamepad is plugged in now; pads come and go while the game runs.</summary>
+    public static bool GamepadConnected => State.GamepadConnected;
+
+    /// <summary>The left stick, each axis -1..1, x to the right and y up; zero inside the dead zone.</summary>
+    public static Vector2 LeftStick => State.LeftStick;
+
+    /// <summary>What the player touched last: the pointer, the keyboard or a gamepad.</summary>
+    public static InputDevice LastDevice => State.LastDevice;
+
+    public static bool GetButton(GamepadButton button) => State.PadHeld(button);
+
+    public static bool GetButtonDown(GamepadButton button) => State.PadPressed(button);
+
+    public static bool GetButtonUp(GamepadButton button) => State.PadReleased(button);
 }

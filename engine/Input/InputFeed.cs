@@ -10,6 +10,7 @@ namespace Shoal;
 public sealed class InputFeed
 {
     internal const int KeyCount = (int)Key.F12 + 1;
+    internal const int PadButtonCount = (int)GamepadButton.Start + 1;
 
     private readonly bool[] _keysHeld = new bool[KeyCount];
     private readonly bool[] _keysPressed = new bool[KeyCount];
@@ -20,6 +21,11 @@ public sealed class InputFeed
     private bool _pointerHeld;
     private bool _pointerPressed;
     private bool _pointerReleased;
+    private readonly bool[] _padHeld = new bool[PadButtonCount];
+    private readonly bool[] _padPressed = new bool[PadButtonCount];
+    private readonly bool[] _padReleased = new bool[PadButtonCount];
+    private Vector2 _leftStick;
+    private bool _padConnected;
 
     /// <summary>Pointer in screen pixels, origin at the bottom-left corner, y up.</summary>
     public void PointerMoved(Vector2 position) => _pointerPosition = position;
@@ -44,23 +50,31 @@ public sealed class InputFeed
         }
     }
 
-    public void KeyDown(Key key)
+    public void KeyDown(Key key) => Change(_keysHeld, _keysPressed, (int)key, down: true);
+
+    public void KeyUp(Key key) => Change(_keysHeld, _keysReleased, (int)key, down: false);
+
+    /// <summary>A gamepad is there or has gone; a pad that goes lets go of everything it held.</summary>
+    public void GamepadConnected(bool connected)
     {
-        if (!_keysHeld[(int)key])
+        _padConnected = connected;
+        if (!connected)
         {
-            _keysHeld[(int)key] = true;
-            _keysPressed[(int)key] = true;
+            for (var i = 0; i < PadButtonCount; i++)
+            {
+                GamepadButtonUp((GamepadButton)i);
+            }
+
+            _leftStick = Vector2.Zero;
         }
     }
 
-    public void KeyUp(Key key)
-    {
-        if (_keysHeld[(int)key])
-        {
-            _keysHeld[(int)key] = false;
-            _keysReleased[(int)key] = true;
-        }
-    }
+    public void GamepadButtonDown(GamepadButton button) => Change(_padHeld, _padPressed, (int)button, down: true);
+
+    public void GamepadButtonUp(GamepadButton button) => Change(_padHeld, _padReleased, (int)button, down: false);
+
+    /// <summary>The left stick, each axis -1..1 with x to the right and y up, after the host's dead zone.</summary>
+    public void GamepadStick(Vector2 left) => _leftStick = Vector2.Clamp(left, -Vector2.One, Vector2.One);
 
     /// <summary>A character typed into the focused text field.</summary>
     public void CharTyped(char character)
@@ -71,9 +85,22 @@ public sealed class InputFeed
         }
     }
 
+    /// <summary>A key or button going down or up: an edge only when it was the other way before.</summary>
+    private static void Change(bool[] held, bool[] edges, int index, bool down)
+    {
+        if (held[index] != down)
+        {
+            held[index] = down;
+            edges[index] = true;
+        }
+    }
+
     internal void LatchInto(InputState state)
     {
         state.Latch(_pointerPosition, _pointerHeld, _pointerPressed, _pointerReleased, _keysHeld, _keysPressed, _keysReleased, _typed.AsSpan(0, _typedCount));
+        state.LatchGamepad(_padConnected, _padHeld, _padPressed, _padReleased, _leftStick);
+        Array.Clear(_padPressed);
+        Array.Clear(_padReleased);
         _pointerPressed = false;
         _pointerReleased = false;
         Array.Clear(_keysPressed);

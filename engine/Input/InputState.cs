@@ -13,6 +13,16 @@ internal sealed class InputState
     private bool _hasPosition;
     private int _pressesForSteps;
     private int _releasesForSteps;
+    private int _tapsForSteps;
+    private readonly bool[] _padHeld = new bool[InputFeed.PadButtonCount];
+    private readonly bool[] _padPressed = new bool[InputFeed.PadButtonCount];
+    private readonly bool[] _padReleased = new bool[InputFeed.PadButtonCount];
+
+    // A pointer drifting by less than this is a hand resting on the mouse, not a switch to it.
+    private const float PointerSwitchPixels = 3f;
+
+    // The stick past this counts as using the pad; resting sticks drift below it.
+    private const float StickSwitch = 0.5f;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -31,6 +41,23 @@ internal sealed class InputState
     public bool PointerPressedForSteps => _pressesForSteps > 0;
 
     public bool PointerReleasedForSteps => _releasesForSteps > 0;
+
+    /// <summary>A tap this frame: the pointer, Space or the pad's south button went down.</summary>
+    public bool TapPressed { get; private set; }
+
+    public bool TapPressedForSteps => _tapsForSteps > 0;
+
+    public bool GamepadConnected { get; private set; }
+
+    public Vector2 LeftStick { get; private set; }
+
+    public InputDevice LastDevice { get; private set; }
+
+    public bool PadHeld(GamepadButton button) => _padHeld[(int)button];
+
+    public bool PadPressed(GamepadButton button) => _padPressed[(int)button];
+
+    public bool PadReleased(GamepadButton button) => _padReleased[(int)button];
 
     public ReadOnlySpan<char> Typed => _typed.AsSpan(0, _typedCount);
 
@@ -55,6 +82,31 @@ internal sealed class InputState
         Array.Copy(keysReleased, _keysReleased, _keysReleased.Length);
         typed.CopyTo(_typed);
         _typedCount = typed.Length;
+        if (pressed || PointerDelta.LengthSquared() > PointerSwitchPixels * PointerSwitchPixels)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+
+        if (Array.IndexOf(keysPressed, true) >= 0)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+    }
+
+    internal void LatchGamepad(bool connected, bool[] held, bool[] pressed, bool[] released, Vector2 leftStick)
+    {
+        GamepadConnected = connected;
+        LeftStick = leftStick;
+        Array.Copy(held, _padHeld, _padHeld.Length);
+        Array.Copy(pressed, _padPressed, _padPressed.Length);
+        Array.Copy(released, _padReleased, _padReleased.Length);
+        if (Array.IndexOf(pressed, true) >= 0 || leftStick.LengthSquared() > StickSwitch * StickSwitch)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+
+        TapPressed = PointerPressed || KeyPressed(Key.Space) || PadPressed(GamepadButton.South);
+        _tapsForSteps += TapPressed ? 1 : 0;
     }
 
     /// <summary>
@@ -65,6 +117,7 @@ internal sealed class InputState
     {
         _pressesForSteps -= _pressesForSteps > 0 ? 1 : 0;
         _releasesForSteps -= _releasesForSteps > 0 ? 1 : 0;
+        _tapsForSteps -= _tapsForSteps > 0 ? 1 : 0;
     }
 
     /// <summary>
@@ -77,6 +130,7 @@ internal sealed class InputState
         {
             _pressesForSteps = 0;
             _releasesForSteps = 0;
+            _tapsForSteps = 0;
         }
     }
 }

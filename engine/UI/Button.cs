@@ -15,4 +15,13 @@ public class Button : Selectable, IPointerClickHandler
             OnClick.Invoke();
         }
     }
+
+    /// <summary>Pressed by the keyboard or a gamepad: the same click as the pointer's.</summary>
+    protected internal override void Submit()
+    {
+        if (IsInteractable())
+        {
+            OnClick.Invoke();
+        }
+    }
 }

@@ -62,6 +62,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Enter or the pad's south button on the focused field starts editing; Enter again ends it.</summary>
+    protected internal override void Submit() => Focus();
+
     public void ReleaseFocus()
     {
         if (IsFocused)

@@ -130,7 +130,7 @@ internal sealed class PointerEventRouter
     }
 
     /// <summary>True when the element or a UI object above it keeps presses from the colliders.</summary>
-    private static bool ShieldsWorld(Graphic? graphic)
+    internal static bool ShieldsWorld(Graphic? graphic)
     {
         for (var t = graphic?.Transform; t is not null; t = t.Parent)
         {

@@ -14,6 +14,13 @@ namespace Shoal;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    /// <summary>
+    /// True: the anchors are taken against the parent's rectangle with its bleed, so on a screen
+    /// wider (or taller) than the reference area a piece anchored to a corner or an edge sits at the
+    /// window's corner or edge (the HUD), not the centred area's.
+    /// </summary>
+    public bool AnchorsToScreenEdges { get; set; }
+
     /// <summary>Lower-left anchor, as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f);
 
@@ -123,6 +130,7 @@ public sealed class RectTransform : Transform
             AnchorMin = rect.AnchorMin;
             AnchorMax = rect.AnchorMax;
             Pivot = rect.Pivot;
+            AnchorsToScreenEdges = rect.AnchorsToScreenEdges;
             AnchoredPosition = rect.AnchoredPosition;
             SizeDelta = rect.SizeDelta;
         }
@@ -144,7 +152,14 @@ public sealed class RectTransform : Transform
     internal void LayoutUnder(in Matrix3x2 parentFrame, in Rect parentRect, Vector2 parentBleed, out Matrix3x2 frame, out Rect rect, out Vector2 bleed)
     {
         var parentSize = parentRect.Size;
-        var anchorStart = parentRect.Min + (parentSize * AnchorMin);
+        var parentMin = parentRect.Min;
+        if (AnchorsToScreenEdges)
+        {
+            parentMin -= parentBleed;
+            parentSize += 2f * parentBleed;
+        }
+
+        var anchorStart = parentMin + (parentSize * AnchorMin);
         var anchorSpan = parentSize * (AnchorMax - AnchorMin);
         var size = anchorSpan + SizeDelta;
         rect = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);

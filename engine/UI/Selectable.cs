@@ -1,11 +1,14 @@
+using System.Numerics;
+
 namespace Shoal;
 
 /// <summary>
 /// Base of the UI controls: an interactable flag, a target graphic whose colour is tinted by the
 /// control's state (normal, pressed, disabled), and the pressed state between pointer down and up.
-/// A control is interactable only when it, and every canvas group above it, is.
+/// A control is interactable only when it, and every canvas group above it, is. The keyboard and
+/// gamepad focus it where the pointer could press it.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : FocusTarget, IPointerDownHandler, IPointerUpHandler
 {
     private Graphic? _targetGraphic;
     private bool _pressed;
@@ -42,6 +45,33 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public virtual void OnPointerDown(PointerEventData eventData) => _pressed = IsInteractable();
 
     public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
+
+    protected internal override bool TryGetFocusRect(out Rect screenRect)
+    {
+        screenRect = Transform is RectTransform rect ? rect.GetScreenRect() : default;
+        return screenRect.Width > 0f && screenRect.Height > 0f;
+    }
+
+    /// <summary>
+    /// Interactable, visible, and what the pointer would press there (not under a popup or a cover):
+    /// at its centre or at one of four points around it, so a small thing passing over the centre
+    /// (a flying coin) does not take the focus away.
+    /// </summary>
+    protected internal override bool CanFocus()
+    {
+        if (!IsInteractable() || UITree.GroupAlpha(Transform) <= 0.05f || !TryGetFocusRect(out var rect))
+        {
+            return false;
+        }
+
+        var center = rect.Center;
+        var quarter = rect.Size * 0.25f;
+        return FocusNavigator.PointerReaches(this, center)
+            || FocusNavigator.PointerReaches(this, center + new Vector2(-quarter.X, 0f))
+            || FocusNavigator.PointerReaches(this, center + new Vector2(quarter.X, 0f))
+            || FocusNavigator.PointerReaches(this, center + new Vector2(0f, -quarter.Y))
+            || FocusNavigator.PointerReaches(this, center + new Vector2(0f, quarter.Y));
+    }
 
     protected internal override void Awake()
     {

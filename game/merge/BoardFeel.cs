@@ -48,6 +48,13 @@ public sealed class BoardFeel : Component, IUpdatable
 
     protected override void Start()
     {
+        if (GetComponent<LandscapeShop>() is null)
+        {
+            var shop = GameObject.AddComponent<LandscapeShop>();
+            shop.fish = fishButton?.button?.Transform as RectTransform;
+            shop.income = incomeButton?.button?.Transform as RectTransform;
+        }
+
         if (field is not null)
         {
             field.OnMerged += Merged;

@@ -6,6 +6,7 @@ namespace ReefRush;
 /// <summary>
 /// Lets a finger pick up a board fish by its own collider, carry it in a plane facing the camera and
 /// drop it: onto a fish of its level to merge, onto a free place to move, anywhere else to fly back.
+/// The keyboard and a pad carry it the same way, from place to place (see <see cref="PlaceFocus"/>).
 /// </summary>
 public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -26,13 +27,98 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
     /// <summary>The place a drop would move or merge the fish onto now, or null when it would fly back.</summary>
     public Place? TargetPlace { get; private set; }
 
+    /// <summary>Carried by the keyboard or a pad, not by a finger.</summary>
+    public bool IsKeyCarried { get; private set; }
+
     public void OnPointerDown(PointerEventData eventData)
     {
         var camera = MainCamera();
-        var field = MergeField.Instance;
-        if (camera is null || _place is null || (field is not null && field.Carried is not null && field.Carried != this))
+        if (camera is null || !BeginCarry())
         {
             return;
+        }
+
+        var forward = camera.Transform.Forward;
+        var normal = forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero;
+        _dragPlane = new Plane(normal, -Vector3.Dot(normal, Transform.Position));
+        _offset = Transform.Position - PointerPoint(camera, eventData.Position);
+        TargetPlace = FindTarget();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        var camera = MainCamera();
+        if (!_carried || IsKeyCarried || camera is null)
+        {
+            return;
+        }
+
+        var point = PointerPoint(camera, eventData.Position);
+        Transform.Position = new Vector3(point.X + _offset.X, yVal + _offset.Y, point.Z + _offset.Z);
+        TargetPlace = FindTarget();
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (!IsKeyCarried)
+        {
+            EndCarry();
+        }
+    }
+
+    /// <summary>Lifts the fish off its place for the keyboard or a pad; false when something else is carried.</summary>
+    public bool PickUpByKeys()
+    {
+        if (!BeginCarry())
+        {
+            return false;
+        }
+
+        IsKeyCarried = true;
+        CarryOver(_place!);
+        return true;
+    }
+
+    /// <summary>Holds the key-carried fish over a place, where a drop would land it.</summary>
+    public void CarryOver(Place place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        if (!IsKeyCarried)
+        {
+            return;
+        }
+
+        var spot = place.Transform.Position;
+        Transform.Position = new Vector3(spot.X, MathF.Max(yVal, spot.Y + (2f * Place.FishSpot.Y)), spot.Z);
+        TargetPlace = FindTarget();
+    }
+
+    /// <summary>Drops the key-carried fish where it is held: a merge, a move, or back home.</summary>
+    public void DropByKeys()
+    {
+        if (IsKeyCarried)
+        {
+            EndCarry();
+        }
+    }
+
+    /// <summary>Puts a key-carried fish back on its own place, as a drop onto nothing does.</summary>
+    public void CancelCarry()
+    {
+        if (!IsKeyCarried)
+        {
+            return;
+        }
+
+        EndCarry(putBack: true);
+    }
+
+    private bool BeginCarry()
+    {
+        var field = MergeField.Instance;
+        if (_place is null || _carried || (field is not null && field.Carried is not null && field.Carried != this))
+        {
+            return false;
         }
 
         _carried = true;
@@ -45,43 +131,40 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
 
         // The rays down from the fish start inside its own body; it must not find itself.
         SetOwnColliders(false);
-        var forward = camera.Transform.Forward;
-        var normal = forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero;
-        _dragPlane = new Plane(normal, -Vector3.Dot(normal, Transform.Position));
-        _offset = Transform.Position - PointerPoint(camera, eventData.Position);
-        TargetPlace = FindTarget();
+        return true;
     }
 
-    public void OnDrag(PointerEventData eventData)
-    {
-        var camera = MainCamera();
-        if (!_carried || camera is null)
-        {
-            return;
-        }
-
-        var point = PointerPoint(camera, eventData.Position);
-        Transform.Position = new Vector3(point.X + _offset.X, yVal + _offset.Y, point.Z + _offset.Z);
-        TargetPlace = FindTarget();
-    }
-
-    public void OnPointerUp(PointerEventData eventData)
+    /// <summary>Ends a carry with a drop where the fish is, or (<paramref name="putBack"/>) back on its own place.</summary>
+    private void EndCarry(bool putBack = false)
     {
         if (!_carried)
         {
             return;
         }
 
+        IsKeyCarried = false;
         _carried = false;
         TargetPlace = null;
+        ReleaseField();
+        if (putBack)
+        {
+            SetPlace();
+        }
+        else
+        {
+            Drop();
+        }
+
+        SetOwnColliders(true);
+    }
+
+    private void ReleaseField()
+    {
         var field = MergeField.Instance;
         if (field is not null && field.Carried == this)
         {
             field.Carried = null;
         }
-
-        Drop();
-        SetOwnColliders(true);
     }
 
     public void SetPlace()
@@ -119,13 +202,9 @@ public sealed class DragAndDrop : Component, IPointerDownHandler, IDragHandler, 
         }
 
         _carried = false;
+        IsKeyCarried = false;
         TargetPlace = null;
-        var field = MergeField.Instance;
-        if (field is not null && field.Carried == this)
-        {
-            field.Carried = null;
-        }
-
+        ReleaseField();
         SetOwnColliders(true);
         if (_place is not null)
         {

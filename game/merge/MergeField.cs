@@ -194,8 +194,28 @@ public sealed class MergeField : MonoSingleton<MergeField>, IUpdatable
         CheckPlace();
     }
 
+    /// <summary>Puts back a fish the keyboard or a pad is carrying; false when none is.</summary>
+    public bool CancelKeyCarry()
+    {
+        if (Carried is not { IsKeyCarried: true } carried)
+        {
+            return false;
+        }
+
+        carried.CancelCarry();
+        return true;
+    }
+
     protected override void Start()
     {
+        for (var i = 0; i < places.Count; i++)
+        {
+            if (places[i].GetComponent<PlaceFocus>() is null)
+            {
+                places[i].GameObject.AddComponent<PlaceFocus>();
+            }
+        }
+
         InitCharacters();
         var best = SLS.Data.Game.MaxFishLevel.Value;
         if (!HasTemplate(best - 1))

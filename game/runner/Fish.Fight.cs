@@ -31,7 +31,7 @@ public sealed partial class Fish
         Transform.Move(finish.Transform.Position + Vector3.UnitY, 1f).OnComplete(RunToFinishPoint);
     }
 
-    /// <summary>The player's side of the shark fight: the camera stays behind, and taps attack on the physics steps.</summary>
+    /// <summary>The player's side of the shark fight: the camera stays behind, and taps (a click, Space, the pad's south button) attack on the physics steps.</summary>
     public void SetBossFight()
     {
         var rig = CameraController.Instance;
@@ -102,7 +102,7 @@ public sealed partial class Fish
     private void OnFightStep()
     {
         Log.Info("Attack! start");
-        if (Input.PointerPressed && _time == 0f)
+        if (Input.TapPressed && _time == 0f)
         {
             Log.Info("Attack!");
             Transform.Move(Transform.Position + (Transform.Forward * DashDistance), 0.2f).OnComplete(DashBack);

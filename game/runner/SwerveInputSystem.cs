@@ -5,10 +5,11 @@ namespace ReefRush;
 
 /// <summary>
 /// The sideways steering input: how far the finger moved horizontally in this frame, in screen
-/// pixels (0 while it is held still or lifted). Left/right arrows and A/D steer too, as a steady
-/// drag of <see cref="keyboardPixelsPerSecond"/> pixels per second that adds to the finger's.
-/// Only while the world plays: a finger steers when its press began on the steering surface and
-/// no screen covers the world, and nothing steers while game time stands still.
+/// pixels (0 while it is held still or lifted). Left/right arrows, A/D and a pad's D-pad steer too,
+/// as a steady drag of <see cref="keyboardPixelsPerSecond"/> pixels per second that adds to the
+/// finger's; the left stick drags as fast as it is tilted (the host's dead zone keeps a resting
+/// stick still). Only while the world plays: a finger steers when its press began on the steering
+/// surface and no screen covers the world, and nothing steers while game time stands still.
 /// </summary>
 public sealed class SwerveInputSystem : Component, IUpdatable
 {
@@ -64,16 +65,17 @@ public sealed class SwerveInputSystem : Component, IUpdatable
     private float KeyboardFactorX()
     {
         var direction = 0f;
-        if (Input.GetKey(Key.Right) || Input.GetKey(Key.D))
+        if (Input.GetKey(Key.Right) || Input.GetKey(Key.D) || Input.GetButton(GamepadButton.DPadRight))
         {
             direction += 1f;
         }
 
-        if (Input.GetKey(Key.Left) || Input.GetKey(Key.A))
+        if (Input.GetKey(Key.Left) || Input.GetKey(Key.A) || Input.GetButton(GamepadButton.DPadLeft))
         {
             direction -= 1f;
         }
 
+        direction = Math.Clamp(direction + Input.LeftStick.X, -1f, 1f);
         return direction * keyboardPixelsPerSecond * Time.DeltaTime;
     }
 }

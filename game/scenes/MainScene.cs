@@ -48,6 +48,7 @@ public static class MainScene
         MainScreensBuilder.Build(canvas.Transform);
 
         QAConsoleBuilder.Build(canvas.Transform);
+        ScreenshotNotice.Build(canvas.Transform);
 
         // Over the level's own canvas (its play and start buttons, which the hints point at) and under
         // the scene fader; the hints first, so the popups and the settings cover them.

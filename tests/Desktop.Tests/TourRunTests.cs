@@ -31,6 +31,6 @@ public sealed class TourRunTests : IDisposable
         var summary = run.Summary();
         Assert.Equal((2, 1), (summary.GetProperty("won").GetInt32(), summary.GetProperty("lost").GetInt32()));
         var win = PngImage.Read(Path.Combine(pictures, names.First(name => name.EndsWith("-win", StringComparison.Ordinal)) + ".png"));
-        Assert.InRange(win.Width, 500, 580);
+        Assert.InRange(win.Height * 9.0 / 16.0 / win.Width, 0.98, 1.02);
     }
 }

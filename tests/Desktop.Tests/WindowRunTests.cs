@@ -18,8 +18,9 @@ public sealed class WindowRunTests : IDisposable
         Assert.True(File.Exists(shot), run.ToString());
 
         var image = PngImage.Read(shot);
-        Assert.InRange(image.Width, 500, 580);
-        Assert.InRange(image.Height, 900, 1020);
+        // A portrait 9:16 window fitted to the display's height.
+        Assert.InRange(image.Height * 9.0 / 16.0 / image.Width, 0.98, 1.02);
+        Assert.InRange(image.Height, 480, 1020);
         var first = image.PixelAt(0, 0);
         var differs = false;
         for (var y = 0; y < image.Height && !differs; y += 7)
@@ -31,6 +32,17 @@ public sealed class WindowRunTests : IDisposable
         }
 
         Assert.True(differs, "The screenshot is a single colour.");
+    }
+
+    [WindowFact]
+    public void AWindowedRunPrintsOnlyItsSummaryAndLogsToItsFile()
+    {
+        var data = _folder.File("data");
+        var run = HostProcess.Run(["--frames", "20", "--data-dir", data]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Weather", File.ReadAllText(Path.Combine(data, "game.log")), StringComparison.Ordinal);
     }
 
     [WindowFact]

@@ -16,6 +16,12 @@ public sealed class CoinsUI : BaseUIBehaviour
             Hide();
         }
 
+        // In a landscape window the count goes to the window's top right, beside the settings button.
+        if (Transform is RectTransform pill)
+        {
+            pill.AnchorsToScreenEdges = true;
+        }
+
         var coins = SLS.Data.Game.Coins;
         coins.OnValueChanged += SetCoinsText;
         SetCoinsText(coins.Value);

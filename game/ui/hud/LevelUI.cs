@@ -25,6 +25,12 @@ public sealed class LevelUI : BaseUIBehaviour
     {
         Instance = this;
         restartButton?.OnClick.AddListener(OnRestartButtonClicked);
+
+        // In a landscape window the restart button goes to the window's top left corner.
+        if (restartButton?.Transform is RectTransform restart)
+        {
+            restart.AnchorsToScreenEdges = true;
+        }
         var game = GameC.Instance;
         if (game != null)
         {

@@ -4,8 +4,10 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// Esc, the back key: closes the top popup, else the settings panel, else pauses a run. The window
-/// losing focus during a run pauses it too.
+/// Esc or the pad's east button, the back key: closes the top popup, else the settings panel, else
+/// pauses a run; the pad's start button pauses and resumes. The window losing focus during a run
+/// pauses it too. While the world plays the arrows and Space steer and tap, so the keyboard's focus
+/// rests.
 /// </summary>
 public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
 {
@@ -17,6 +19,9 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
 
     private GameC? _game;
     private bool _running;
+
+    // Looked up when a run starts rather than every frame.
+    private SettingsUI? _settings;
 
     /// <summary>A level has started and not yet ended.</summary>
     public bool IsRunning => _running;
@@ -32,14 +37,41 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
             OnFocusLost();
         }
 
-        if (Input.GetKeyDown(backKey))
+        if (Input.GetKeyDown(backKey) || Input.GetButtonDown(GamepadButton.East))
         {
             Back();
         }
+        else if (Input.GetButtonDown(GamepadButton.Start))
+        {
+            PauseOrResume();
+        }
+
+        UIFocus.Suspended = WorldPlays();
+    }
+
+    /// <summary>A run is going on with nothing over it and time running.</summary>
+    public bool WorldPlays()
+    {
+        if (!_running || Time.TimeScale <= 0f)
+        {
+            return false;
+        }
+
+        if (PopupManager.Exists() && PopupManager.Instance!.activePopups.Count > 0)
+        {
+            return false;
+        }
+
+        return _settings is null || _settings == null || !_settings.IsOpen;
     }
 
     public void Back()
     {
+        if (MergeField.Instance is { } board && board.CancelKeyCarry())
+        {
+            return;
+        }
+
         if (PopupManager.Exists() && PopupManager.Instance!.CloseActivePopup())
         {
             return;
@@ -89,6 +121,18 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
         }
     }
 
+    private void PauseOrResume()
+    {
+        var pause = FindObjectOfType<PausePopup>();
+        if (pause is not null && PopupManager.Exists() && PopupManager.Instance!.activePopups.Contains(pause))
+        {
+            pause.Resume();
+            return;
+        }
+
+        Pause();
+    }
+
     private void Pause()
     {
         if (_running && PopupManager.Exists())
@@ -97,7 +141,11 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
         }
     }
 
-    private void OnLevelStart() => _running = true;
+    private void OnLevelStart()
+    {
+        _running = true;
+        _settings = FindObjectOfType<SettingsUI>();
+    }
 
     private void OnLevelEnd(bool won) => _running = false;
 

@@ -39,7 +39,9 @@ public static class PopupBuilder
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(600f, 130f));
         SceneUi.Label("Text", title, "Paused", 90f);
 
-        SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume").OnClick.AddListener(popup.Resume);
+        var resume = SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume");
+        resume.OnClick.AddListener(popup.Resume);
+        resume.FocusFirst = true;
         SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").OnClick.AddListener(popup.OpenSettings);
         SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").OnClick.AddListener(popup.Restart);
         return popup;

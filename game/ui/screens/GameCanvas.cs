@@ -45,7 +45,15 @@ public sealed class GameCanvas : Component
         }
     }
 
-    protected override void Start() => startGame?.OnClick.AddListener(OnStartGame);
+    protected override void Start()
+    {
+        if (startGame is not null)
+        {
+            // The keyboard's and the pad's focus starts on the play button.
+            startGame.FocusFirst = true;
+            startGame.OnClick.AddListener(OnStartGame);
+        }
+    }
 
     protected override void OnDestroy() => startGame?.OnClick.RemoveListener(OnStartGame);
 

@@ -21,6 +21,10 @@ public sealed class LoseUI : BaseEndScreenUI
     {
         base.Init();
         restartButton?.OnClick.AddListener(OnRestartButtonClicked);
+        if (restartButton is not null)
+        {
+            restartButton.FocusFirst = true;
+        }
     }
 
     public override void Show()

@@ -38,7 +38,14 @@ public sealed class StartPanel : Component
         startPanel?.SetActive(false);
     }
 
-    protected override void Start() => startGame?.OnClick.AddListener(OnStartGame);
+    protected override void Start()
+    {
+        if (startGame is not null)
+        {
+            startGame.FocusFirst = true;
+            startGame.OnClick.AddListener(OnStartGame);
+        }
+    }
 
     protected override void OnDestroy() => startGame?.OnClick.RemoveListener(OnStartGame);
 

@@ -26,6 +26,10 @@ public sealed class WinUI : BaseEndScreenUI
     {
         base.Init();
         continueButton?.OnClick.AddListener(OnContinueButtonClicked);
+        if (continueButton is not null)
+        {
+            continueButton.FocusFirst = true;
+        }
     }
 
     public override void Show()

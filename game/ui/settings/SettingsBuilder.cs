@@ -25,6 +25,7 @@ public static class SettingsBuilder
         var root = SceneUi.Fill("Settings", canvas);
         var settings = root.GameObject.AddComponent<SettingsUI>();
         gear.OnClick.AddListener(settings.OpenSettings);
+        UIObject.RectOf(gear.GameObject).AnchorsToScreenEdges = true;
 
         // The full-screen dim keeps presses off the world and the screens below while the panel is open.
         var panel = SceneUi.Fill(PanelName, root);
@@ -37,10 +38,14 @@ public static class SettingsBuilder
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
         SceneUi.Label("Text", title, "Settings", 80f);
 
-        settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick);
-        settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick);
-        settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick);
-        settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick);
+        settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick, out var first);
+        first.FocusFirst = true;
+        settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick, out _);
+        var note = SceneUi.Rect("Vibration Note", box, Middle, new Vector2(-130f, 380f - 165f - 62f), new Vector2(460f, 50f));
+        settings.vibrationNote = SceneUi.Label("Text", note, SettingsUI.NoPadNote, 40f);
+        settings.vibrationNote.Alignment = TextAlignment.MiddleLeft;
+        settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick, out _);
+        settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick, out _);
 
         SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -330f), new Vector2(560f, 110f), "Privacy policy")
             .OnClick.AddListener(settings.PrivacyPolicy);
@@ -55,7 +60,7 @@ public static class SettingsBuilder
     }
 
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
-    private static Image Toggle(RectTransform box, string caption, int row, Action onClick)
+    private static Image Toggle(RectTransform box, string caption, int row, Action onClick, out Button button)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
@@ -66,7 +71,7 @@ public static class SettingsBuilder
         var face = SceneUi.Image(rect, SceneUi.ButtonFace, 40f);
         var icon = SceneUi.Image(SceneUi.Fill("Icon", rect), SceneUi.Paper, takesPointer: false);
         icon.PreserveAspect = true;
-        var button = rect.GameObject.AddComponent<Button>();
+        button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         ButtonSound.AddTo(button);
         button.OnClick.AddListener(onClick);

@@ -7,10 +7,14 @@ namespace ReefRush;
 /// The settings panel: sound, vibration, reduce-motion and weather switches, the privacy policy and a close
 /// button. The sound switch turns the audio manager's source on and off and, so that switching sound
 /// off silences the game, the sound manager's music and effects too. Opened during a run it pauses
-/// the run until it closes. A level's end closes the panel.
+/// the run until it closes. A level's end closes the panel. Vibration drives a gamepad's motors; the
+/// line under it says whether there is one to drive.
 /// </summary>
-public sealed class SettingsUI : Component
+public sealed class SettingsUI : Component, IUpdatable
 {
+    public const string NoPadNote = "No gamepad to vibrate";
+    public const string PadNote = "Vibrates the gamepad";
+
     public string soundOn = Sprites.SoundOn;
     public string soundOff = Sprites.SoundOff;
     public string vibrationOn = Sprites.VibrationOn;
@@ -24,6 +28,7 @@ public sealed class SettingsUI : Component
     public Image? reduceMotion;
     public Image? weather;
     public GameObject? settingPanel;
+    public TextLabel? vibrationNote;
 
     /// <summary>The policy's address, shown once it is asked for: where no browser opens, the player can still read it.</summary>
     public TextLabel? privacyAddress;
@@ -73,6 +78,18 @@ public sealed class SettingsUI : Component
         var on = !SLS.Data.Settings.WeatherEffects.Value;
         SLS.Data.Settings.WeatherEffects.Value = on;
         ShowWeather(on);
+    }
+
+    public void Update()
+    {
+        if (IsOpen && vibrationNote is not null)
+        {
+            var note = Input.GamepadConnected ? PadNote : NoPadNote;
+            if (!ReferenceEquals(vibrationNote.Text, note))
+            {
+                vibrationNote.Text = note;
+            }
+        }
     }
 
     public void PrivacyPolicy()

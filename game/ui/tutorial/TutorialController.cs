@@ -101,6 +101,7 @@ public sealed class TutorialController : Component, IUpdatable
                 continue;
             }
 
+            DeviceHint.AttachTo(item);
             item.Stop();
         }
     }

@@ -10,11 +10,13 @@ namespace ReefRush.Tests.Merge;
 /// </summary>
 public sealed class BoardStage : IDisposable
 {
-    public BoardStage(Action<GameData>? saved = null, string? dataFolder = null)
+    public BoardStage(Action<GameData>? saved = null, string? dataFolder = null, int screenWidth = 1080, int screenHeight = 1920)
     {
         World = new TestWorld(new TestWorldOptions
         {
             DataFolder = dataFolder,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
             Scenes = [new SceneDescription("Board", _ => Build())],
             Start = false,
         });
