@@ -26,6 +26,7 @@ internal sealed class WindowHost
     private readonly RunLimits _limits;
     private readonly FrameTimer _timer = new();
     private readonly FrameCosts _costs;
+    private readonly RunTiming _timing;
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
@@ -46,6 +47,7 @@ internal sealed class WindowHost
         _options = options;
         _limits = new RunLimits(options, stop);
         _costs = new FrameCosts(countAllocations: options.Bench);
+        _timing = new RunTiming(options.TimedFrom, options.TimedFrames);
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
@@ -69,7 +71,14 @@ internal sealed class WindowHost
             _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
             _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
             _session.Begin();
-            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose())
+            // Looked up quietly: the demo has no game to follow.
+            var game = EngineObject.FindObjectOfType<GameC>();
+            if (game != null)
+            {
+                _timing.Attach(game);
+            }
+
+            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !_timing.IsDone && !Raylib.WindowShouldClose())
             {
                 RunFrame(engine);
             }
@@ -84,6 +93,7 @@ internal sealed class WindowHost
                 Raylib.EndDrawing();
             }
 
+            _timing.Detach();
             _session.End();
             _tour?.Dispose();
             engine.Quit();
@@ -98,7 +108,7 @@ internal sealed class WindowHost
             Raylib.CloseWindow();
         }
 
-        var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
+        var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs, _timing);
         return new HostResult(summary.With(_session?.Stats, _saveErrors), _failure);
     }
 
@@ -140,7 +150,15 @@ internal sealed class WindowHost
         _wasMinimised = minimised;
         ApplyFrameRate();
 
-        _costs.BeginFrame();
+        var timed = _timing.BeginFrame(out var restart);
+        if (restart)
+        {
+            _timer.Reset();
+            _costs.Reset();
+        }
+
+        _timer.Recording = timed;
+        _costs.BeginFrame(timed);
         _costs.Update.Begin();
         RaylibInput.Poll();
         HandleHostKeys();
@@ -182,6 +200,7 @@ internal sealed class WindowHost
         var presentMs = _costs.Present.End();
         _costs.EndFrame();
         _timer.Record(updateMs + drawMs + presentMs);
+        _timing.EndFrame(updateMs + drawMs + presentMs);
         DiagnosticsCorner.ReportFrame(updateMs, drawMs);
     }
 
