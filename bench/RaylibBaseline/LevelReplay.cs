@@ -54,6 +54,9 @@ internal sealed class LevelReplay : IDisposable
 
     public int QuadCount => _ui.VertexCount / 4;
 
+    /// <summary>The world of the kept frame: its camera, light, fog and the meshes the renderer sent.</summary>
+    public WorldRecording World => _world;
+
     public static LevelReplay Play(int level) => new(level);
 
     public void Draw()

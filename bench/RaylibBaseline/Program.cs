@@ -7,17 +7,23 @@ using ReefRush.Desktop.Demo;
 // labels and images, the same shader and font) with direct calls, to measure the frame cost the
 // game's engine and host add. It prints the same JSON timing fields as the game's --bench run.
 // With --bare it opens the window, shows one cleared frame and exits: the start of a bare window.
-// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay).
-//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare | --level N]
+// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay);
+// with --naive too, that moment drawn the straightforward way (see NaiveScene).
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare | --level N [--naive]]
 var frames = 600;
 string? screenshot = null;
 var bare = false;
+var naive = false;
 int? level = null;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--bare")
     {
         bare = true;
+    }
+    else if (args[i] == "--naive")
+    {
+        naive = true;
     }
     else if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
     {
@@ -35,9 +41,15 @@ for (var i = 0; i < args.Length; i++)
     }
     else
     {
-        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare | --level N]");
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare | --level N [--naive]]");
         return 2;
     }
+}
+
+if (naive && level is null)
+{
+    Console.Error.WriteLine("--naive draws a level's moment: give it with --level N.");
+    return 2;
 }
 
 // Initialise: the game's window (540 x 960, resizable, 4x MSAA, no vsync, no frame cap).
@@ -64,7 +76,7 @@ if (bare)
 
 if (level is int number)
 {
-    return LevelFrames.Run(number, frames, screenshot);
+    return LevelFrames.Run(number, frames, screenshot, naive);
 }
 
 var font = BaselineFont.Load();
