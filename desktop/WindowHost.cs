@@ -115,7 +115,7 @@ internal sealed class WindowHost
     private void OpenWindow()
     {
         RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | (Antialiasing.Multisampled ? ConfigFlags.Msaa4xHint : 0);
         if (!_options.Bench)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -224,7 +224,7 @@ internal sealed class WindowHost
     {
         try
         {
-            return new FrameRenderer(splash);
+            return new FrameRenderer(splash, smoothEdges: !Antialiasing.Multisampled);
         }
         catch (ShaderLoadException exception)
         {

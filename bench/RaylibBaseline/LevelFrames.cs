@@ -1,4 +1,5 @@
 using Raylib_cs;
+using ReefRush.Desktop.Rendering;
 
 namespace ReefRush.Bench.RaylibBaseline;
 
@@ -13,6 +14,9 @@ internal static class LevelFrames
         var replay = LevelReplay.Play(level);
         Console.Error.WriteLine($"Level {level}, {LevelReplay.MidRunFrames} frames in: {replay.MeshCount} meshes, {replay.QuadCount} UI quads.");
         var scene = naive ? new NaiveScene(level, replay.World) : null;
+
+        // The replay smooths its frame where the game's window does.
+        var smoothing = naive || Antialiasing.Multisampled ? null : FrameSmoothing.TryLoad();
         if (scene is not null)
         {
             Console.Error.WriteLine($"Drawn the straightforward way: {scene.MeshCount} meshes, {scene.LabelCount} labels.");
@@ -26,7 +30,14 @@ internal static class LevelFrames
             Raylib.BeginDrawing();
             if (scene is null)
             {
-                replay.Draw();
+                var smoothed = smoothing?.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) == true;
+                replay.DrawWorld();
+                if (smoothed)
+                {
+                    smoothing!.End();
+                }
+
+                replay.DrawUi();
             }
             else
             {
@@ -46,6 +57,7 @@ internal static class LevelFrames
         }
 
         scene?.Dispose();
+        smoothing?.Dispose();
         replay.Dispose();
         Raylib.CloseWindow();
         Console.Out.WriteLine(stats.ToJson());

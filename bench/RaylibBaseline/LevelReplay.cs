@@ -59,11 +59,9 @@ internal sealed class LevelReplay : IDisposable
 
     public static LevelReplay Play(int level) => new(level);
 
-    public void Draw()
-    {
-        _world.Replay();
-        _ui.Replay(_renderer.Ui.LabelShader);
-    }
+    public void DrawWorld() => _world.Replay();
+
+    public void DrawUi() => _ui.Replay(_renderer.Ui.LabelShader);
 
     public void Dispose()
     {

@@ -52,9 +52,11 @@ if (naive && level is null)
     return 2;
 }
 
-// Initialise: the game's window (540 x 960, resizable, 4x MSAA, no vsync, no frame cap).
+// Initialise: the game's window (540 x 960, resizable, multisampled where the game's is, no vsync, no
+// frame cap); the straightforward drawing always asks for 4x multisampling.
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+var multisampled = naive || ReefRush.Desktop.Rendering.Antialiasing.Multisampled;
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
 Raylib.InitWindow(540, 960, "Reef Rush baseline");
 if (!Raylib.IsWindowReady())
 {

@@ -22,6 +22,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RaylibEffectPasses _effectPasses;
     private readonly ImageEffectChain _effects = new();
     private readonly UiRenderer _ui;
+    private readonly FrameSmoothing? _smoothing;
     private Splash? _splash;
     private int _frame;
     private bool _disposed;
@@ -29,9 +30,10 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Loads the shaders; throws <see cref="ShaderLoadException"/> when the standard one is not usable.
     /// The <paramref name="splash"/>, when given, is drawn instead of the backdrop until a camera first
-    /// draws (the first level is ready), and is then disposed of.
+    /// draws (the first level is ready), and is then disposed of. With <paramref name="smoothEdges"/>
+    /// (a window without multisampling) each frame goes through one pass of edge smoothing.
     /// </summary>
-    public FrameRenderer(Splash? splash = null)
+    public FrameRenderer(Splash? splash = null, bool smoothEdges = false)
     {
         _splash = splash;
         _litShader = LitShader.LoadStandard();
@@ -39,6 +41,8 @@ internal sealed class FrameRenderer : IDisposable
         _world = new WorldDrawer(_litShader, _meshes);
         _effectPasses = new RaylibEffectPasses(_effectShaders, _targets, _effectTextures);
         _ui = new UiRenderer();
+        _smoothing = smoothEdges ? FrameSmoothing.TryLoad() : null;
+        _effectPasses.Smoothing = _smoothing;
     }
 
     internal UiRenderer Ui => _ui;
@@ -50,6 +54,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(int width, int height)
     {
         _frame++;
+        var smoothing = _smoothing is not null && _smoothing.Begin(width, height);
         RenderWorld.GetCamerasInDrawOrder(_cameras);
         var drewCamera = false;
         for (var i = 0; i < _cameras.Count; i++)
@@ -82,6 +87,12 @@ internal sealed class FrameRenderer : IDisposable
             }
         }
 
+        // The UI's text smooths itself from its distance field, which the pass would only thin.
+        if (smoothing)
+        {
+            _smoothing!.End();
+        }
+
         _meshes.Sweep(_frame);
         _ui.Draw();
     }
@@ -96,6 +107,7 @@ internal sealed class FrameRenderer : IDisposable
         _disposed = true;
         _splash?.Dispose();
         _splash = null;
+        _smoothing?.Dispose();
         _ui.Dispose();
         _world.Dispose();
         _meshes.Dispose();
@@ -120,6 +132,7 @@ internal sealed class FrameRenderer : IDisposable
         if (withEffects)
         {
             Raylib.EndTextureMode();
+            _smoothing?.Rebind();
             _effectPasses.Camera = camera;
             _effects.Run(width, height, _effectPasses);
             _effectPasses.Camera = null;
