@@ -30,8 +30,11 @@ internal sealed class RunTiming(int timedFrom, int? timedFrames)
     /// <summary>The longest frame from the timed level's end to the next level's start; null until that start.</summary>
     public double? SwitchMaxMs => _phase == Phase.After ? _switchLongestMs : null;
 
-    /// <summary>True once the asked-for timed frames have all run.</summary>
-    public bool IsDone => timedFrames is int count && _phase != Phase.BeforeLevel && _runFrame >= timedFrom + count;
+    /// <summary>
+    /// True once the asked-for timed frames have all run, or, when the level ended before, once the
+    /// next level started (its switch is then measured too).
+    /// </summary>
+    public bool IsDone => timedFrames is int count && (_phase == Phase.After || (_phase != Phase.BeforeLevel && _runFrame >= timedFrom + count));
 
     public void Attach(GameC game)
     {

@@ -34,7 +34,7 @@ internal static class LevelFrames
                 replay.DrawWorld();
                 if (smoothed)
                 {
-                    smoothing!.End();
+                    smoothing!.End(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 }
 
                 replay.DrawUi();

@@ -9,11 +9,12 @@ using ReefRush.Desktop.Demo;
 // With --bare it opens the window, shows one cleared frame and exits: the start of a bare window.
 // With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay);
 // with --naive too, that moment drawn the straightforward way (see NaiveScene).
-//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare | --level N [--naive]]
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--naive]]
 var frames = 600;
 string? screenshot = null;
 var bare = false;
 var naive = false;
+var (width, height) = (540, 960);
 int? level = null;
 for (var i = 0; i < args.Length; i++)
 {
@@ -24,6 +25,11 @@ for (var i = 0; i < args.Length; i++)
     else if (args[i] == "--naive")
     {
         naive = true;
+    }
+    else if (args[i] == "--size" && i + 1 < args.Length && ParseSize(args[i + 1]) is { } size)
+    {
+        (width, height) = size;
+        i++;
     }
     else if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
     {
@@ -41,7 +47,7 @@ for (var i = 0; i < args.Length; i++)
     }
     else
     {
-        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare | --level N [--naive]]");
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--naive]]");
         return 2;
     }
 }
@@ -57,7 +63,7 @@ if (naive && level is null)
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 var multisampled = naive || ReefRush.Desktop.Rendering.Antialiasing.Multisampled;
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
-Raylib.InitWindow(540, 960, "Reef Rush baseline");
+Raylib.InitWindow(width, height, "Reef Rush baseline");
 if (!Raylib.IsWindowReady())
 {
     Console.Error.WriteLine("The window did not open; run under a display, e.g. xvfb-run -a.");
@@ -122,3 +128,13 @@ Raylib.UnloadFont(font);
 Raylib.CloseWindow();
 Console.Out.WriteLine(stats.ToJson());
 return 0;
+
+static (int Width, int Height)? ParseSize(string text)
+{
+    var parts = text.Split('x');
+    return parts.Length == 2
+        && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0
+        && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0
+        ? (w, h)
+        : null;
+}

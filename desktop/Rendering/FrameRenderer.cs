@@ -54,9 +54,10 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(int width, int height)
     {
         _frame++;
-        var smoothing = _smoothing is not null && _smoothing.Begin(width, height);
         RenderWorld.GetCamerasInDrawOrder(_cameras);
         var drewCamera = false;
+        var smoothing = false;
+        var (worldWidth, worldHeight) = (width, height);
         for (var i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
@@ -65,8 +66,20 @@ internal sealed class FrameRenderer : IDisposable
                 continue;
             }
 
+            if (!drewCamera && _smoothing is not null && _smoothing.Begin(width, height))
+            {
+                smoothing = true;
+                (worldWidth, worldHeight) = (_smoothing.ImageWidth, _smoothing.ImageHeight);
+            }
+
             drewCamera = true;
-            DrawCamera(camera, width, height);
+            DrawCamera(camera, worldWidth, worldHeight);
+        }
+
+        // The UI's text smooths itself from its distance field, which the pass would only thin.
+        if (smoothing)
+        {
+            _smoothing!.End(width, height);
         }
 
         if (drewCamera && _splash is not null)
@@ -85,12 +98,6 @@ internal sealed class FrameRenderer : IDisposable
             {
                 Backdrop.Draw(width, height);
             }
-        }
-
-        // The UI's text smooths itself from its distance field, which the pass would only thin.
-        if (smoothing)
-        {
-            _smoothing!.End();
         }
 
         _meshes.Sweep(_frame);

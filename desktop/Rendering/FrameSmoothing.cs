@@ -13,6 +13,12 @@ internal sealed class FrameSmoothing : IDisposable
 {
     public const string FragmentFile = "smooth.fs";
 
+    /// <summary>
+    /// The most pixels the world is drawn at, about one and a half times a 540 x 960 window: a bigger
+    /// window gets the world drawn smaller and stretched, as a software renderer's cost follows the pixels.
+    /// </summary>
+    public const int MaxWorldPixels = 800_000;
+
     private readonly Shader _shader;
     private readonly int _texelSize;
     private RenderTexture2D _frame;
@@ -44,18 +50,39 @@ internal sealed class FrameSmoothing : IDisposable
         return new FrameSmoothing(shader);
     }
 
-    /// <summary>Starts drawing the frame into the image; false when no image of that size can be made.</summary>
+    /// <summary>The size of the world's image, once <see cref="Begin"/> made it.</summary>
+    public int ImageWidth => _frame.Texture.Width;
+
+    public int ImageHeight => _frame.Texture.Height;
+
+    /// <summary>The size the world is drawn at in a window of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static (int Width, int Height) WorldSize(int width, int height)
+    {
+        var pixels = (double)width * height;
+        if (pixels <= MaxWorldPixels)
+        {
+            return (width, height);
+        }
+
+        var scale = Math.Sqrt(MaxWorldPixels / pixels);
+        return (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale)));
+    }
+
+    /// <summary>Starts drawing the world into the image; false when no image of that size can be made.</summary>
     public bool Begin(int width, int height)
     {
-        if (_frame.Texture.Width != width || _frame.Texture.Height != height)
+        var (imageWidth, imageHeight) = WorldSize(width, height);
+        if (_frame.Texture.Width != imageWidth || _frame.Texture.Height != imageHeight)
         {
             Release();
-            _frame = Raylib.LoadRenderTexture(width, height);
+            _frame = Raylib.LoadRenderTexture(imageWidth, imageHeight);
             if (!Raylib.IsRenderTextureValid(_frame))
             {
                 Release();
                 return false;
             }
+
+            Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Bilinear);
         }
 
         _drawing = true;
@@ -72,8 +99,8 @@ internal sealed class FrameSmoothing : IDisposable
         }
     }
 
-    /// <summary>Ends the frame's image and copies it, smoothed, to the screen.</summary>
-    public void End()
+    /// <summary>Ends the world's image and copies it, smoothed, over the screen of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public void End(int width, int height)
     {
         if (!_drawing)
         {
@@ -88,7 +115,7 @@ internal sealed class FrameSmoothing : IDisposable
         Raylib.BeginShaderMode(_shader);
 
         // Raylib's images are upside down to OpenGL's, so the copy flips the height back.
-        Raylib.DrawTextureRec(image, new Rectangle(0, 0, image.Width, -image.Height), Vector2.Zero, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(image, new Rectangle(0, 0, image.Width, -image.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }
