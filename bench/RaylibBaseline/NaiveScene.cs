@@ -18,8 +18,8 @@ namespace ReefRush.Bench.RaylibBaseline;
 /// </summary>
 internal sealed unsafe class NaiveScene : IDisposable
 {
-    private readonly List<Piece> _opaque = new();
-    private readonly List<Piece> _transparent = new();
+    private readonly List<WorldDraw> _opaque = new();
+    private readonly List<WorldDraw> _transparent = new();
     private readonly List<UiPart> _ui = new();
     private readonly Dictionary<Shoal.Mesh, Raylib_cs.Mesh> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, LitShader> _shaders = new(StringComparer.Ordinal);
@@ -57,13 +57,13 @@ internal sealed unsafe class NaiveScene : IDisposable
 
         foreach (var piece in _opaque)
         {
-            DrawPiece(piece);
+            WorldRecording.Send(piece, _material);
         }
 
         Rlgl.DisableDepthMask();
         foreach (var piece in _transparent)
         {
-            DrawPiece(piece);
+            WorldRecording.Send(piece, _material);
         }
 
         Rlgl.EnableDepthMask();
@@ -141,14 +141,15 @@ internal sealed unsafe class NaiveScene : IDisposable
                 _uploaded[renderer.Mesh] = mesh;
             }
 
-            var piece = new Piece(
+            var piece = new WorldDraw(
                 mesh,
                 ShaderFor(material.Shader),
                 material.Transparent ? RaylibColors.ToRaylib(material.Color) : RaylibColors.Opaque(material.Color),
                 new Vector3(material.Emission.R, material.Emission.G, material.Emission.B),
                 material.Unlit,
                 CoordinateConversion.ToRaylib(world),
-                world.GetDeterminant() < 0f);
+                world.GetDeterminant() < 0f,
+                material.Transparent);
             (material.Transparent ? _transparent : _opaque).Add(piece);
         }
     }
@@ -207,25 +208,6 @@ internal sealed unsafe class NaiveScene : IDisposable
             }
         }
     }
-
-    private void DrawPiece(in Piece piece)
-    {
-        piece.Shader.SetMaterial(piece.Emission, piece.Unlit);
-        _material.Shader = piece.Shader.Shader;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = piece.Color;
-        if (piece.Mirrored)
-        {
-            Rlgl.SetCullFace(0);
-        }
-
-        Raylib.DrawMesh(piece.Mesh, _material, piece.World);
-        if (piece.Mirrored)
-        {
-            Rlgl.SetCullFace(1);
-        }
-    }
-
-    private readonly record struct Piece(Raylib_cs.Mesh Mesh, LitShader Shader, Color Color, Vector3 Emission, bool Unlit, Matrix4x4 World, bool Mirrored);
 
     private readonly record struct UiPart(GlyphRun? Text, Vector2 At, float Size, Color Color, float Outline, Color? Shadow, Vector2 ShadowOffset, Rectangle Rect);
 }
