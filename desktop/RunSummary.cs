@@ -35,7 +35,7 @@ internal sealed class RunSummary
     /// <summary>Saves of the game's progress that failed during the run (retries of one save count once).</summary>
     public int SaveErrors { get; init; }
 
-    /// <summary>The level whose run the frame figures cover, from its run frame <see cref="TimedFrom"/>; null when no level started and they cover every frame.</summary>
+    /// <summary>The level whose run (its start to its finish line) the frame figures cover, from its run frame <see cref="TimedFrom"/>; null when no level started and they cover every frame.</summary>
     public int? TimedLevel { get; init; }
 
     public int? TimedFrom { get; init; }

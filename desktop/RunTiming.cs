@@ -2,9 +2,10 @@ namespace ReefRush.Desktop;
 
 /// <summary>
 /// Which frames a run's figures cover. Once a level starts, the frames of that one level's run: from
-/// <c>timedFrom</c> frames after its start to its end, or for <c>timedFrames</c> frames. Before any level
-/// starts (the demo, a run left on the menu) every frame counts. The frames from that level's end to the
-/// next level's start are its switch, of which the longest is kept. Frames are sorted by where they begin.
+/// <c>timedFrom</c> frames after its start to its finish line, or for <c>timedFrames</c> frames; what
+/// follows the finish (the fight, the end screens) is not the run. Before any level starts (the demo, a
+/// run left on the menu) every frame counts. The frames from that level's end to the next level's start
+/// are its switch, of which the longest is kept. Frames are sorted by where they begin.
 /// </summary>
 internal sealed class RunTiming(int timedFrom, int? timedFrames)
 {
@@ -18,6 +19,7 @@ internal sealed class RunTiming(int timedFrom, int? timedFrames)
     {
         BeforeLevel,
         Run,
+        Finish,
         Switch,
         After,
     }
@@ -40,6 +42,7 @@ internal sealed class RunTiming(int timedFrom, int? timedFrames)
     {
         _game = game;
         game.OnLevelStart += LevelStarted;
+        game.OnFinishTriggered += FinishReached;
         game.OnLevelEnd += LevelEnded;
     }
 
@@ -51,6 +54,7 @@ internal sealed class RunTiming(int timedFrom, int? timedFrames)
         }
 
         _game.OnLevelStart -= LevelStarted;
+        _game.OnFinishTriggered -= FinishReached;
         _game.OnLevelEnd -= LevelEnded;
         _game = null;
     }
@@ -97,9 +101,18 @@ internal sealed class RunTiming(int timedFrom, int? timedFrames)
         }
     }
 
-    private void LevelEnded(bool won)
+    private void FinishReached()
     {
         if (_phase == Phase.Run)
+        {
+            _phase = Phase.Finish;
+        }
+    }
+
+    // A level that ends without reaching its finish ends its run there.
+    private void LevelEnded(bool won)
+    {
+        if (_phase is Phase.Run or Phase.Finish)
         {
             _phase = Phase.Switch;
         }
