@@ -23,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ImageEffectChain _effects = new();
     private readonly UiRenderer _ui;
     private readonly FrameSmoothing? _smoothing;
+    private readonly bool _smoothEveryFrame;
     private Splash? _splash;
     private int _frame;
     private bool _disposed;
@@ -31,7 +32,8 @@ internal sealed class FrameRenderer : IDisposable
     /// Loads the shaders; throws <see cref="ShaderLoadException"/> when the standard one is not usable.
     /// The <paramref name="splash"/>, when given, is drawn instead of the backdrop until a camera first
     /// draws (the first level is ready), and is then disposed of. With <paramref name="smoothEdges"/>
-    /// (a window without multisampling) each frame goes through one pass of edge smoothing.
+    /// (a window without multisampling) each frame's world goes through one pass of edge smoothing;
+    /// without, only a world drawn through image effects, whose images are not multisampled.
     /// </summary>
     public FrameRenderer(Splash? splash = null, bool smoothEdges = false)
     {
@@ -41,7 +43,8 @@ internal sealed class FrameRenderer : IDisposable
         _world = new WorldDrawer(_litShader, _meshes);
         _effectPasses = new RaylibEffectPasses(_effectShaders, _targets, _effectTextures);
         _ui = new UiRenderer();
-        _smoothing = smoothEdges ? FrameSmoothing.TryLoad() : null;
+        _smoothing = FrameSmoothing.TryLoad();
+        _smoothEveryFrame = smoothEdges;
         _effectPasses.Smoothing = _smoothing;
     }
 
@@ -66,7 +69,7 @@ internal sealed class FrameRenderer : IDisposable
                 continue;
             }
 
-            if (!drewCamera && _smoothing is not null && _smoothing.Begin(width, height))
+            if (!drewCamera && _smoothing is not null && (_smoothEveryFrame || HasEffects(camera)) && _smoothing.Begin(width, height, fitToBudget: _smoothEveryFrame))
             {
                 smoothing = true;
                 (worldWidth, worldHeight) = (_smoothing.ImageWidth, _smoothing.ImageHeight);
@@ -123,6 +126,21 @@ internal sealed class FrameRenderer : IDisposable
         _effectShaders.Dispose();
         _litShader.Dispose();
         _cameras.Clear();
+    }
+
+    // As the chain picks them: an effect whose shader is missing is left out, and the world drawn straight.
+    private bool HasEffects(Camera camera)
+    {
+        var effects = camera.ImageEffects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i] is { Enabled: true } effect && _effectPasses.CanDraw(effect))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawCamera(Camera camera, int width, int height)

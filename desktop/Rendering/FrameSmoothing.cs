@@ -5,8 +5,9 @@ namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
 /// Smoothing for a window without multisampling (a software renderer's, where 4x multisampling costs a
-/// quarter of the frame): the world is drawn into an image, which one pass of edge smoothing
-/// (smooth.fs) then copies to the screen, under the UI. Images drawn meanwhile into other targets (the
+/// quarter of the frame), and for a world drawn through image effects, whose images are not
+/// multisampled: the world is drawn into an image, which one pass of edge smoothing (smooth.fs) then
+/// copies to the screen, under the UI. Images drawn meanwhile into other targets (the
 /// weather's) hand the frame's image back with <see cref="Rebind"/>.
 /// </summary>
 internal sealed class FrameSmoothing : IDisposable
@@ -68,10 +69,13 @@ internal sealed class FrameSmoothing : IDisposable
         return (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale)));
     }
 
-    /// <summary>Starts drawing the world into the image; false when no image of that size can be made.</summary>
-    public bool Begin(int width, int height)
+    /// <summary>
+    /// Starts drawing the world into the image, the screen's size or, <paramref name="fitToBudget"/>,
+    /// within <see cref="MaxWorldPixels"/>; false when no image of that size can be made.
+    /// </summary>
+    public bool Begin(int width, int height, bool fitToBudget = true)
     {
-        var (imageWidth, imageHeight) = WorldSize(width, height);
+        var (imageWidth, imageHeight) = fitToBudget ? WorldSize(width, height) : (width, height);
         if (_frame.Texture.Width != imageWidth || _frame.Texture.Height != imageHeight)
         {
             Release();
