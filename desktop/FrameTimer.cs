@@ -24,6 +24,9 @@ internal sealed class FrameTimer
 
     public double LastMs { get; private set; }
 
+    /// <summary>False while frames run that the figures do not cover: their times are measured, not kept.</summary>
+    public bool Recording { get; set; } = true;
+
     public void Begin() => _start = Stopwatch.GetTimestamp();
 
     /// <summary>Records the time since <see cref="Begin"/> and returns it.</summary>
@@ -36,6 +39,11 @@ internal sealed class FrameTimer
 
     public void Record(double milliseconds)
     {
+        if (!Recording)
+        {
+            return;
+        }
+
         Count++;
         LastMs = milliseconds;
         _totalMs += milliseconds;
@@ -44,6 +52,16 @@ internal sealed class FrameTimer
         // Frames slower than the histogram reaches share its last bucket; the maximum keeps their size.
         var bucket = (int)Math.Min(milliseconds / BucketMs, BucketCount - 1);
         _buckets[bucket]++;
+    }
+
+    /// <summary>Forgets every frame recorded so far.</summary>
+    public void Reset()
+    {
+        Array.Clear(_buckets);
+        Count = 0;
+        _totalMs = 0;
+        MaxMs = 0;
+        LastMs = 0;
     }
 
     /// <summary>The frame time that <paramref name="fraction"/> of the frames stay within, to the histogram's resolution.</summary>

@@ -21,6 +21,8 @@ internal static class HostCommandLine
         var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Save the last frame as a PNG file (windowed runs)." };
         var seed = WholeNumber("--seed", "N", "Fix every random draw.", allowNegative: true);
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Keep saves, settings and the log in DIR." };
+        var timedFrom = WholeNumber("--timed-from", "N", "Time the first level's run from its Nth frame on (windowed).", allowNegative: false);
+        var timedFrames = WholeNumber("--timed-frames", "N", "Stop after N timed frames of the first level's run (windowed).", allowNegative: false);
         var bench = new Option<bool>("--bench") { Description = "Uncapped frames, each one timed." };
         var autoplay = new Option<bool>("--autoplay") { Description = "A built-in player plays the game." };
         var tour = new Option<string?>("--tour") { HelpName = "DIR", Description = "Play through every screen and save a PNG of each into DIR (windowed)." };
@@ -60,7 +62,7 @@ internal static class HostCommandLine
 
         var root = new RootCommand("Reef Rush: eat smaller fish, grow, beat the shark, merge better fish.")
         {
-            headless, frames, screenshot, seed, dataDir, bench, autoplay, tour, levels, ads, demo, weather, scriptClick,
+            headless, frames, screenshot, seed, dataDir, timedFrom, timedFrames, bench, autoplay, tour, levels, ads, demo, weather, scriptClick,
         };
         root.Validators.Add(result =>
         {
@@ -106,6 +108,8 @@ internal static class HostCommandLine
             Screenshot = parsed.GetValue(screenshot),
             Seed = parsed.GetValue(seed),
             DataDir = parsed.GetValue(dataDir),
+            TimedFrom = parsed.GetValue(timedFrom) ?? 0,
+            TimedFrames = parsed.GetValue(timedFrames),
             Bench = parsed.GetValue(bench),
             Autoplay = parsed.GetValue(autoplay) || parsed.GetValue(tour) is not null,
             Tour = parsed.GetValue(tour),

@@ -19,6 +19,12 @@ public sealed record HostOptions
     /// <summary>The data folder from the command line; null falls back to the environment or the user's folder.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Run frames of the first level started that the figures skip before they begin.</summary>
+    public int TimedFrom { get; init; }
+
+    /// <summary>Stop once this many run frames of the first level started are timed (windowed runs).</summary>
+    public int? TimedFrames { get; init; }
+
     /// <summary>Frames uncapped (no frame-rate target, no vsync), each one timed.</summary>
     public bool Bench { get; init; }
 

@@ -38,6 +38,11 @@ internal sealed class RunSummary
     /// <summary>Physics steps the engine dropped when frames were too slow to catch up (the game then ran slowly).</summary>
     public long DroppedSteps { get; init; }
 
+    /// <summary>The level whose run (its start to its finish line) the frame figures cover, from its run frame <see cref="TimedFrom"/>; null when no level started and they cover every frame.</summary>
+    public int? TimedLevel { get; init; }
+
+    public int? TimedFrom { get; init; }
+
     /// <summary>The whole frame: update, drawing and present.</summary>
     public double MeanFrameMs { get; init; }
 
@@ -45,6 +50,11 @@ internal sealed class RunSummary
 
     /// <summary>The longest whole frame (a level switch, the first uploads); windowed runs.</summary>
     public double? MaxFrameMs { get; init; }
+
+    public double? MedianFrameMs { get; init; }
+
+    /// <summary>The longest frame from the timed level's end to the next level's start, when the run got there.</summary>
+    public double? SwitchMaxFrameMs { get; init; }
 
     /// <summary>Of a frame, the part before drawing (input, the engine's frame).</summary>
     public double? MeanUpdateMs { get; init; }
@@ -61,8 +71,12 @@ internal sealed class RunSummary
     /// <summary>Managed bytes the frame work allocates in steady frames (bench runs only).</summary>
     public double? AllocatedBytesPerFrame { get; init; }
 
-    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null, double? firstFrameMs = null) => new()
+    public static RunSummary FromTimer(FrameTimer timer, Rendering.FrameCosts? costs = null, double? firstFrameMs = null, RunTiming? timing = null) => new()
     {
+        TimedLevel = timing?.Level,
+        TimedFrom = timing?.Level is null ? null : timing.TimedFrom,
+        MedianFrameMs = costs is null ? null : Math.Round(timer.Percentile(0.5), 3),
+        SwitchMaxFrameMs = timing?.SwitchMaxMs is double longest ? Math.Round(longest, 3) : null,
         FirstFrameMs = firstFrameMs is double first ? Math.Round(first, 1) : null,
         Frames = timer.Count,
         MeanFrameMs = Math.Round(timer.MeanMs, 3),
@@ -90,6 +104,10 @@ internal sealed class RunSummary
         MeanFrameMs = MeanFrameMs,
         P99FrameMs = P99FrameMs,
         MaxFrameMs = MaxFrameMs,
+        TimedLevel = TimedLevel,
+        TimedFrom = TimedFrom,
+        MedianFrameMs = MedianFrameMs,
+        SwitchMaxFrameMs = SwitchMaxFrameMs,
         MeanUpdateMs = MeanUpdateMs,
         MeanDrawMs = MeanDrawMs,
         MeanPresentMs = MeanPresentMs,

@@ -31,6 +31,7 @@ internal sealed class WindowHost
     private readonly FrameTimer _timer = new();
     private readonly FrameCosts _costs;
     private readonly GamepadReader _pads = new(new RaylibGamepadSource());
+    private readonly RunTiming _timing;
     private FrameRenderer? _renderer;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
@@ -55,6 +56,7 @@ internal sealed class WindowHost
         _options = options;
         _limits = new RunLimits(options, stop);
         _costs = new FrameCosts(countAllocations: options.Bench);
+        _timing = new RunTiming(options.TimedFrom, options.TimedFrames);
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
@@ -82,7 +84,14 @@ internal sealed class WindowHost
             _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
             _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
             _session.Begin();
-            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !Raylib.WindowShouldClose() && _scenes.Failure is null)
+            // Looked up quietly: the demo has no game to follow.
+            var game = EngineObject.FindObjectOfType<GameC>();
+            if (game != null)
+            {
+                _timing.Attach(game);
+            }
+
+            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !_timing.IsDone && !Raylib.WindowShouldClose() && _scenes.Failure is null)
             {
                 RunFrame(engine);
             }
@@ -99,6 +108,7 @@ internal sealed class WindowHost
                 Raylib.EndDrawing();
             }
 
+            _timing.Detach();
             _session.End();
             _tour?.Dispose();
             if (!KeepsFixedSize)
@@ -119,7 +129,7 @@ internal sealed class WindowHost
             Raylib.CloseWindow();
         }
 
-        var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs);
+        var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs, _timing);
         return new HostResult(summary.With(_session?.Stats, _saveErrors, _droppedSteps), _failure);
     }
 
@@ -141,7 +151,7 @@ internal sealed class WindowHost
     private void OpenWindow()
     {
         RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (Antialiasing.Multisampled ? ConfigFlags.Msaa4xHint : 0);
         if (!_options.Bench)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -248,7 +258,15 @@ internal sealed class WindowHost
         _wasMinimised = minimised;
         ApplyFrameRate();
 
-        _costs.BeginFrame();
+        var timed = _timing.BeginFrame(out var restart);
+        if (restart)
+        {
+            _timer.Reset();
+            _costs.Reset();
+        }
+
+        _timer.Recording = timed;
+        _costs.BeginFrame(timed);
         _costs.Update.Begin();
         RaylibInput.Poll();
         HandleHostKeys();
@@ -292,6 +310,7 @@ internal sealed class WindowHost
         var presentMs = _costs.Present.End();
         _costs.EndFrame();
         _timer.Record(updateMs + drawMs + presentMs);
+        _timing.EndFrame(updateMs + drawMs + presentMs);
         DiagnosticsCorner.ReportFrame(updateMs, drawMs);
     }
 
@@ -315,7 +334,7 @@ internal sealed class WindowHost
     {
         try
         {
-            return new FrameRenderer(splash);
+            return new FrameRenderer(splash, smoothEdges: !Antialiasing.Multisampled);
         }
         catch (ShaderLoadException exception)
         {

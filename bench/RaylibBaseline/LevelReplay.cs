@@ -17,9 +17,6 @@ internal sealed class LevelReplay : IDisposable
 {
     public const int MidRunFrames = 600;
 
-    private const int Width = 540;
-    private const int Height = 960;
-
     private readonly FrameRenderer _renderer;
     private readonly Engine _engine;
     private readonly RunSession _session;
@@ -27,12 +24,12 @@ internal sealed class LevelReplay : IDisposable
     private readonly WorldRecording _world = new();
     private readonly UiRecording _ui = new();
 
-    private LevelReplay(int level)
+    private LevelReplay(int level, int width, int height)
     {
         _dataDir = Directory.CreateTempSubdirectory("reef-rush-baseline-").FullName;
         var options = new HostOptions { Autoplay = true, Seed = 1, DataDir = _dataDir, Bench = true };
         _renderer = new FrameRenderer();
-        _engine = HostEngine.Create(options, Width, Height, 160f, headless: true);
+        _engine = HostEngine.Create(options, width, height, 160f, headless: true);
         _session = new RunSession(autoplay: true, levels: null);
         _engine.Start();
         _session.Begin();
@@ -54,13 +51,15 @@ internal sealed class LevelReplay : IDisposable
 
     public int QuadCount => _ui.VertexCount / 4;
 
-    public static LevelReplay Play(int level) => new(level);
+    /// <summary>The world of the kept frame: its camera, light, fog and the meshes the renderer sent.</summary>
+    public WorldRecording World => _world;
 
-    public void Draw()
-    {
-        _world.Replay();
-        _ui.Replay(_renderer.Ui.LabelShader);
-    }
+    /// <summary>Plays to the moment of <paramref name="level"/> on a screen the size of the window.</summary>
+    public static LevelReplay Play(int level) => new(level, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public void DrawWorld() => _world.Replay();
+
+    public void DrawUi() => _ui.Replay(_renderer.Ui.LabelShader);
 
     public void Dispose()
     {

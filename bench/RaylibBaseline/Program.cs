@@ -7,17 +7,29 @@ using ReefRush.Desktop.Demo;
 // labels and images, the same shader and font) with direct calls, to measure the frame cost the
 // game's engine and host add. It prints the same JSON timing fields as the game's --bench run.
 // With --bare it opens the window, shows one cleared frame and exits: the start of a bare window.
-// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay).
-//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--bare | --level N]
+// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay);
+// with --naive too, that moment drawn the straightforward way (see NaiveScene).
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--naive]]
 var frames = 600;
 string? screenshot = null;
 var bare = false;
+var naive = false;
+var (width, height) = (540, 960);
 int? level = null;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--bare")
     {
         bare = true;
+    }
+    else if (args[i] == "--naive")
+    {
+        naive = true;
+    }
+    else if (args[i] == "--size" && i + 1 < args.Length && ParseSize(args[i + 1]) is { } size)
+    {
+        (width, height) = size;
+        i++;
     }
     else if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
     {
@@ -35,15 +47,23 @@ for (var i = 0; i < args.Length; i++)
     }
     else
     {
-        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--bare | --level N]");
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--naive]]");
         return 2;
     }
 }
 
-// Initialise: the game's window (540 x 960, resizable, 4x MSAA, no vsync, no frame cap).
+if (naive && level is null)
+{
+    Console.Error.WriteLine("--naive draws a level's moment: give it with --level N.");
+    return 2;
+}
+
+// Initialise: the game's window (540 x 960, resizable, multisampled where the game's is, no vsync, no
+// frame cap); the straightforward drawing always asks for 4x multisampling.
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-Raylib.InitWindow(540, 960, "Reef Rush baseline");
+var multisampled = naive || ReefRush.Desktop.Rendering.Antialiasing.Multisampled;
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
+Raylib.InitWindow(width, height, "Reef Rush baseline");
 if (!Raylib.IsWindowReady())
 {
     Console.Error.WriteLine("The window did not open; run under a display, e.g. xvfb-run -a.");
@@ -64,7 +84,7 @@ if (bare)
 
 if (level is int number)
 {
-    return LevelFrames.Run(number, frames, screenshot);
+    return LevelFrames.Run(number, frames, screenshot, naive);
 }
 
 var font = BaselineFont.Load();
@@ -108,3 +128,13 @@ Raylib.UnloadFont(font);
 Raylib.CloseWindow();
 Console.Out.WriteLine(stats.ToJson());
 return 0;
+
+static (int Width, int Height)? ParseSize(string text)
+{
+    var parts = text.Split('x');
+    return parts.Length == 2
+        && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0
+        && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0
+        ? (w, h)
+        : null;
+}

@@ -13,6 +13,7 @@ internal sealed class FrameCosts(bool countAllocations)
     private long _allocatedBytes;
     private int _frames;
     private int _measuredFrames;
+    private bool _timed = true;
 
     public FrameTimer Update { get; } = new();
 
@@ -23,8 +24,24 @@ internal sealed class FrameCosts(bool countAllocations)
     /// <summary>Bytes allocated per frame after the warm-up; null when not counted or no frame was past it.</summary>
     public double? AllocatedBytesPerFrame => countAllocations && _measuredFrames > 0 ? (double)_allocatedBytes / _measuredFrames : null;
 
-    public void BeginFrame()
+    /// <summary>Forgets every frame so far: the figures start again, warm-up included.</summary>
+    public void Reset()
     {
+        Update.Reset();
+        Draw.Reset();
+        Present.Reset();
+        _allocatedBytes = 0;
+        _frames = 0;
+        _measuredFrames = 0;
+    }
+
+    /// <summary>Starts a frame; one not <paramref name="timed"/> is measured but kept out of the figures.</summary>
+    public void BeginFrame(bool timed = true)
+    {
+        _timed = timed;
+        Update.Recording = timed;
+        Draw.Recording = timed;
+        Present.Recording = timed;
         if (countAllocations)
         {
             _bytesAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
@@ -33,6 +50,11 @@ internal sealed class FrameCosts(bool countAllocations)
 
     public void EndFrame()
     {
+        if (!_timed)
+        {
+            return;
+        }
+
         _frames++;
         if (countAllocations && _frames > WarmUpFrames)
         {

@@ -22,6 +22,8 @@ internal sealed class FrameRenderer : IDisposable
     private readonly RaylibEffectPasses _effectPasses;
     private readonly ImageEffectChain _effects = new();
     private readonly UiRenderer _ui;
+    private readonly FrameSmoothing? _smoothing;
+    private readonly bool _smoothEveryFrame;
     private Splash? _splash;
     private int _frame;
     private bool _disposed;
@@ -29,9 +31,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Loads the shaders; throws <see cref="ShaderLoadException"/> when the standard one is not usable.
     /// The <paramref name="splash"/>, when given, is drawn instead of the backdrop until a camera first
-    /// draws (the first level is ready), and is then disposed of.
+    /// draws (the first level is ready), and is then disposed of. With <paramref name="smoothEdges"/>
+    /// (a window without multisampling) each frame's world goes through one pass of edge smoothing;
+    /// without, only a world drawn through image effects, whose images are not multisampled.
     /// </summary>
-    public FrameRenderer(Splash? splash = null)
+    public FrameRenderer(Splash? splash = null, bool smoothEdges = false)
     {
         _splash = splash;
         _litShader = LitShader.LoadStandard();
@@ -39,6 +43,9 @@ internal sealed class FrameRenderer : IDisposable
         _world = new WorldDrawer(_litShader, _meshes);
         _effectPasses = new RaylibEffectPasses(_effectShaders, _targets, _effectTextures);
         _ui = new UiRenderer();
+        _smoothing = FrameSmoothing.TryLoad();
+        _smoothEveryFrame = smoothEdges;
+        _effectPasses.Smoothing = _smoothing;
     }
 
     internal UiRenderer Ui => _ui;
@@ -52,6 +59,8 @@ internal sealed class FrameRenderer : IDisposable
         _frame++;
         RenderWorld.GetCamerasInDrawOrder(_cameras);
         var drewCamera = false;
+        var smoothing = false;
+        var (worldWidth, worldHeight) = (width, height);
         for (var i = 0; i < _cameras.Count; i++)
         {
             var camera = _cameras[i];
@@ -60,8 +69,20 @@ internal sealed class FrameRenderer : IDisposable
                 continue;
             }
 
+            if (!drewCamera && _smoothing is not null && (_smoothEveryFrame || HasEffects(camera)) && _smoothing.Begin(width, height, fitToBudget: _smoothEveryFrame))
+            {
+                smoothing = true;
+                (worldWidth, worldHeight) = (_smoothing.ImageWidth, _smoothing.ImageHeight);
+            }
+
             drewCamera = true;
-            DrawCamera(camera, width, height);
+            DrawCamera(camera, worldWidth, worldHeight);
+        }
+
+        // The UI's text smooths itself from its distance field, which the pass would only thin.
+        if (smoothing)
+        {
+            _smoothing!.End(width, height);
         }
 
         if (drewCamera && _splash is not null)
@@ -96,6 +117,7 @@ internal sealed class FrameRenderer : IDisposable
         _disposed = true;
         _splash?.Dispose();
         _splash = null;
+        _smoothing?.Dispose();
         _ui.Dispose();
         _world.Dispose();
         _meshes.Dispose();
@@ -104,6 +126,21 @@ internal sealed class FrameRenderer : IDisposable
         _effectShaders.Dispose();
         _litShader.Dispose();
         _cameras.Clear();
+    }
+
+    // As the chain picks them: an effect whose shader is missing is left out, and the world drawn straight.
+    private bool HasEffects(Camera camera)
+    {
+        var effects = camera.ImageEffects;
+        for (var i = 0; i < effects.Count; i++)
+        {
+            if (effects[i] is { Enabled: true } effect && _effectPasses.CanDraw(effect))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawCamera(Camera camera, int width, int height)
@@ -120,6 +157,7 @@ internal sealed class FrameRenderer : IDisposable
         if (withEffects)
         {
             Raylib.EndTextureMode();
+            _smoothing?.Rebind();
             _effectPasses.Camera = camera;
             _effects.Run(width, height, _effectPasses);
             _effectPasses.Camera = null;

@@ -13,7 +13,10 @@ internal sealed class MeshCache<TGpuMesh> : IDisposable
     public const int IdleFramesBeforeUnload = 600;
 
     private readonly IGpuMeshes<TGpuMesh> _device;
-    private readonly Dictionary<Mesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Sized for a whole level's meshes, so that a new piece coming into view mid-run does not grow it.
+    private const int ExpectedMeshes = 1024;
+
+    private readonly Dictionary<Mesh, Entry> _entries = new(ExpectedMeshes, ReferenceEqualityComparer.Instance);
     private int _lastSweepFrame;
 
     public MeshCache(IGpuMeshes<TGpuMesh> device) => _device = device;

@@ -13,6 +13,9 @@ internal sealed class RaylibEffectPasses(EffectShaders shaders, RenderTargets ta
     /// <summary>The camera whose image the passes draw now.</summary>
     public Camera? Camera { get; set; }
 
+    /// <summary>The frame's own image, when it is smoothed: "the screen" is that image.</summary>
+    public FrameSmoothing? Smoothing { get; set; }
+
     public bool CanDraw(ImageEffect effect) => shaders.Get(effect.ShaderName) is not null;
 
     public void Draw(ImageEffect effect, int source, int target)
@@ -40,6 +43,7 @@ internal sealed class RaylibEffectPasses(EffectShaders shaders, RenderTargets ta
         if (target != ImageEffectChain.Screen)
         {
             Raylib.EndTextureMode();
+            Smoothing?.Rebind();
         }
     }
 }

@@ -6,8 +6,9 @@ using Material = Raylib_cs.Material;
 namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene's meshes through one camera: opaque ones as they come, then transparent ones from
-/// the farthest to the nearest without writing depth, so that they blend over what is behind them.
+/// Draws the scene's meshes through one camera: opaque ones from the nearest to the farthest, so that
+/// the depth test drops what they hide before it is shaded, then transparent ones from the farthest to
+/// the nearest without writing depth, so that they blend over what is behind them.
 /// </summary>
 internal sealed unsafe class WorldDrawer : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly Shoal.Material _plain = new(Shoal.Color.White) { Name = "Plain" };
     private Material _material;
     private TransparentDraw[] _transparent = new TransparentDraw[64];
+    private OpaqueDraw[] _opaque = new OpaqueDraw[256];
     private SceneLighting _lighting;
     private Vector3 _eye;
     private SceneFog _fog;
@@ -61,6 +63,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
 
         var renderers = RenderWorld.Renderers;
         var transparentCount = 0;
+        var opaqueCount = 0;
         Culled = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -78,19 +81,33 @@ internal sealed unsafe class WorldDrawer : IDisposable
             }
 
             var material = renderer.Material ?? _plain;
+            var center = Vector3.Transform(renderer.Mesh.Bounds.Center, world);
+            var depth = Vector3.Dot(center - eye, forward);
             if (!material.Transparent)
             {
-                DrawOne(renderer, material, opaque: true, frame);
+                if (opaqueCount == _opaque.Length)
+                {
+                    Array.Resize(ref _opaque, _opaque.Length * 2);
+                }
+
+                _opaque[opaqueCount++] = new OpaqueDraw(i, depth);
                 continue;
             }
 
-            var center = Vector3.Transform(renderer.Mesh.Bounds.Center, world);
             if (transparentCount == _transparent.Length)
             {
                 Array.Resize(ref _transparent, _transparent.Length * 2);
             }
 
-            _transparent[transparentCount++] = new TransparentDraw(i, Vector3.Dot(center - eye, forward));
+            _transparent[transparentCount++] = new TransparentDraw(i, depth);
+        }
+
+        var opaque = _opaque.AsSpan(0, opaqueCount);
+        opaque.Sort();
+        foreach (var draw in opaque)
+        {
+            var renderer = renderers[draw.RendererIndex];
+            DrawOne(renderer, renderer.Material ?? _plain, opaque: true, frame);
         }
 
         if (transparentCount > 0)

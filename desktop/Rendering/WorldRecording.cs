@@ -78,20 +78,7 @@ internal sealed unsafe class WorldRecording : IDisposable
                 Rlgl.DisableDepthMask();
             }
 
-            draw.Shader.SetMaterial(draw.Emission, draw.Unlit);
-            material.Shader = draw.Shader.Shader;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
-            if (draw.Mirrored)
-            {
-                Rlgl.SetCullFace(0);
-            }
-
-            Raylib.DrawMesh(draw.Mesh, material, draw.World);
-            if (draw.Mirrored)
-            {
-                Rlgl.SetCullFace(1);
-            }
-
+            Send(draw, material);
             if (draw.Transparent)
             {
                 Rlgl.EnableDepthMask();
@@ -99,6 +86,24 @@ internal sealed unsafe class WorldRecording : IDisposable
         }
 
         Raylib.EndMode3D();
+    }
+
+    /// <summary>One kept mesh to Raylib, carried by <paramref name="material"/>: its shader, colour and placement.</summary>
+    public static void Send(in WorldDraw draw, Material material)
+    {
+        draw.Shader.SetMaterial(draw.Emission, draw.Unlit);
+        material.Shader = draw.Shader.Shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Color;
+        if (draw.Mirrored)
+        {
+            Rlgl.SetCullFace(0);
+        }
+
+        Raylib.DrawMesh(draw.Mesh, material, draw.World);
+        if (draw.Mirrored)
+        {
+            Rlgl.SetCullFace(1);
+        }
     }
 
     /// <summary>Frees the replay's material (the meshes and shaders belong to the renderer).</summary>

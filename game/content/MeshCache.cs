@@ -13,8 +13,9 @@ public static class MeshCache
     // Shared by every engine, whichever thread it runs on.
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
 
-    // A coarse copy is made the first time something far away asks for it, and forgotten with its mesh.
-    private static readonly ConditionalWeakTable<Mesh, Lazy<Mesh>> CoarseCopies = new();
+    // A coarse copy is made with its mesh, when a level is built, not in the frame that first shows a
+    // fish far away; it is forgotten with its mesh.
+    private static readonly ConditionalWeakTable<Mesh, Mesh> CoarseCopies = new();
 
     public static int Count => Meshes.Count;
 
@@ -30,10 +31,14 @@ public static class MeshCache
     }
 
     /// <summary>Gives <paramref name="mesh"/> a copy with fewer triangles, drawn instead of it where it is small on the screen.</summary>
-    public static void SetCoarse(Mesh mesh, Func<Mesh> build) => CoarseCopies.AddOrUpdate(mesh, new Lazy<Mesh>(build));
+    public static void SetCoarse(Mesh mesh, Func<Mesh> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        CoarseCopies.AddOrUpdate(mesh, build());
+    }
 
     /// <summary>The coarse copy of <paramref name="mesh"/>, or <paramref name="mesh"/> itself when it has none.</summary>
-    public static Mesh Coarse(Mesh mesh) => CoarseCopies.TryGetValue(mesh, out var coarse) ? coarse.Value : mesh;
+    public static Mesh Coarse(Mesh mesh) => CoarseCopies.TryGetValue(mesh, out var coarse) ? coarse : mesh;
 
     /// <summary>Forgets every mesh; the next request builds afresh.</summary>
     public static void Clear()

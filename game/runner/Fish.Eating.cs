@@ -94,7 +94,7 @@ public sealed partial class Fish
         // The finish run owns the fish's position: a throw-back would take the move over and end the run.
         if (!_finishing)
         {
-            Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(EndPushBack);
+            Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(_endPushBack ??= EndPushBack);
         }
 
         rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true).SetRecyclable();
@@ -103,8 +103,9 @@ public sealed partial class Fish
 
     private FishFeel? _feel;
 
-    // Made once: every eat hands it to the pop.
+    // Made once: every eat hands it to the pop, every push-back to its move.
     private Action? _endEat;
+    private Action? _endPushBack;
     private int _popFrame = -1;
 
     // The scene may give the fish no feel at all; looked up once it is there.

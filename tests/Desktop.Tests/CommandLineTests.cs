@@ -16,6 +16,7 @@ public sealed class CommandLineTests
         { ["--weather", "FXRain"], new HostOptions { Weather = "FXRain" } },
         { ["--weather=none"], new HostOptions { Weather = "none" } },
         { ["--ads=test", "--frames=5"], new HostOptions { Ads = AdsMode.Test, Frames = 5 } },
+        { ["--bench", "--timed-from", "300", "--timed-frames", "600"], new HostOptions { Bench = true, TimedFrom = 300, TimedFrames = 600 } },
     };
 
     [Theory]

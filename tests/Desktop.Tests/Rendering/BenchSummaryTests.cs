@@ -31,4 +31,19 @@ public sealed class BenchSummaryTests : IDisposable
             Assert.True(allocated.GetDouble() >= 0, run.Output);
         }
     }
+
+    [WindowFact]
+    public void TheFiguresCoverTheNamedFramesOfTheFirstLevelsRunAndSayWhichLevel()
+    {
+        // The board, the menu and the ad before the run would otherwise be most of the timed frames.
+        var run = HostProcess.Run(["--bench", "--autoplay", "--seed", "1", "--timed-from", "10", "--timed-frames", "20", "--data-dir", _folder.File("data")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var summary = run.Summary();
+        Assert.Equal(1, summary.GetProperty("timedLevel").GetInt32());
+        Assert.Equal(10, summary.GetProperty("timedFrom").GetInt32());
+        Assert.Equal(20, summary.GetProperty("frames").GetInt32());
+        Assert.True(summary.GetProperty("medianFrameMs").GetDouble() <= summary.GetProperty("maxFrameMs").GetDouble(), run.Output);
+        Assert.False(summary.TryGetProperty("switchMaxFrameMs", out _), "The run stopped before any level switch.");
+    }
 }

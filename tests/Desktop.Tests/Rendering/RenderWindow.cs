@@ -11,10 +11,10 @@ namespace ReefRush.Desktop.Tests.Rendering;
 public static class RenderWindow
 {
     /// <summary>Runs and draws <paramref name="frames"/> engine frames and returns the last one's picture.</summary>
-    public static Picture Draw(Engine engine, string name, int frames = 2) =>
+    public static Picture Draw(Engine engine, string name, int frames = 2, bool smoothEdges = false) =>
         TestDisplay.Run(RenderTestWorld.Width, RenderTestWorld.Height, () =>
         {
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(smoothEdges: smoothEdges);
             Picture? picture = null;
             for (var i = 0; i < frames; i++)
             {

@@ -91,6 +91,24 @@ public sealed class WindowRenderingTests : IDisposable
         AssertCubeAndSquare(picture);
     }
 
+    [WindowTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASmoothedFrameComesOutTheRightWayUpWithOrWithoutImageEffects(int effects)
+    {
+        // The world goes through the frame's own image and, with effects, through theirs as well.
+        BuildCubeAndSquare();
+        for (var i = 0; i < effects; i++)
+        {
+            _camera.ImageEffects.Add(new ImageEffect("tint"));
+        }
+
+        var picture = RenderWindow.Draw(_world.Engine, $"smoothed-{effects}", smoothEdges: true);
+
+        AssertCubeAndSquare(picture);
+    }
+
     [WindowFact]
     public void ATintEffectColoursTheWholeWorldButAMissingEffectIsSkippedWithOneWarning()
     {

@@ -26,4 +26,18 @@ public sealed class CoarseFishMeshTests
 
         Assert.Same(tail, MeshCache.Coarse(tail));
     }
+
+    [Fact]
+    public void TheFirstFrameToShowAFishFarAwayBuildsNothing()
+    {
+        var body = FishMeshes.Body(FishShapes.ForLevel(7));
+
+        // The coarse copy is made with the body, at level build, not mid-run when a far fish first shows.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var coarse = MeshCache.Coarse(body);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotSame(body, coarse);
+        Assert.Equal(0, allocated);
+    }
 }
