@@ -23,7 +23,7 @@ internal static class EndScreensBuilder
         win.hideOnInit = true;
         win.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FFD23F"));
-        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), WinTitle, 96f);
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(880f, 150f), WinTitle, 96f);
         ScreenStyle.Icon("Coin", card, new Vector2(0.5f), new Vector2(-230f, 150f), 150f, Sprites.Coin);
         win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 150f), new Vector2(460f, 190f), "+0", 160f, ScreenStyle.Gold);
         win.rewardParts = RewardParts(card, win.coinsText);

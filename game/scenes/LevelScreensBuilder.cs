@@ -66,7 +66,7 @@ internal static class LevelScreensBuilder
         var game = root.GameObject.AddComponent<GameCanvas>();
         if (titled)
         {
-            ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
+            ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1040f, 240f), GameTitle, 190f, ScreenStyle.Gold);
             ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
         }
 

@@ -37,13 +37,28 @@ public static class SettingsBuilder
         settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick);
         settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick);
 
-        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -330f), new Vector2(560f, 110f), "Privacy policy")
+        settings.languageName = LanguageRow(box, -280f, settings.OnLanguageClick);
+
+        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy")
             .OnClick.AddListener(settings.PrivacyPolicy);
-        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Close")
+        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -540f), new Vector2(400f, 120f), "Close")
             .OnClick.AddListener(settings.CloseSettings);
 
         panel.GameObject.SetActive(false);
         return settings;
+    }
+
+    /// <summary>The Language row: its name on the left, a button on the right that names the language in use in its own words and steps to the next.</summary>
+    private static TextLabel LanguageRow(RectTransform box, float y, Action onClick)
+    {
+        var name = SceneUi.Rect("Language Label", box, Middle, new Vector2(-190f, y), new Vector2(340f, 130f));
+        var label = SceneUi.Label("Text", name, "Language", 60f);
+        label.Alignment = TextAlignment.MiddleLeft;
+        LocalizedText.Bind(label, TextKeys.SettingsLanguage);
+
+        var button = SceneUi.Button("Language Button", box, Middle, new Vector2(170f, y), new Vector2(380f, 120f), "English");
+        button.OnClick.AddListener(onClick);
+        return LocalizedText.Bind(button.GetComponentInChildren<TextLabel>(includeInactive: true)!, TextKeys.LanguageName);
     }
 
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>

@@ -23,6 +23,9 @@ public sealed class SettingsUI : Component
     public Image? weather;
     public GameObject? settingPanel;
 
+    /// <summary>The Language button's text, the language in use in its own words.</summary>
+    public TextLabel? languageName;
+
     private GameC? _game;
 
     public bool IsOpen => settingPanel is not null && settingPanel.ActiveSelf;
@@ -69,6 +72,9 @@ public sealed class SettingsUI : Component
         ShowWeather(on);
     }
 
+    /// <summary>Steps to the next language; every shown text follows at once and the choice is kept.</summary>
+    public void OnLanguageClick() => LanguageSetting.Next();
+
     public void PrivacyPolicy() => WebBrowser.Open(PrivacyPolicySetting.Address);
 
     public void OpenSettings() => settingPanel?.SetActive(true);
@@ -77,6 +83,9 @@ public sealed class SettingsUI : Component
 
     protected override void Awake()
     {
+        // Before any screen shows a text, so the first frame already reads in the player's language.
+        LanguageSetting.Apply();
+
         // Before the sound manager's first frame starts the music, so a player who switched sound off hears none of it.
         if (SoundManager.Exists() && SaveLoadSystem.Instance != null)
         {
