@@ -18,7 +18,8 @@ public static class SettingsBuilder
         var settings = root.GameObject.AddComponent<SettingsUI>();
 
         // The top right corner, with the coin count beside it.
-        var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings");
+        var gear = SceneUi.Button(GearName, root, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings")
+            .Localized(TextKeys.SettingsOpen);
         gear.OnClick.AddListener(settings.OpenSettings);
 
         // The full-screen dim keeps presses off the world and the screens below while the panel is open.
@@ -30,18 +31,20 @@ public static class SettingsBuilder
         // Solid: opened from the pause, the pause's own box must not show through.
         SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
-        SceneUi.Label("Text", title, "Settings", 80f);
+        LocalizedText.Bind(SceneUi.Label("Text", title, "Settings", 80f), TextKeys.SettingsTitle);
 
-        settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick);
-        settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick);
-        settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick);
-        settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick);
+        settings.sound = Toggle(box, "Sound", TextKeys.SettingsSound, 0, settings.OnSoundClick);
+        settings.vibration = Toggle(box, "Vibration", TextKeys.SettingsVibration, 1, settings.OnVibrationClick);
+        settings.reduceMotion = Toggle(box, "Reduce motion", TextKeys.SettingsReduceMotion, 2, settings.OnReduceMotionClick);
+        settings.weather = Toggle(box, "Weather", TextKeys.SettingsWeather, 3, settings.OnWeatherClick);
 
         settings.languageName = LanguageRow(box, -280f, settings.OnLanguageClick);
 
         SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy")
+            .Localized(TextKeys.SettingsPrivacy)
             .OnClick.AddListener(settings.PrivacyPolicy);
         SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -540f), new Vector2(400f, 120f), "Close")
+            .Localized(TextKeys.SettingsClose)
             .OnClick.AddListener(settings.CloseSettings);
 
         panel.GameObject.SetActive(false);
@@ -62,12 +65,13 @@ public static class SettingsBuilder
     }
 
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
-    private static Image Toggle(RectTransform box, string caption, int row, Action onClick)
+    private static Image Toggle(RectTransform box, string caption, string key, int row, Action onClick)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
         var label = SceneUi.Label("Text", name, caption, 60f);
         label.Alignment = TextAlignment.MiddleLeft;
+        LocalizedText.Bind(label, key);
 
         var rect = SceneUi.Rect(caption + " Toggle", box, Middle, new Vector2(250f, y), new Vector2(140f, 140f));
         var face = SceneUi.Image(rect, SceneUi.ButtonFace, 40f);
