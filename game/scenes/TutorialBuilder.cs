@@ -45,7 +45,7 @@ internal static class TutorialBuilder
         drag.rightInfinityCenter = SceneUi.Rect("Right Lobe", hint, new Vector2(0.5f), new Vector2(170f, 0f), Vector2.Zero);
         drag.hand = Hand(hint, Vector2.Zero);
         drag.moveTime = 2.4f;
-        Caption(hint, DragCaption, 0.6f);
+        Caption(hint, DragCaption, TextKeys.TutorialDrag, 0.6f);
         return drag;
     }
 
@@ -61,7 +61,7 @@ internal static class TutorialBuilder
         var swipe = hint.GameObject.AddComponent<Tutorial_Swipe>();
         swipe.hand = image;
         swipe.moveTime = 1.6f;
-        Caption(hint, MergeCaption, 0.6f, above: true);
+        Caption(hint, MergeCaption, TextKeys.TutorialMerge, 0.6f, above: true);
         return swipe;
     }
 
@@ -81,7 +81,7 @@ internal static class TutorialBuilder
         tap.moveTime = 0.3f;
         tap.interval = 0.5f;
         // Between the board and the play button: under the hand it would cover the shop buttons.
-        Caption(hint, TapCaption, 0.5f, above: true, gap: 220f);
+        Caption(hint, TapCaption, TextKeys.TutorialTap, 0.5f, above: true, gap: 220f);
         return tap;
     }
 
@@ -95,7 +95,7 @@ internal static class TutorialBuilder
         return rect;
     }
 
-    private static void Caption(RectTransform hint, string text, float seconds, bool above = false, float gap = 140f)
+    private static void Caption(RectTransform hint, string text, string key, float seconds, bool above = false, float gap = 140f)
     {
         // Under the hand, just clear of it: lower they would sit behind the start button, higher over the
         // fish; over the board the words go above the hand, clear of the play button.
@@ -106,6 +106,7 @@ internal static class TutorialBuilder
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();
         typing.text = label;
+        typing.key = key;
         typing.time = seconds;
         typing.timeType = Tutorial_TypeText.TimeType.FullTime;
         label.GameObject.AddComponent<TutorialCaption>().typing = typing;

@@ -34,6 +34,7 @@ public sealed class TextFitTests : IDisposable
         world.Start();
         world.Step(5);
         Assert.Equal(code, Texts.Language);
+        ShowTheLongestNumbers();
 
         var problems = new List<string>();
         var checkedTexts = 0;
@@ -63,6 +64,16 @@ public sealed class TextFitTests : IDisposable
 
         Assert.True(checkedTexts > 30, $"only {checkedTexts} texts were found");
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Puts the texts the game builds from numbers on their labels, with as many digits as they come to.</summary>
+    private static void ShowTheLongestNumbers()
+    {
+        EngineObject.FindObjectOfType<global::UI.LevelUI>(includeInactive: true)!.SetLevel(999);
+        EngineObject.FindObjectOfType<global::UI.LoseUI>(includeInactive: true)!.closenessText!.Text = global::UI.LoseUI.Closeness(19, 20);
+        EngineObject.FindObjectOfType<RewardCountUp>(includeInactive: true)!.incomeCaption!.Text = Texts.Format(TextKeys.WinIncomePart, 99);
+        var loading = EngineObject.FindObjectOfType<global::UI.LoadingScreen>(includeInactive: true)!.loadingTMP!;
+        loading.Text = Texts.Get(TextKeys.HudLoading) + "...";
     }
 
     private static string Path(Transform transform) =>
