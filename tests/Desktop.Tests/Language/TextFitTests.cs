@@ -74,6 +74,7 @@ public sealed class TextFitTests : IDisposable
         EngineObject.FindObjectOfType<RewardCountUp>(includeInactive: true)!.incomeCaption!.Text = Texts.Format(TextKeys.WinIncomePart, 99);
         var loading = EngineObject.FindObjectOfType<global::UI.LoadingScreen>(includeInactive: true)!.loadingTMP!;
         loading.Text = Texts.Get(TextKeys.HudLoading) + "...";
+        EngineObject.FindObjectOfType<TestAdCard>(includeInactive: true)!.countdown!.Text = Texts.Format(TextKeys.AdsRewardIn, 5);
     }
 
     private static string Path(Transform transform) =>
