@@ -139,7 +139,9 @@ public static class AdsBuilder
         rect.AnchorMin = new Vector2(0f, height);
         rect.AnchorMax = new Vector2(1f, height);
         rect.SizeDelta = new Vector2(0f, fontSize * 1.4f);
-        return SceneUi.Label("Text", rect, text, fontSize, color);
+        var label = SceneUi.Label("Text", rect, text, fontSize, color);
+        ScreenStyle.ShrinksToFit(label, fontSize);
+        return label;
     }
 
     private static Button CloseButton(RectTransform card)

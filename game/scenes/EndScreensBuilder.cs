@@ -23,7 +23,7 @@ internal static class EndScreensBuilder
         win.hideOnInit = true;
         win.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FFD23F"));
-        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(880f, 150f), WinTitle, 96f)
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(820f, 150f), WinTitle, 96f)
             .Localized(TextKeys.WinTitle);
         ScreenStyle.Icon("Coin", card, new Vector2(0.5f), new Vector2(-230f, 150f), 150f, Sprites.Coin);
         win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 150f), new Vector2(460f, 190f), "+0", 160f, ScreenStyle.Gold);
@@ -49,22 +49,12 @@ internal static class EndScreensBuilder
         return parts;
     }
 
-    /// <summary>A text built with numbers or long in some languages: it takes two lines or a smaller size before it runs out of its box.</summary>
-    private static void ShrinkToFit(TextLabel label, float smallest, bool wraps)
-    {
-        label.WordWrap = wraps;
-        label.FontSizeMax = label.FontSize;
-        label.FontSizeMin = smallest;
-        label.AutoSize = true;
-    }
-
     private static TextLabel PartLine(RectTransform card, string name, float y, string caption, out TextLabel captionLabel)
     {
         var line = SceneUi.Rect(name, card, new Vector2(0.5f), new Vector2(0f, y), new Vector2(700f, 76f));
         SceneUi.Image(line, ScreenStyle.Pill, 38f, takesPointer: false);
         captionLabel = ScreenStyle.Title("Caption", line, new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(420f, 76f), caption, 48f);
         captionLabel.Alignment = TextAlignment.MiddleLeft;
-        ShrinkToFit(captionLabel, 34f, wraps: false);
         var count = ScreenStyle.Title("Count", line, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(240f, 76f), "+0", 56f, ScreenStyle.Gold);
         count.Alignment = TextAlignment.MiddleRight;
         return count;
@@ -77,10 +67,12 @@ internal static class EndScreensBuilder
         lose.hideOnInit = true;
         lose.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FF8A80"));
-        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), LoseTitle, 100f)
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(820f, 150f), LoseTitle, 100f)
             .Localized(TextKeys.LoseTitle);
         lose.closenessText = ScreenStyle.Title("Closeness", card, new Vector2(0.5f), new Vector2(0f, 140f), new Vector2(820f, 120f), "", 62f, ScreenStyle.Gold);
-        ShrinkToFit(lose.closenessText, 40f, wraps: true);
+
+        // A long count of bites takes two lines before it shrinks.
+        lose.closenessText.WordWrap = true;
         ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(820f, 120f), "Tap faster to bite the shark!", 56f)
             .Localized(TextKeys.LoseHint);
         lose.restartButton = ScreenStyle.BigButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, RestartCaption, ScreenStyle.Retry, ScreenStyle.RetryBase)

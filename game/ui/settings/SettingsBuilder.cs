@@ -72,6 +72,7 @@ public static class SettingsBuilder
         var label = SceneUi.Label("Text", name, caption, 60f);
         label.Alignment = TextAlignment.MiddleLeft;
         LocalizedText.Bind(label, key);
+        ScreenStyle.ShrinksToFit(label, 60f);
 
         var rect = SceneUi.Rect(caption + " Toggle", box, Middle, new Vector2(250f, y), new Vector2(140f, 140f));
         var face = SceneUi.Image(rect, SceneUi.ButtonFace, 40f);

@@ -83,9 +83,6 @@ public sealed class SettingsUI : Component
 
     protected override void Awake()
     {
-        // Before any screen shows a text, so the first frame already reads in the player's language.
-        LanguageSetting.Apply();
-
         // Before the sound manager's first frame starts the music, so a player who switched sound off hears none of it.
         if (SoundManager.Exists() && SaveLoadSystem.Instance != null)
         {
