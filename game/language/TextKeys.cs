@@ -81,6 +81,10 @@ public static class TextKeys
 
     public const string ShopIncome = "shop.income";
 
+    public const string ShopFishReadout = "shop.fishReadout";
+
+    public const string ShopIncomeReadout = "shop.incomeReadout";
+
     public const string AdsTestAd = "ads.testAd";
 
     public const string AdsTestAdvertising = "ads.testAdvertising";

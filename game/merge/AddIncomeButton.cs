@@ -38,7 +38,7 @@ public sealed class AddIncomeButton : Component, IUpdatable
 
     /// <summary>What the upgrade after income level <paramref name="incomeLevel"/> adds, as the button says it.</summary>
     public static string Readout(int incomeLevel) =>
-        "+" + WinReward.NextIncomeStep(incomeLevel).ToString(System.Globalization.CultureInfo.InvariantCulture) + " per win";
+        Texts.Format(TextKeys.ShopIncomeReadout, WinReward.NextIncomeStep(incomeLevel));
 
     void IUpdatable.Update()
     {

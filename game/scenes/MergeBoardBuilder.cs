@@ -122,12 +122,14 @@ public static class MergeBoardBuilder
         ButtonSound.AddTo(button);
 
         var title = SceneUi.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(ButtonSize.X - 40f, 80f));
-        SceneUi.Label("Text", title, key, 68f)
+        var caption = SceneUi.Label("Text", title, key, 68f)
             .Localized(key);
+        ScreenStyle.ShrinksToFit(caption, 68f);
 
         // What the button buys, between its name and its price.
         var readoutRect = SceneUi.Rect("Readout", rect, new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(ButtonSize.X - 30f, 52f));
         var readout = SceneUi.Label("Text", readoutRect, string.Empty, 44f, SceneUi.Ink);
+        ScreenStyle.ShrinksToFit(readout, 44f);
         readout.OutlineWidth = 0f;
 
         var coin = SceneUi.Rect("Coin", rect, new Vector2(0.5f, 0f), new Vector2(-110f, 22f), new Vector2(84f, 84f));

@@ -37,6 +37,21 @@ public sealed class TextFitTests : IDisposable
         ShowTheLongestNumbers();
 
         var problems = new List<string>();
+        var checkedTexts = Check(code, metrics, problems);
+
+        // Level 2 opens on the board, with the shop's buttons.
+        SLS.Data.Game.Level.Value = 2;
+        GameC.Instance!.LoadLevel();
+        world.Step(10);
+        Assert.NotNull(EngineObject.FindObjectOfType<AddFishButton>());
+        checkedTexts += Check(code, metrics, problems);
+
+        Assert.True(checkedTexts > 30, $"only {checkedTexts} texts were found");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static int Check(string code, IFontMetrics metrics, List<string> problems)
+    {
         var checkedTexts = 0;
         foreach (var label in EngineObject.FindObjectsOfType<TextGraphic>(includeInactive: true))
         {
@@ -62,8 +77,7 @@ public sealed class TextFitTests : IDisposable
             }
         }
 
-        Assert.True(checkedTexts > 30, $"only {checkedTexts} texts were found");
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        return checkedTexts;
     }
 
     /// <summary>Puts the texts the game builds from numbers on their labels, with as many digits as they come to.</summary>
