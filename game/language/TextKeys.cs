@@ -35,6 +35,8 @@ public static class TextKeys
 
     public const string ScreensStart = "screens.start";
 
+    public const string ScreensTagline = "screens.tagline";
+
     public const string HudLoading = "hud.loading";
 
     public const string HudLevel = "hud.level";

@@ -67,7 +67,8 @@ internal static class LevelScreensBuilder
         if (titled)
         {
             ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1040f, 240f), GameTitle, 190f, ScreenStyle.Gold);
-            ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
+            ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f)
+                .Localized(TextKeys.ScreensTagline);
         }
 
         game.startGame = ScreenStyle.BigButton("Play", root, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), PlayCaption, ScreenStyle.Play, ScreenStyle.PlayBase)

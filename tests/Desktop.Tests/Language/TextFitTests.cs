@@ -52,6 +52,10 @@ public sealed class TextFitTests : IDisposable
 
     private static int Check(string code, IFontMetrics metrics, List<string> problems)
     {
+        // A text still in English where the language has its own words was left out of the tables' reach.
+        var english = Texts.Table(Languages.English)!.Entries;
+        var translated = Texts.Current.Entries;
+        var leftInEnglish = english.Where(e => translated[e.Key] != e.Value).Select(e => e.Value).ToHashSet();
         var checkedTexts = 0;
         foreach (var label in EngineObject.FindObjectsOfType<TextGraphic>(includeInactive: true))
         {
@@ -61,6 +65,11 @@ public sealed class TextFitTests : IDisposable
             }
 
             checkedTexts++;
+            if (leftInEnglish.Contains(label.Text))
+            {
+                problems.Add($"still English: {code} {Path(label.Transform)} \"{label.Text}\"");
+            }
+
             var box = rect.Rect;
             var size = label.ResolveFontSize(new System.Numerics.Vector2(box.Width, box.Height));
             var measured = TextLayout.Measure(label.Text, label.WrapWidth(box.Width), size, metrics);
