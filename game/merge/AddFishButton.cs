@@ -53,5 +53,14 @@ public sealed class AddFishButton : Component, IUpdatable
     {
         button?.OnClick.AddListener(AddCharacterLV1);
         SetText();
+
+        // The settings can switch the language while the board is up.
+        Texts.Changed += SetText;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Texts.Changed -= SetText;
     }
 }

@@ -50,5 +50,14 @@ public sealed class AddIncomeButton : Component, IUpdatable
     {
         button?.OnClick.AddListener(AddIncome);
         SetText();
+
+        // The settings can switch the language while the board is up.
+        Texts.Changed += SetText;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Texts.Changed -= SetText;
     }
 }
