@@ -6,7 +6,8 @@ namespace ReefRush.Bench;
 /// <summary>
 /// One engine frame of a run of level 1 with the HUD up, the built-in player steering: the whole
 /// game from the main scene, brought through its screens to the run. The fish is held short of the
-/// finish so that every measured frame is a frame of the run. A steady frame allocates nothing.
+/// finish so that every measured frame is a frame of the run. A steady frame allocates nothing, in
+/// English and in a language read from its table alike.
 /// </summary>
 [MemoryDiagnoser]
 public class RunFrameBenchmarks
@@ -17,12 +18,17 @@ public class RunFrameBenchmarks
     private Engine? _engine;
     private RunSession? _session;
 
+    [Params(Languages.English, "pl")]
+    public string Language { get; set; } = Languages.English;
+
     [GlobalSetup]
     public void Setup()
     {
         var scenes = GameScenes.Create(LevelFolder());
         _bench = new BenchEngine(scenes);
         _engine = _bench.Engine;
+        // As the settings' switch does: every shown text follows, and the run's texts are this language's.
+        Texts.Use(Language);
         _session = new RunSession(autoplay: true, levels: null);
         _session.Begin();
 
@@ -50,6 +56,23 @@ public class RunFrameBenchmarks
         for (var i = 0; i < 120; i++)
         {
             Frame();
+        }
+
+        if (Texts.Language != Language)
+        {
+            throw new InvalidOperationException($"The run shows {Texts.Language}, not {Language}.");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (allocated > 0)
+        {
+            throw new InvalidOperationException($"A second of steady run frames in {Language} allocated {allocated} bytes.");
         }
     }
 

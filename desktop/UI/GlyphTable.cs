@@ -90,6 +90,9 @@ internal sealed class GlyphTable
         return _standInIndex;
     }
 
+    /// <summary>True when the font has a glyph of its own for <paramref name="codepoint"/> (or it is a space).</summary>
+    public bool Has(int codepoint) => codepoint is ' ' or '\u00A0' || TryFind(codepoint, out _, out _);
+
     private bool TryFind(int codepoint, out int index, out float advance)
     {
         if ((uint)codepoint < DirectRange)

@@ -1,6 +1,9 @@
 namespace ReefRush.Desktop.UI;
 
-/// <summary>The characters the UI font is loaded with: ASCII, Latin-1, Cyrillic and the punctuation the game's texts use.</summary>
+/// <summary>
+/// The characters the UI font is loaded with: ASCII, Latin-1, Cyrillic and the punctuation the game's
+/// texts use, and every character of every language's table beyond those (Polish and Turkish letters).
+/// </summary>
 internal static class UiCodepoints
 {
     private static readonly (int First, int Last)[] Ranges =
@@ -20,9 +23,20 @@ internal static class UiCodepoints
         (0x2212, 0x2212), // −
     ];
 
-    public static int[] All()
+    public static int[] All() => All(TextGlyphs.Used());
+
+    public static int[] All(int[] fromTables)
     {
-        var count = 0;
+        var extra = new List<int>();
+        foreach (var codepoint in fromTables)
+        {
+            if (!InRanges(codepoint))
+            {
+                extra.Add(codepoint);
+            }
+        }
+
+        var count = extra.Count;
         foreach (var (first, last) in Ranges)
         {
             count += last - first + 1;
@@ -38,6 +52,20 @@ internal static class UiCodepoints
             }
         }
 
+        extra.CopyTo(codepoints, at);
         return codepoints;
+    }
+
+    public static bool InRanges(int codepoint)
+    {
+        foreach (var (first, last) in Ranges)
+        {
+            if (codepoint >= first && codepoint <= last)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

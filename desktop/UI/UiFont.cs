@@ -172,6 +172,41 @@ internal sealed unsafe class UiFont : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// The glyph table of the font file at <paramref name="path"/> for <paramref name="codepoints"/>, read
+    /// without a window or a texture, for measuring text as the game lays it out; null when unreadable.
+    /// </summary>
+    internal static GlyphTable? ReadGlyphs(string path, int[] codepoints)
+    {
+        var bytes = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
+        {
+            return null;
+        }
+
+        var table = new GlyphTable(BaseSize, 0f);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            // Without an atlas there is no glyph box, so only the advance tells a glyph the font has.
+            if (glyphs[i].AdvanceX > 0)
+            {
+                table.Add(glyphs[i].Value, i, glyphs[i].AdvanceX);
+            }
+        }
+
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        table.AddIfMissing('\u00A0', ' ');
+        table.UseStandIn('?');
+        return table;
+    }
+
     private static GlyphTable TableOf(Font font, float spacingPerSize)
     {
         var table = new GlyphTable(font.BaseSize, spacingPerSize);

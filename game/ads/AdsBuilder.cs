@@ -64,9 +64,11 @@ public static class AdsBuilder
         full.Stretch(40f, 60f, 40f, 60f);
         Face(full);
         Screenful(full, new Vector2(0.5f, 0.56f), new Vector2(860f, 760f));
-        Caption(full, "Test ad", 0.62f, 140f);
+        Caption(full, "Test ad", 0.62f, 140f)
+            .Localized(TextKeys.AdsTestAd);
         card.interstitialPlacement = Caption(full, "", 0.52f, 52f);
-        Caption(full, "Reef Rush test advertising", 0.3f, 44f);
+        Caption(full, "Reef Rush test advertising", 0.3f, 44f)
+            .Localized(TextKeys.AdsTestAdvertising);
         Badge(full);
         card.interstitialProgress = ProgressBar(full);
         card.interstitialClose = CloseButton(full, 230f);
@@ -75,12 +77,14 @@ public static class AdsBuilder
         var boxed = SceneUi.Rect("Rewarded", shield, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 1100f));
         Face(boxed);
         Screenful(boxed, new Vector2(0.5f, 0.67f), new Vector2(780f, 330f));
-        Caption(boxed, "Test ad", 0.72f, 120f);
+        Caption(boxed, "Test ad", 0.72f, 120f)
+            .Localized(TextKeys.AdsTestAd);
         card.rewardedPlacement = Caption(boxed, "", 0.6f, 48f);
         var coin = SceneUi.Rect("Coin", boxed, new Vector2(0.5f, 0.41f), Vector2.Zero, new Vector2(110f, 110f));
         SceneUi.Image(coin, Color.White, takesPointer: false).Sprite = Sprites.Coin;
         card.countdown = Caption(boxed, "Reward in 5", 0.3f, 96f, Tag);
-        Caption(boxed, "Watch to the end for the reward", 0.19f, 40f);
+        Caption(boxed, "Watch to the end for the reward", 0.19f, 40f)
+            .Localized(TextKeys.AdsWatchToEnd);
         Badge(boxed);
         card.rewardedProgress = ProgressBar(boxed);
         card.rewardedClose = CloseButton(boxed, 36f);
@@ -109,7 +113,8 @@ public static class AdsBuilder
     {
         var rect = SceneUi.Rect("Badge", card, new Vector2(0f, 1f), new Vector2(48f, -60f), new Vector2(130f, 74f));
         SceneUi.Image(rect, Tag, 37f, takesPointer: false);
-        var text = SceneUi.Label("Text", rect, "AD", 46f, SceneUi.Ink);
+        var text = SceneUi.Label("Text", rect, "AD", 46f, SceneUi.Ink)
+            .Localized(TextKeys.AdsBadge);
         text.OutlineWidth = 0f;
     }
 
@@ -134,7 +139,9 @@ public static class AdsBuilder
         rect.AnchorMin = new Vector2(0f, height);
         rect.AnchorMax = new Vector2(1f, height);
         rect.SizeDelta = new Vector2(0f, fontSize * 1.4f);
-        return SceneUi.Label("Text", rect, text, fontSize, color);
+        var label = SceneUi.Label("Text", rect, text, fontSize, color);
+        ScreenStyle.ShrinksToFit(label, fontSize);
+        return label;
     }
 
     /// <summary>The close button, lower than the card's corner: the corner lies over the settings button.</summary>

@@ -153,7 +153,7 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
         if (left != _shownCount)
         {
             _shownCount = left;
-            countdown.Text = "Reward in " + left;
+            countdown.Text = Texts.Format(TextKeys.AdsRewardIn, left);
         }
     }
 

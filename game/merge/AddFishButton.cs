@@ -41,7 +41,7 @@ public sealed class AddFishButton : Component, IUpdatable
     }
 
     /// <summary>The fish bought, by the level its label shows (the board's level 0 is the runner's 1).</summary>
-    public static string Readout { get; } = "a level " + (BoughtLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " fish";
+    public static string Readout => Texts.Format(TextKeys.ShopFishReadout, BoughtLevel + 1);
 
     void IUpdatable.Update()
     {
@@ -53,5 +53,14 @@ public sealed class AddFishButton : Component, IUpdatable
     {
         button?.OnClick.AddListener(AddCharacterLV1);
         SetText();
+
+        // The settings can switch the language while the board is up.
+        Texts.Changed += SetText;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Texts.Changed -= SetText;
     }
 }

@@ -38,7 +38,7 @@ public sealed class AddIncomeButton : Component, IUpdatable
 
     /// <summary>What the upgrade after income level <paramref name="incomeLevel"/> adds, as the button says it.</summary>
     public static string Readout(int incomeLevel) =>
-        "+" + WinReward.NextIncomeStep(incomeLevel).ToString(System.Globalization.CultureInfo.InvariantCulture) + " per win";
+        Texts.Format(TextKeys.ShopIncomeReadout, WinReward.NextIncomeStep(incomeLevel));
 
     void IUpdatable.Update()
     {
@@ -50,5 +50,14 @@ public sealed class AddIncomeButton : Component, IUpdatable
     {
         button?.OnClick.AddListener(AddIncome);
         SetText();
+
+        // The settings can switch the language while the board is up.
+        Texts.Changed += SetText;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Texts.Changed -= SetText;
     }
 }

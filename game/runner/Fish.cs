@@ -96,7 +96,7 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
         if (progressText is not null)
         {
             // A top-level fish has no level left to grow into.
-            progressText.Text = state >= FishShapes.Levels ? RunProgress.MaxText : CountText(fishCounts, TryGetNeedVal(state, out var needVal) ? needVal : -1);
+            progressText.Text = state >= FishShapes.Levels ? Texts.Get(TextKeys.HudMax) : CountText(fishCounts, TryGetNeedVal(state, out var needVal) ? needVal : -1);
         }
     }
 

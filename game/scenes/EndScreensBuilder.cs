@@ -23,11 +23,13 @@ internal static class EndScreensBuilder
         win.hideOnInit = true;
         win.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FFD23F"));
-        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), WinTitle, 96f);
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(820f, 150f), WinTitle, 96f)
+            .Localized(TextKeys.WinTitle);
         ScreenStyle.Icon("Coin", card, new Vector2(0.5f), new Vector2(-230f, 150f), 150f, Sprites.Coin);
         win.coinsText = ScreenStyle.Title("Reward", card, new Vector2(0.5f), new Vector2(90f, 150f), new Vector2(460f, 190f), "+0", 160f, ScreenStyle.Gold);
         win.rewardParts = RewardParts(card, win.coinsText);
-        win.continueButton = ScreenStyle.BigButton("Continue", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, ContinueCaption, ScreenStyle.Go, ScreenStyle.GoBase);
+        win.continueButton = ScreenStyle.BigButton("Continue", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, ContinueCaption, ScreenStyle.Go, ScreenStyle.GoBase)
+            .Localized(TextKeys.WinContinue);
         win.continueButton.Interactable = false;
 
         // Off until shown: a clear screen on its way out must not take the player's presses.
@@ -40,7 +42,8 @@ internal static class EndScreensBuilder
     {
         var parts = card.GameObject.AddComponent<RewardCountUp>();
         parts.totalText = total;
-        parts.levelText = PartLine(card, "Level Part", -20f, LevelPartCaption, out _);
+        parts.levelText = PartLine(card, "Level Part", -20f, LevelPartCaption, out var levelCaption);
+        levelCaption.Localized(TextKeys.WinLevelPart);
         parts.incomeText = PartLine(card, "Income Part", -100f, "Income level 1", out var incomeCaption);
         parts.incomeCaption = incomeCaption;
         return parts;
@@ -64,10 +67,16 @@ internal static class EndScreensBuilder
         lose.hideOnInit = true;
         lose.content = content.GameObject;
         var card = Card(content, Color.FromHex("#FF8A80"));
-        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(840f, 150f), LoseTitle, 100f);
+        ScreenStyle.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(820f, 150f), LoseTitle, 100f)
+            .Localized(TextKeys.LoseTitle);
         lose.closenessText = ScreenStyle.Title("Closeness", card, new Vector2(0.5f), new Vector2(0f, 140f), new Vector2(820f, 120f), "", 62f, ScreenStyle.Gold);
-        ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(820f, 120f), "Tap faster to bite the shark!", 56f);
-        lose.restartButton = ScreenStyle.BigButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, RestartCaption, ScreenStyle.Retry, ScreenStyle.RetryBase);
+
+        // A long count of bites takes two lines before it shrinks.
+        lose.closenessText.WordWrap = true;
+        ScreenStyle.Title("Hint", card, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(820f, 120f), "Tap faster to bite the shark!", 56f)
+            .Localized(TextKeys.LoseHint);
+        lose.restartButton = ScreenStyle.BigButton("Restart", card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), ButtonSize, RestartCaption, ScreenStyle.Retry, ScreenStyle.RetryBase)
+            .Localized(TextKeys.LoseTryAgain);
         lose.restartButton.Interactable = false;
         content.GameObject.SetActive(false);
         return lose;

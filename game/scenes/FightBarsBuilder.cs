@@ -21,16 +21,17 @@ internal static class FightBarsBuilder
     {
         var bars = canvas.GameObject.AddComponent<FightBars>();
         bars.fish = fish;
-        bars.fishBar = Bar("Fish Health", canvas, -BarX, FishCaption, FishFill);
-        bars.sharkBar = Bar("Shark Health", canvas, BarX, SharkCaption, SharkFill);
+        bars.fishBar = Bar("Fish Health", canvas, -BarX, FishCaption, TextKeys.FightYou, FishFill);
+        bars.sharkBar = Bar("Shark Health", canvas, BarX, SharkCaption, TextKeys.FightShark, SharkFill);
         return bars;
     }
 
-    private static FightHealthBar Bar(string name, Transform canvas, float x, string caption, Color color)
+    private static FightHealthBar Bar(string name, Transform canvas, float x, string caption, string key, Color color)
     {
         var root = SceneUi.Rect(name, canvas, new Vector2(0.5f, 1f), new Vector2(x, RowY), BarSize);
         var caps = SceneUi.Rect("Caption", root, new Vector2(0.5f, 1f), new Vector2(0f, 70f), new Vector2(BarSize.X, 64f));
-        SceneUi.Label("Text", caps, caption, 54f);
+        SceneUi.Label("Text", caps, caption, 54f)
+            .Localized(key);
 
         var back = SceneUi.Image(root, ScreenStyle.BarBack, BarSize.Y * 0.5f, takesPointer: false);
         back.OutlineColor = SceneUi.Ink;

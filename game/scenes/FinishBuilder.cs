@@ -14,7 +14,6 @@ internal static class FinishBuilder
     private static readonly Vector2 PadLabelSize = new(240f, 110f);
 
     /// <summary>A pad's label: the fish level that ends its run there.</summary>
-    public const string PadLabelFormat = "LV {0}";
 
     public static FinishObject Build(LevelData level)
     {
@@ -48,7 +47,7 @@ internal static class FinishBuilder
         var canvas = LabelCanvas.Create($"Pad Label {fishLevel}", parent, position - new Vector3(0f, PadLabelSize.Y * 0.5f * LevelLook.LabelScale, 0f), PadLabelSize);
         var label = LabelCanvas.Text("Number", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, PadLabelSize, 44f);
         label.WordWrap = false;
-        label.Text = string.Format(CultureInfo.InvariantCulture, PadLabelFormat, fishLevel);
+        label.Text = Texts.Format(TextKeys.FinishPad, fishLevel);
         return label;
     }
 }

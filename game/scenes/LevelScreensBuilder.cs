@@ -66,11 +66,13 @@ internal static class LevelScreensBuilder
         var game = root.GameObject.AddComponent<GameCanvas>();
         if (titled)
         {
-            ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1000f, 240f), GameTitle, 190f, ScreenStyle.Gold);
-            ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f);
+            ScreenStyle.Title("Title", root, Middle, new Vector2(0f, 360f), new Vector2(1040f, 240f), GameTitle, 190f, ScreenStyle.Gold);
+            ScreenStyle.Title("Tagline", root, Middle, new Vector2(0f, 210f), new Vector2(960f, 100f), "Eat, grow, beat the shark!", 64f)
+                .Localized(TextKeys.ScreensTagline);
         }
 
-        game.startGame = ScreenStyle.BigButton("Play", root, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), PlayCaption, ScreenStyle.Play, ScreenStyle.PlayBase);
+        game.startGame = ScreenStyle.BigButton("Play", root, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), PlayCaption, ScreenStyle.Play, ScreenStyle.PlayBase)
+            .Localized(TextKeys.ScreensPlay);
         return game;
     }
 
@@ -78,7 +80,8 @@ internal static class LevelScreensBuilder
     {
         var panel = SceneUi.Fill("Start Panel", canvas);
         // Just the button: the tutorial's hints above it show how to steer.
-        button = ScreenStyle.BigButton("Start", panel, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), StartCaption, ScreenStyle.Go, ScreenStyle.GoBase);
+        button = ScreenStyle.BigButton("Start", panel, Bottom, new Vector2(0f, 300f), new Vector2(660f, 200f), StartCaption, ScreenStyle.Go, ScreenStyle.GoBase)
+            .Localized(TextKeys.ScreensStart);
         return panel.GameObject;
     }
 

@@ -24,6 +24,9 @@ public static class MainScene
 
     public static void Build(int levelOffset, AdsMode ads = AdsMode.Test)
     {
+        // Before any text is made, so screens built hidden already read in the player's language.
+        LanguageSetting.Apply();
+
         new GameObject("GameC").AddComponent<GameC>();
 
         // The provider first: the controller looks for it on its object when it wakes.

@@ -66,7 +66,8 @@ internal static class MainScreensBuilder
         follow.source = plane.GameObject.GetComponent<Image>();
         ScreenStyle.Title("Title", texts, new Vector2(0.5f), new Vector2(0f, 260f), new Vector2(1000f, 240f), LevelScreensBuilder.GameTitle, 170f, ScreenStyle.Gold);
 
-        var loading = SceneUi.Rect("Loading", texts, new Vector2(0.5f), new Vector2(40f, -40f), new Vector2(460f, 160f));
+        // Room on the right for the longest word with its dots; the word starts where it always did.
+        var loading = SceneUi.Rect("Loading", texts, new Vector2(0.5f), new Vector2(130f, -40f), new Vector2(640f, 160f));
         var text = SceneUi.Label("Text", loading, "Loading", 90f);
         text.Alignment = TextAlignment.MiddleLeft;
         loading.GameObject.AddComponent<LoadingScreen>().loadingTMP = text;

@@ -45,9 +45,9 @@ public static class MergeBoardBuilder
 
         var shop = UIObject.CreateCanvas("Shop", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 1, parent: root.Transform);
         var fishButton = root.AddComponent<AddFishButton>();
-        (fishButton.button, fishButton.textPrice, fishButton.textReadout) = BuildShopButton(shop.Transform, "Buy Fish", "FISH", new Vector2(0.27f, 0f));
+        (fishButton.button, fishButton.textPrice, fishButton.textReadout) = BuildShopButton(shop.Transform, "Buy Fish", TextKeys.ShopFish, new Vector2(0.27f, 0f));
         var incomeButton = root.AddComponent<AddIncomeButton>();
-        (incomeButton.button, incomeButton.textPrice, incomeButton.textReadout) = BuildShopButton(shop.Transform, "Buy Income", "INCOME", new Vector2(0.73f, 0f));
+        (incomeButton.button, incomeButton.textPrice, incomeButton.textReadout) = BuildShopButton(shop.Transform, "Buy Income", TextKeys.ShopIncome, new Vector2(0.73f, 0f));
 
         var feel = root.AddComponent<BoardFeel>();
         feel.field = field;
@@ -111,7 +111,7 @@ public static class MergeBoardBuilder
         return fish;
     }
 
-    private static (Button Button, TextLabel Price, TextLabel Readout) BuildShopButton(Transform shop, string name, string caption, Vector2 anchor)
+    private static (Button Button, TextLabel Price, TextLabel Readout) BuildShopButton(Transform shop, string name, string key, Vector2 anchor)
     {
         var rect = SceneUi.Rect(name, shop, anchor, new Vector2(0f, 40f), ButtonSize);
         rect.Pivot = new Vector2(0.5f, 0f);
@@ -122,11 +122,14 @@ public static class MergeBoardBuilder
         ButtonSound.AddTo(button);
 
         var title = SceneUi.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(ButtonSize.X - 40f, 80f));
-        SceneUi.Label("Text", title, caption, 68f);
+        var caption = SceneUi.Label("Text", title, key, 68f)
+            .Localized(key);
+        ScreenStyle.ShrinksToFit(caption, 68f);
 
         // What the button buys, between its name and its price.
         var readoutRect = SceneUi.Rect("Readout", rect, new Vector2(0.5f, 1f), new Vector2(0f, -88f), new Vector2(ButtonSize.X - 30f, 52f));
         var readout = SceneUi.Label("Text", readoutRect, string.Empty, 44f, SceneUi.Ink);
+        ScreenStyle.ShrinksToFit(readout, 44f);
         readout.OutlineWidth = 0f;
 
         var coin = SceneUi.Rect("Coin", rect, new Vector2(0.5f, 0f), new Vector2(-110f, 22f), new Vector2(84f, 84f));

@@ -105,7 +105,14 @@ internal static class PlayerFishBuilder
     {
         var canvas = UIObject.CreateCanvas("Fight Overlay", CanvasRenderMode.ScreenSpaceOverlay, sortOrder: 2, parent: root);
         var banner = SceneUi.Rect("Banner", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(1000f, 160f));
-        var text = SceneUi.Label("Text", banner, LevelLook.FightHint, 110f);
+        var text = SceneUi.Label("Text", banner, LevelLook.FightHint, 110f)
+            .Localized(TextKeys.FightHint);
+
+        // Some languages say it in more letters: those shrink to the banner instead of running off the screen.
+        text.WordWrap = false;
+        text.AutoSize = true;
+        text.FontSizeMin = 60f;
+        text.FontSizeMax = 110f;
         text.ShadowColor = SceneUi.Ink.WithAlpha(0.6f);
         FightBarsBuilder.Build(canvas.Transform, fish);
         canvas.GameObject.SetActive(false);

@@ -53,7 +53,19 @@ internal static class ScreenStyle
         label.OutlineWidth = fontSize * 0.1f;
         label.ShadowColor = SceneUi.Ink.WithAlpha(0.55f);
         label.ShadowOffset = new Vector2(0f, -fontSize * 0.07f);
+        ShrinksToFit(label, fontSize);
         return label;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="fontSize"/> while the text fits its box and shrinks it, down to 60 %, when
+    /// not: some languages need more letters for the same words.
+    /// </summary>
+    public static void ShrinksToFit(TextLabel label, float fontSize)
+    {
+        label.FontSizeMax = fontSize;
+        label.FontSizeMin = fontSize * 0.6f;
+        label.AutoSize = true;
     }
 
     public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string sprite)

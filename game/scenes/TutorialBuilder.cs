@@ -54,7 +54,7 @@ internal static class TutorialBuilder
         drag.hand = Hand(hint, Vector2.Zero);
         drag.moveTime = 2.4f;
         drag.showsInRun = true;
-        Caption(hint, DragCaption, 0.6f);
+        Caption(hint, DragCaption, TextKeys.TutorialDrag, 0.6f);
         return drag;
     }
 
@@ -74,7 +74,7 @@ internal static class TutorialBuilder
         var hint = Hint("Buy Hint", parent, OverFish);
         // The fingertip on the button's right margin, beside its name rather than over it.
         var tap = TapHand(hint, 170f);
-        var caption = Caption(hint, BuyCaption, 0.6f, above: true, gap: 250f);
+        var caption = Caption(hint, BuyCaption, TextKeys.TutorialBuyFish, 0.6f, above: true, gap: 250f);
         // Centred on the screen, not on the button.
         caption.AnchoredPosition += new Vector2(-OverFish.X, 0f);
         return tap;
@@ -92,7 +92,7 @@ internal static class TutorialBuilder
         var swipe = hint.GameObject.AddComponent<Tutorial_Swipe>();
         swipe.hand = image;
         swipe.moveTime = 1.6f;
-        Caption(hint, MergeCaption, 0.6f, above: true);
+        Caption(hint, MergeCaption, TextKeys.TutorialMerge, 0.6f, above: true);
         return swipe;
     }
 
@@ -101,7 +101,7 @@ internal static class TutorialBuilder
         var hint = Hint("Tap Hint", parent, new Vector2(0f, 170f));
         var tap = TapHand(hint);
         // Between the board and the play button: under the hand it would cover the shop buttons.
-        Caption(hint, TapCaption, 0.5f, above: true, gap: 170f);
+        Caption(hint, TapCaption, TextKeys.TutorialTap, 0.5f, above: true, gap: 170f);
         return tap;
     }
 
@@ -132,7 +132,7 @@ internal static class TutorialBuilder
         return rect;
     }
 
-    private static RectTransform Caption(RectTransform hint, string text, float seconds, bool above = false, float gap = 140f)
+    private static RectTransform Caption(RectTransform hint, string text, string key, float seconds, bool above = false, float gap = 140f)
     {
         // Under the hand, just clear of it: lower they would sit behind the start button, higher over the
         // fish; over the board the words go above the hand, clear of the play button.
@@ -143,6 +143,7 @@ internal static class TutorialBuilder
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();
         typing.text = label;
+        typing.key = key;
         typing.time = seconds;
         typing.timeType = Tutorial_TypeText.TimeType.FullTime;
         label.GameObject.AddComponent<TutorialCaption>().typing = typing;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using ReefRush;
 using Shoal;
 
@@ -11,8 +10,11 @@ public sealed class LevelUI : BaseUIBehaviour
     private static LevelUI? _instance;
 
     public TextLabel? levelText;
-    public string levelFormat = "Level {0}";
+    /// <summary>The key of the label's text in the language tables; its {0} is the level.</summary>
+    public string levelFormat = TextKeys.HudLevel;
     public Button? restartButton;
+
+    private int _shownLevel = 1;
 
     /// <summary>The last initialised level label; none before the game's start has finished.</summary>
     public static LevelUI? Instance
@@ -31,6 +33,7 @@ public sealed class LevelUI : BaseUIBehaviour
         {
             restart.AnchorsToScreenEdges = true;
         }
+        Texts.Changed += ShowLevelAgain;
         var game = GameC.Instance;
         if (game != null)
         {
@@ -64,11 +67,20 @@ public sealed class LevelUI : BaseUIBehaviour
 
     public void SetLevel(int levelNumber)
     {
+        _shownLevel = levelNumber;
         if (levelText is not null)
         {
-            levelText.Text = string.Format(CultureInfo.InvariantCulture, levelFormat, levelNumber);
+            levelText.Text = Texts.Format(levelFormat, levelNumber);
         }
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Texts.Changed -= ShowLevelAgain;
+    }
+
+    private void ShowLevelAgain() => SetLevel(_shownLevel);
 
     public void ActivateText() => levelText?.GameObject.SetActive(true);
 

@@ -1,3 +1,4 @@
+using ReefRush;
 using Shoal;
 
 namespace UI;
@@ -8,7 +9,8 @@ public sealed class LoadingScreen : Component, IUpdatable
     private static readonly string[] Dots = ["", ".", "..", "..."];
 
     public TextLabel? loadingTMP;
-    public string loadingText = "Loading";
+    /// <summary>The key of the word in the language tables.</summary>
+    public string loadingText = TextKeys.HudLoading;
     public float dotsSpeed = 1f;
 
     // The texts with their dots, made once per loading text so a frame builds no string.
@@ -22,13 +24,15 @@ public sealed class LoadingScreen : Component, IUpdatable
             return;
         }
 
-        if (!ReferenceEquals(_textsFor, loadingText))
+        // The table hands out the same string until the language changes.
+        var word = Texts.Get(loadingText);
+        if (!ReferenceEquals(_textsFor, word))
         {
-            _textsFor = loadingText;
+            _textsFor = word;
             _texts = new string[Dots.Length];
             for (var i = 0; i < Dots.Length; i++)
             {
-                _texts[i] = loadingText + Dots[i];
+                _texts[i] = word + Dots[i];
             }
         }
 

@@ -46,7 +46,7 @@ public sealed class RunProgress : Component, IUpdatable
             {
                 if (nextLevelText is not null)
                 {
-                    nextLevelText.Text = MaxText;
+                    nextLevelText.Text = Texts.Get(TextKeys.HudMax);
                 }
             }
             else

@@ -37,13 +37,13 @@ public static class PopupBuilder
         SceneUi.Image(box, SceneUi.Panel, 48f);
         popup.animContainer = box;
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(600f, 130f));
-        SceneUi.Label("Text", title, "Paused", 90f);
+        LocalizedText.Bind(SceneUi.Label("Text", title, "Paused", 90f), TextKeys.PauseTitle);
 
-        var resume = SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume");
+        var resume = SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume").Localized(TextKeys.PauseResume);
         resume.OnClick.AddListener(popup.Resume);
         resume.FocusFirst = true;
-        SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").OnClick.AddListener(popup.OpenSettings);
-        SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").OnClick.AddListener(popup.Restart);
+        SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").Localized(TextKeys.PauseSettings).OnClick.AddListener(popup.OpenSettings);
+        SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").Localized(TextKeys.PauseRestart).OnClick.AddListener(popup.Restart);
         return popup;
     }
 }

@@ -83,8 +83,8 @@ public sealed class LoseUI : BaseEndScreenUI
     public static string Closeness(int sharkHp, int sharkMaxHp) => sharkHp switch
     {
         <= 0 => "",
-        1 => "So close! One more bite would have won.",
-        _ => $"The shark had {sharkHp} of {sharkMaxHp} bites left.",
+        1 => Texts.Get(TextKeys.LoseSoClose),
+        _ => Texts.Format(TextKeys.LoseBitesLeft, sharkHp, sharkMaxHp),
     };
 
     private void AfterAd(bool rewarded) => StartCoroutine(IRestartLevel());

@@ -41,7 +41,7 @@ public sealed class RewardCountUp : Component, IUpdatable
         StepTexts(levelShare, StoredCount.Add(levelShare, incomeShare), count).CopyTo(_totalSteps, count);
         if (incomeCaption is not null)
         {
-            incomeCaption.Text = "Income level " + incomeLevel.ToString(CultureInfo.InvariantCulture);
+            incomeCaption.Text = Texts.Format(TextKeys.WinIncomePart, incomeLevel);
         }
 
         _elapsed = 0f;

@@ -17,7 +17,8 @@ public static class SettingsBuilder
 
     /// <summary>The gear button in the top right corner, with the coin count beside it; <see cref="Build"/> wires it.</summary>
     public static Button BuildGear(Transform canvas) =>
-        SceneUi.Button(GearName, canvas, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings");
+        SceneUi.Button(GearName, canvas, TopRight, new Vector2(-40f, -60f), new Vector2(220f, 110f), "Settings")
+            .Localized(TextKeys.SettingsOpen);
 
     public static SettingsUI Build(Transform canvas, Button gear)
     {
@@ -32,40 +33,59 @@ public static class SettingsBuilder
         SceneUi.Image(panel, SceneUi.Ink.WithAlpha(0.6f)).ShieldsWorld = true;
         settings.settingPanel = panel.GameObject;
 
-        var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1240f));
+        var box = SceneUi.Rect("Box", panel, Middle, Vector2.Zero, new Vector2(820f, 1400f));
         // Solid: opened from the pause, the pause's own box must not show through.
         SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
-        SceneUi.Label("Text", title, "Settings", 80f);
+        LocalizedText.Bind(SceneUi.Label("Text", title, "Settings", 80f), TextKeys.SettingsTitle);
 
-        settings.sound = Toggle(box, "Sound", 0, settings.OnSoundClick, out var first);
+        settings.sound = Toggle(box, "Sound", TextKeys.SettingsSound, 0, settings.OnSoundClick, out var first);
         first.FocusFirst = true;
-        settings.vibration = Toggle(box, "Vibration", 1, settings.OnVibrationClick, out _);
+        settings.vibration = Toggle(box, "Vibration", TextKeys.SettingsVibration, 1, settings.OnVibrationClick, out _);
         var note = SceneUi.Rect("Vibration Note", box, Middle, new Vector2(-130f, 380f - 165f - 62f), new Vector2(460f, 50f));
         settings.vibrationNote = SceneUi.Label("Text", note, SettingsUI.NoPadNote, 40f);
         settings.vibrationNote.Alignment = TextAlignment.MiddleLeft;
-        settings.reduceMotion = Toggle(box, "Reduce motion", 2, settings.OnReduceMotionClick, out _);
-        settings.weather = Toggle(box, "Weather", 3, settings.OnWeatherClick, out _);
+        settings.reduceMotion = Toggle(box, "Reduce motion", TextKeys.SettingsReduceMotion, 2, settings.OnReduceMotionClick, out _);
+        settings.weather = Toggle(box, "Weather", TextKeys.SettingsWeather, 3, settings.OnWeatherClick, out _);
 
-        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -330f), new Vector2(560f, 110f), "Privacy policy")
+        settings.languageName = LanguageRow(box, -280f, settings.OnLanguageClick);
+
+        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy")
+            .Localized(TextKeys.SettingsPrivacy)
             .OnClick.AddListener(settings.PrivacyPolicy);
-        var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -228f), new Vector2(780f, 96f));
+        var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -510f), new Vector2(780f, 80f));
         settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
         settings.privacyAddress.GameObject.SetActive(false);
-        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Close")
+        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -630f), new Vector2(400f, 120f), "Close")
+            .Localized(TextKeys.SettingsClose)
             .OnClick.AddListener(settings.CloseSettings);
 
         panel.GameObject.SetActive(false);
         return settings;
     }
 
+    /// <summary>The Language row: its name on the left, a button on the right that names the language in use in its own words and steps to the next.</summary>
+    private static TextLabel LanguageRow(RectTransform box, float y, Action onClick)
+    {
+        var name = SceneUi.Rect("Language Label", box, Middle, new Vector2(-190f, y), new Vector2(340f, 130f));
+        var label = SceneUi.Label("Text", name, "Language", 60f);
+        label.Alignment = TextAlignment.MiddleLeft;
+        LocalizedText.Bind(label, TextKeys.SettingsLanguage);
+
+        var button = SceneUi.Button("Language Button", box, Middle, new Vector2(170f, y), new Vector2(380f, 120f), "English");
+        button.OnClick.AddListener(onClick);
+        return LocalizedText.Bind(button.GetComponentInChildren<TextLabel>(includeInactive: true)!, TextKeys.LanguageName);
+    }
+
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
-    private static Image Toggle(RectTransform box, string caption, int row, Action onClick, out Button button)
+    private static Image Toggle(RectTransform box, string caption, string key, int row, Action onClick, out Button button)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
         var label = SceneUi.Label("Text", name, caption, 60f);
         label.Alignment = TextAlignment.MiddleLeft;
+        LocalizedText.Bind(label, key);
+        ScreenStyle.ShrinksToFit(label, 60f);
 
         var rect = SceneUi.Rect(caption + " Toggle", box, Middle, new Vector2(250f, y), new Vector2(140f, 140f));
         var face = SceneUi.Image(rect, SceneUi.ButtonFace, 40f);

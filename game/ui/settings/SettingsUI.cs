@@ -33,6 +33,9 @@ public sealed class SettingsUI : Component, IUpdatable
     /// <summary>The policy's address, shown once it is asked for: where no browser opens, the player can still read it.</summary>
     public TextLabel? privacyAddress;
 
+    /// <summary>The Language button's text, the language in use in its own words.</summary>
+    public TextLabel? languageName;
+
     private GameC? _game;
     private bool _holdsTime;
 
@@ -91,6 +94,9 @@ public sealed class SettingsUI : Component, IUpdatable
             }
         }
     }
+
+    /// <summary>Steps to the next language; every shown text follows at once and the choice is kept.</summary>
+    public void OnLanguageClick() => LanguageSetting.Next();
 
     public void PrivacyPolicy()
     {

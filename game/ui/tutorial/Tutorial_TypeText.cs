@@ -8,6 +8,9 @@ public sealed class Tutorial_TypeText : TutorialItem
 {
     public TextLabel? text;
 
+    /// <summary>The key of the text in the language tables, read at each show; empty types the label's own text.</summary>
+    public string key = "";
+
     /// <summary>Seconds, read as <see cref="timeType"/> says.</summary>
     public float time;
 
@@ -37,7 +40,8 @@ public sealed class Tutorial_TypeText : TutorialItem
 
         var label = text;
         var current = label.Text ?? "";
-        var chars = _whole is not null && _whole.StartsWith(current, StringComparison.Ordinal) ? _whole : current;
+        var chars = key.Length > 0 ? Texts.Get(key)
+            : _whole is not null && _whole.StartsWith(current, StringComparison.Ordinal) ? _whole : current;
         _whole = chars;
         label.Text = "";
         var step = timeType == TimeType.FullTime && chars.Length > 0 ? time / chars.Length : time;

@@ -92,6 +92,23 @@ public sealed class ShopButtonTests
     }
 
     [Fact]
+    public void TheButtonsSayWhatTheyBuyInTheLanguageSwitchedToWhileTheBoardIsUp()
+    {
+        using var stage = new BoardStage(game => game.Coins.Value = 50);
+        try
+        {
+            Texts.Use("de");
+
+            Assert.Equal("ein Fisch der Stufe 1", stage.Board.FishButton.textReadout!.Text);
+            Assert.Equal("+25 pro Sieg", stage.Board.IncomeButton.textReadout!.Text);
+        }
+        finally
+        {
+            Texts.Use(Languages.English);
+        }
+    }
+
+    [Fact]
     public void FishSaysWhichFishItBuysAndBuysThatOne()
     {
         using var stage = new BoardStage(game => game.Coins.Value = 50);

@@ -1,0 +1,99 @@
+namespace ReefRush;
+
+/// <summary>The keys of the language tables, so a mistyped key does not build.</summary>
+public static class TextKeys
+{
+    public const string LanguageName = "language.name";
+
+    public const string SettingsOpen = "settings.open";
+
+    public const string SettingsTitle = "settings.title";
+
+    public const string SettingsSound = "settings.sound";
+
+    public const string SettingsVibration = "settings.vibration";
+
+    public const string SettingsReduceMotion = "settings.reduceMotion";
+
+    public const string SettingsWeather = "settings.weather";
+
+    public const string SettingsLanguage = "settings.language";
+
+    public const string SettingsPrivacy = "settings.privacy";
+
+    public const string SettingsClose = "settings.close";
+
+    public const string PauseTitle = "pause.title";
+
+    public const string PauseResume = "pause.resume";
+
+    public const string PauseSettings = "pause.settings";
+
+    public const string PauseRestart = "pause.restart";
+
+    public const string ScreensPlay = "screens.play";
+
+    public const string ScreensStart = "screens.start";
+
+    public const string ScreensTagline = "screens.tagline";
+
+    public const string HudLoading = "hud.loading";
+
+    public const string HudLevel = "hud.level";
+
+    public const string HudRestart = "hud.restart";
+
+    public const string HudMax = "hud.max";
+
+    public const string WinContinue = "win.continue";
+
+    public const string WinTitle = "win.title";
+
+    public const string WinLevelPart = "win.levelPart";
+
+    public const string WinIncomePart = "win.incomePart";
+
+    public const string LoseTryAgain = "lose.tryAgain";
+
+    public const string LoseTitle = "lose.title";
+
+    public const string LoseHint = "lose.hint";
+
+    public const string LoseSoClose = "lose.soClose";
+
+    public const string LoseBitesLeft = "lose.bitesLeft";
+
+    public const string TutorialDrag = "tutorial.drag";
+
+    public const string TutorialMerge = "tutorial.merge";
+
+    public const string TutorialTap = "tutorial.tap";
+
+    public const string TutorialBuyFish = "tutorial.buyFish";
+
+    public const string FightHint = "fight.hint";
+
+    public const string FightYou = "fight.you";
+
+    public const string FightShark = "fight.shark";
+
+    public const string FinishPad = "finish.pad";
+
+    public const string ShopFish = "shop.fish";
+
+    public const string ShopIncome = "shop.income";
+
+    public const string ShopFishReadout = "shop.fishReadout";
+
+    public const string ShopIncomeReadout = "shop.incomeReadout";
+
+    public const string AdsTestAd = "ads.testAd";
+
+    public const string AdsTestAdvertising = "ads.testAdvertising";
+
+    public const string AdsRewardIn = "ads.rewardIn";
+
+    public const string AdsWatchToEnd = "ads.watchToEnd";
+
+    public const string AdsBadge = "ads.badge";
+}
