@@ -96,4 +96,14 @@ public static class TextKeys
     public const string AdsWatchToEnd = "ads.watchToEnd";
 
     public const string AdsBadge = "ads.badge";
+
+    public const string SettingsNoPad = "settings.noPad";
+
+    public const string SettingsPad = "settings.pad";
+
+    public const string SettingsPrivacyOpening = "settings.privacyOpening";
+
+    public const string SettingsPrivacyNoBrowser = "settings.privacyNoBrowser";
+
+    public const string NoticeScreenshot = "notice.screenshot";
 }

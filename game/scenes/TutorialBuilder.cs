@@ -14,11 +14,6 @@ namespace ReefRush;
 /// </summary>
 internal static class TutorialBuilder
 {
-    public const string DragCaption = "Drag to steer";
-    public const string MergeCaption = "Drag equal fish together";
-    public const string TapCaption = "Tap to play";
-    public const string BuyCaption = "Tap FISH to buy a fish";
-
     private static readonly Vector2 HandSize = new(200f, 200f);
     private static readonly Color CaptionShadow = SceneUi.Ink.WithAlpha(0.6f);
 
@@ -54,7 +49,7 @@ internal static class TutorialBuilder
         drag.hand = Hand(hint, Vector2.Zero);
         drag.moveTime = 2.4f;
         drag.showsInRun = true;
-        Caption(hint, DragCaption, TextKeys.TutorialDrag, 0.6f);
+        Caption(hint, TextKeys.TutorialDrag, 0.6f);
         return drag;
     }
 
@@ -74,7 +69,7 @@ internal static class TutorialBuilder
         var hint = Hint("Buy Hint", parent, OverFish);
         // The fingertip on the button's right margin, beside its name rather than over it.
         var tap = TapHand(hint, 170f);
-        var caption = Caption(hint, BuyCaption, TextKeys.TutorialBuyFish, 0.6f, above: true, gap: 250f);
+        var caption = Caption(hint, TextKeys.TutorialBuyFish, 0.6f, above: true, gap: 250f);
         // Centred on the screen, not on the button.
         caption.AnchoredPosition += new Vector2(-OverFish.X, 0f);
         return tap;
@@ -92,7 +87,7 @@ internal static class TutorialBuilder
         var swipe = hint.GameObject.AddComponent<Tutorial_Swipe>();
         swipe.hand = image;
         swipe.moveTime = 1.6f;
-        Caption(hint, MergeCaption, TextKeys.TutorialMerge, 0.6f, above: true);
+        Caption(hint, TextKeys.TutorialMerge, 0.6f, above: true);
         return swipe;
     }
 
@@ -101,7 +96,7 @@ internal static class TutorialBuilder
         var hint = Hint("Tap Hint", parent, new Vector2(0f, 170f));
         var tap = TapHand(hint);
         // Between the board and the play button: under the hand it would cover the shop buttons.
-        Caption(hint, TapCaption, TextKeys.TutorialTap, 0.5f, above: true, gap: 170f);
+        Caption(hint, TextKeys.TutorialTap, 0.5f, above: true, gap: 170f);
         return tap;
     }
 
@@ -132,14 +127,16 @@ internal static class TutorialBuilder
         return rect;
     }
 
-    private static RectTransform Caption(RectTransform hint, string text, string key, float seconds, bool above = false, float gap = 140f)
+    private static RectTransform Caption(RectTransform hint, string key, float seconds, bool above = false, float gap = 140f)
     {
         // Under the hand, just clear of it: lower they would sit behind the start button, higher over the
         // fish; over the board the words go above the hand, clear of the play button.
         var rect = above
-            ? SceneUi.Rect("Caption", hint, new Vector2(0.5f, 1f), new Vector2(0f, gap), new Vector2(1000f, 120f))
-            : SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, 25f), new Vector2(1000f, 120f));
-        var label = SceneUi.Label("Text", rect, text, 86f);
+            ? SceneUi.Rect("Caption", hint, new Vector2(0.5f, 1f), new Vector2(0f, gap), new Vector2(1040f, 120f))
+            : SceneUi.Rect("Caption", hint, new Vector2(0.5f, 0f), new Vector2(0f, 25f), new Vector2(1040f, 120f));
+        // In the language in use from the start: a hint built hidden shows its words only when it plays.
+        var label = SceneUi.Label("Text", rect, Texts.Get(key), 86f);
+        ScreenStyle.ShrinksToFit(label, 86f);
         label.ShadowColor = CaptionShadow;
         var typing = label.GameObject.AddComponent<Tutorial_TypeText>();
         typing.text = label;

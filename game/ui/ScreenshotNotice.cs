@@ -9,7 +9,6 @@ namespace ReefRush;
 /// </summary>
 public sealed class ScreenshotNotice : Component, IUpdatable
 {
-    public const string Prefix = "Screenshot saved: ";
     private const float ShownSeconds = 2.5f;
 
     // Set by the host between frames and shown in the next one.
@@ -45,7 +44,7 @@ public sealed class ScreenshotNotice : Component, IUpdatable
             _pending = null;
             if (label is not null)
             {
-                label.Text = Prefix + pending;
+                label.Text = Texts.Get(TextKeys.NoticeScreenshot) + pending;
             }
 
             strip?.SetActive(true);

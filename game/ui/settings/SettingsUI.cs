@@ -12,9 +12,6 @@ namespace ReefRush;
 /// </summary>
 public sealed class SettingsUI : Component, IUpdatable
 {
-    public const string NoPadNote = "No gamepad to vibrate";
-    public const string PadNote = "Vibrates the gamepad";
-
     public string soundOn = Sprites.SoundOn;
     public string soundOff = Sprites.SoundOff;
     public string vibrationOn = Sprites.VibrationOn;
@@ -87,7 +84,7 @@ public sealed class SettingsUI : Component, IUpdatable
     {
         if (IsOpen && vibrationNote is not null)
         {
-            var note = Input.GamepadConnected ? PadNote : NoPadNote;
+            var note = Texts.Get(Input.GamepadConnected ? TextKeys.SettingsPad : TextKeys.SettingsNoPad);
             if (!ReferenceEquals(vibrationNote.Text, note))
             {
                 vibrationNote.Text = note;
@@ -105,7 +102,7 @@ public sealed class SettingsUI : Component, IUpdatable
         if (privacyAddress is not null)
         {
             // A browser that fails after it was started is not seen here, so the address shows either way.
-            privacyAddress.Text = (opened ? "Opening in your browser:\n" : "No browser opened. Read it at:\n") + address;
+            privacyAddress.Text = Texts.Get(opened ? TextKeys.SettingsPrivacyOpening : TextKeys.SettingsPrivacyNoBrowser) + "\n" + address;
             privacyAddress.GameObject.SetActive(true);
         }
     }

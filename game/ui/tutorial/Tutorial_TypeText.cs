@@ -20,6 +20,9 @@ public sealed class Tutorial_TypeText : TutorialItem
     // label, and the next show must type all of it again.
     private string? _whole;
 
+    // The largest size the scene gave a label that shrinks to fit.
+    private float? _largestSize;
+
     public enum TimeType
     {
         /// <summary>The wait before each character.</summary>
@@ -43,8 +46,24 @@ public sealed class Tutorial_TypeText : TutorialItem
         var chars = key.Length > 0 ? Texts.Get(key)
             : _whole is not null && _whole.StartsWith(current, StringComparison.Ordinal) ? _whole : current;
         _whole = chars;
+        KeepTheWholeTextsSize(label, chars);
         label.Text = "";
         var step = timeType == TimeType.FullTime && chars.Length > 0 ? time / chars.Length : time;
         CoroutineTemplate.RepeatCoroutine(this, chars.Length, step, i => label.Text += chars[i]);
+    }
+
+    // A label that shrinks to fit takes the size its whole text fits at, so the letters do not shrink
+    // as they come.
+    private void KeepTheWholeTextsSize(TextLabel label, string whole)
+    {
+        if (!label.AutoSize || label.RectTransform is not { } rect)
+        {
+            return;
+        }
+
+        _largestSize ??= label.FontSizeMax;
+        label.FontSizeMax = _largestSize.Value;
+        label.Text = whole;
+        label.FontSizeMax = Math.Max(label.FontSizeMin, label.ResolveFontSize(rect.Rect.Size));
     }
 }

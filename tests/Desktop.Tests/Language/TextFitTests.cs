@@ -4,17 +4,19 @@ using Shoal;
 namespace ReefRush.Desktop.Tests.Language;
 
 /// <summary>
-/// Every text of the main scene and a level, in every language, measured with the shipped font as
-/// the window draws it: none may be wider than its box, run below it, or break inside a word.
+/// Every text of the main scene and a level, in every language, portrait and landscape, measured
+/// with the shipped font as the window draws it: none may be wider than its box, run below it, or
+/// break inside a word.
 /// </summary>
 public sealed class TextFitTests : IDisposable
 {
-    public static TheoryData<string> AllLanguages()
+    public static TheoryData<string, int, int> AllLanguagesAndShapes()
     {
-        var data = new TheoryData<string>();
+        var data = new TheoryData<string, int, int>();
         foreach (var code in Languages.Codes)
         {
-            data.Add(code);
+            data.Add(code, 1080, 1920);
+            data.Add(code, 1280, 800);
         }
 
         return data;
@@ -23,12 +25,12 @@ public sealed class TextFitTests : IDisposable
     public void Dispose() => Texts.Use(Languages.English);
 
     [Theory]
-    [MemberData(nameof(AllLanguages))]
-    public void EveryTextFitsItsBoxInPortrait(string code)
+    [MemberData(nameof(AllLanguagesAndShapes))]
+    public void EveryTextFitsItsBox(string code, int width, int height)
     {
         var glyphs = UiFont.ReadGlyphs(UiFont.DefaultPath, UiCodepoints.All())!;
         var metrics = new UiFontMetrics(glyphs);
-        using var world = new TestWorld(new TestWorldOptions { Scenes = GameScenes.Create((string?)null, AdsMode.Off), Start = false });
+        using var world = new TestWorld(new TestWorldOptions { Scenes = GameScenes.Create((string?)null, AdsMode.Off), Start = false, ScreenWidth = width, ScreenHeight = height });
         FontMetrics.Current = metrics;
         world.Engine.Preferences.SetString(LanguageSetting.Key, code);
         world.Start();

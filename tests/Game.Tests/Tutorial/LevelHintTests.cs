@@ -59,7 +59,7 @@ public sealed class LevelHintTests
         run.Driver.RunSeconds(1f);
 
         var showing = Assert.Single(Showing());
-        Assert.Equal(TutorialBuilder.BuyCaption, showing.GameObject.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal("Tap FISH to buy a fish", showing.GameObject.GetComponentInChildren<TextLabel>()!.Text);
     }
 
     [Fact]
