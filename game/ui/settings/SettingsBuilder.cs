@@ -42,8 +42,8 @@ public static class SettingsBuilder
         settings.sound = Toggle(box, "Sound", TextKeys.SettingsSound, 0, settings.OnSoundClick, out var first);
         first.FocusFirst = true;
         settings.vibration = Toggle(box, "Vibration", TextKeys.SettingsVibration, 1, settings.OnVibrationClick, out _);
-        // From the panel's left margin to just short of the switch: some languages need the room.
-        var note = SceneUi.Rect("Vibration Note", box, Middle, new Vector2(-130f, 380f - 165f - 62f), new Vector2(560f, 50f));
+        // From where the row names start to just short of the switch: some languages need the room.
+        var note = SceneUi.Rect("Vibration Note", box, Middle, new Vector2(-95f, 380f - 165f - 62f), new Vector2(530f, 50f));
         settings.vibrationNote = SceneUi.Label("Text", note, Texts.Get(TextKeys.SettingsNoPad), 40f);
         settings.vibrationNote.Alignment = TextAlignment.MiddleLeft;
         ScreenStyle.ShrinksToFit(settings.vibrationNote, 40f);
