@@ -52,15 +52,18 @@ public static class SettingsBuilder
         var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -228f), new Vector2(780f, 96f));
         settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
         settings.privacyAddress.GameObject.SetActive(false);
-        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Close")
+        SceneUi.Button("Close Button", box, Middle, new Vector2(-200f, -480f), new Vector2(360f, 120f), "Close")
             .OnClick.AddListener(settings.CloseSettings);
+        var more = MoreSettingsBuilder.Build(panel);
+        SceneUi.Button("More Button", box, Middle, new Vector2(200f, -480f), new Vector2(360f, 120f), "More")
+            .OnClick.AddListener(more.Open);
 
         panel.GameObject.SetActive(false);
         return settings;
     }
 
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
-    private static Image Toggle(RectTransform box, string caption, int row, Action onClick, out Button button)
+    internal static Image Toggle(RectTransform box, string caption, int row, Action onClick, out Button button)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
