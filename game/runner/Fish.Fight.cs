@@ -117,7 +117,7 @@ public sealed partial class Fish
     // 0.75 s, the fastest rate tapping reaches, so holding is never better than quick tapping.
     private static bool BiteHeld() =>
         SaveLoadSystem.Instance?.LoadedData is { } data && data.Settings.HoldToBite.Value
-        && (Input.PointerHeld || Input.GetKey(Key.Space) || Input.GetButton(GamepadButton.South));
+        && (Input.PointerHeld || Input.GetKey(Input.TapKey) || Input.GetButton(GamepadButton.South));
 
     private void DashBack() => Transform.Move(Transform.Position - (Transform.Forward * DashDistance), 0.1f);
 

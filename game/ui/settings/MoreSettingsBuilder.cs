@@ -28,8 +28,11 @@ public static class MoreSettingsBuilder
         more.holdToBite = SettingsBuilder.Toggle(box, "Hold to bite", 3, more.OnHoldToBiteClick, out _);
         more.longerHints = SettingsBuilder.Toggle(box, "Longer hints", 4, more.OnLongerHintsClick, out _);
 
-        SceneUi.Button("Back Button", box, Middle, new Vector2(0f, -480f), new Vector2(400f, 120f), "Back")
+        SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -480f), new Vector2(360f, 120f), "Back")
             .OnClick.AddListener(more.Close);
+        var keys = KeyRemapBuilder.Build(panel);
+        SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -480f), new Vector2(360f, 120f), "Keys")
+            .OnClick.AddListener(keys.Open);
         box.GameObject.SetActive(false);
         return more;
     }

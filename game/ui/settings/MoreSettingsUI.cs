@@ -83,6 +83,8 @@ public sealed class MoreSettingsUI : Component
         if (SaveLoadSystem.Instance != null)
         {
             SLS.Data.Settings.ClampPercentages();
+            SLS.Data.Settings.RepairKeys();
+            Input.TapKey = KeyBindings.For(KeyAction.Confirm);
             ApplyVolumes();
         }
     }

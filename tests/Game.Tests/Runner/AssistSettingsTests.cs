@@ -73,4 +73,20 @@ public sealed class AssistSettingsTests
             Assert.InRange(bitesAt[i] - bitesAt[i - 1], 45, 46);
         }
     }
+
+    [Fact]
+    public void ARemappedSteeringKeySteersAndTheOldKeyNoLonger()
+    {
+        using var stage = new RunnerStage(new StageOptions { KeyboardPixelsPerSecond = 600f });
+        stage.StartLevel();
+        Assert.True(KeyBindings.TryBind(SLS.Data.Settings, KeyAction.SteerRight, Key.L, out _));
+
+        stage.Input.KeyDown(Key.Right);
+        stage.Step();
+        Assert.Equal(0f, stage.Swerve.MoveFactorX);
+        stage.Input.KeyUp(Key.Right);
+        stage.Input.KeyDown(Key.L);
+        stage.Step();
+        Assert.Equal(10f, stage.Swerve.MoveFactorX, 3);
+    }
 }
