@@ -64,8 +64,12 @@ public static class MoreSettingsBuilder
 
         minus = SceneUi.Button(caption + " Down", box, Middle, new Vector2(-320f, y - 35f), new Vector2(110f, 90f), "-");
         minus.OnClick.AddListener(slider.StepDown);
-        SceneUi.Button(caption + " Up", box, Middle, new Vector2(320f, y - 35f), new Vector2(110f, 90f), "+")
-            .OnClick.AddListener(slider.StepUp);
+        var plus = SceneUi.Button(caption + " Up", box, Middle, new Vector2(320f, y - 35f), new Vector2(110f, 90f), "+");
+        plus.OnClick.AddListener(slider.StepUp);
+
+        // The signs are thin glyphs: larger than a word's caption, so they read at a glance.
+        minus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
+        plus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
         return slider;
     }
 }
