@@ -21,9 +21,9 @@ public static class KeyBindings
     public static Key For(KeyAction action) =>
         SaveLoadSystem.Instance?.LoadedData is { } data ? (Key)data.Settings.KeyCell(action).Value : Default(action);
 
-    /// <summary>Keys with a fixed use: the second steering and confirm keys, the focus's Tab, Up and Down, the console and the host's F11 and F12.</summary>
+    /// <summary>Keys with a fixed use: the second steering and confirm keys, the focus's Tab, Up and Down, the console, the frame-rate corner's F3 and the host's F11 and F12.</summary>
     public static bool IsKept(Key key) =>
-        key is Key.A or Key.D or Key.Enter or Key.Tab or Key.Up or Key.Down or Key.BackQuote or Key.F11 or Key.F12 or Key.None;
+        key is Key.A or Key.D or Key.Enter or Key.Tab or Key.Up or Key.Down or Key.BackQuote or Key.F3 or Key.F11 or Key.F12 or Key.None;
 
     /// <summary>The other action that has <paramref name="key"/>, if any.</summary>
     public static KeyAction? TakenBy(SettingsData settings, Key key, KeyAction except)
