@@ -12,13 +12,8 @@ public static class KeyRemapBuilder
 
     public static KeyRemapUI Build(RectTransform panel)
     {
-        var holder = SceneUi.Fill("Keys", panel);
-        var keys = holder.GameObject.AddComponent<KeyRemapUI>();
-        var box = SceneUi.Rect(PageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1240f));
-        SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
+        var box = MoreSettingsBuilder.Page(panel, "Keys", PageName, "Keys", out KeyRemapUI keys);
         keys.page = box.GameObject;
-        var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
-        SceneUi.Label("Text", title, "Keys", 80f);
 
         for (var a = KeyAction.SteerLeft; a <= KeyAction.Pause; a++)
         {

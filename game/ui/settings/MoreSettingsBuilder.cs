@@ -12,14 +12,8 @@ public static class MoreSettingsBuilder
 
     public static MoreSettingsUI Build(RectTransform panel)
     {
-        var holder = SceneUi.Fill("More Settings", panel);
-        var more = holder.GameObject.AddComponent<MoreSettingsUI>();
-
-        var box = SceneUi.Rect(PageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1240f));
-        SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
+        var box = Page(panel, "More Settings", PageName, "More settings", out MoreSettingsUI more);
         more.page = box.GameObject;
-        var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
-        SceneUi.Label("Text", title, "More settings", 80f);
 
         more.music = Slider(box, "Music", 0, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnMusicChanged, out var first);
         first.FocusFirst = true;
@@ -35,6 +29,22 @@ public static class MoreSettingsBuilder
             .OnClick.AddListener(keys.Open);
         box.GameObject.SetActive(false);
         return more;
+    }
+
+    /// <summary>
+    /// A page of the settings with its component on an always-active holder (so it hears the panel
+    /// closing) and a solid box the size of the settings box, titled.
+    /// </summary>
+    internal static RectTransform Page<T>(RectTransform panel, string holderName, string pageName, string title, out T component)
+        where T : Component, new()
+    {
+        var holder = SceneUi.Fill(holderName, panel);
+        component = holder.GameObject.AddComponent<T>();
+        var box = SceneUi.Rect(pageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1240f));
+        SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
+        var top = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
+        SceneUi.Label("Text", top, title, 80f);
+        return box;
     }
 
     /// <summary>
