@@ -4,7 +4,7 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// The back key (Esc unless the player chose another) or the pad's east button: closes the top popup, else the settings panel, else
+/// The back key (Esc unless the player chose another) or the pad's east button: closes the top popup, else the settings' top page, else
 /// pauses a run; the pause key (P) and the pad's start button pause and resume. The window losing focus during a run
 /// pauses it too. While the world plays the arrows and Space steer and tap, so the keyboard's focus
 /// rests.
@@ -85,7 +85,20 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
         var settings = FindObjectOfType<SettingsUI>();
         if (settings is not null && settings.IsOpen)
         {
-            settings.CloseSettings();
+            // A page over the settings goes back to the page under it.
+            if (FindObjectOfType<KeyRemapUI>() is { IsOpen: true } keys)
+            {
+                keys.Close();
+            }
+            else if (FindObjectOfType<MoreSettingsUI>() is { IsOpen: true } more)
+            {
+                more.Close();
+            }
+            else
+            {
+                settings.CloseSettings();
+            }
+
             return;
         }
 

@@ -51,6 +51,28 @@ public sealed class KeyRemapTests
         Assert.Equal(Key.J, Input.TapKey);
     }
 
+    [Fact]
+    public void TheBackKeyGoesBackOnePageAtATime()
+    {
+        using var run = new GameRun(autoplay: false);
+        run.RunUntilLevelLoaded(1);
+        var keys = OpenKeysPage(run);
+        var more = EngineObject.FindObjectOfType<MoreSettingsUI>()!;
+        var settings = EngineObject.FindObjectOfType<SettingsUI>()!;
+
+        var open = new List<(bool, bool, bool)>();
+        for (var i = 0; i < 3; i++)
+        {
+            run.Engine.Input.KeyDown(Key.Escape);
+            run.Step();
+            run.Engine.Input.KeyUp(Key.Escape);
+            run.Step();
+            open.Add((keys.IsOpen, more.IsOpen, settings.IsOpen));
+        }
+
+        Assert.Equal([(false, true, true), (false, false, true), (false, false, false)], open);
+    }
+
     private static KeyRemapUI OpenKeysPage(GameRun run)
     {
         run.Tap(Named(SettingsBuilder.GearName));
