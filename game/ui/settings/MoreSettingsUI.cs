@@ -77,16 +77,16 @@ public sealed class MoreSettingsUI : Component
         }
     }
 
-    protected override void Awake()
+    /// <summary>
+    /// Brings damaged saved choices back into range and applies the volumes and the confirm key;
+    /// the settings call it as they wake, before the sound manager's first frame starts the music.
+    /// </summary>
+    public static void ApplySaved()
     {
-        // Before the sound manager's first frame starts the music, so it starts at the stored loudness.
-        if (SaveLoadSystem.Instance != null)
-        {
-            SLS.Data.Settings.ClampPercentages();
-            SLS.Data.Settings.RepairKeys();
-            Input.TapKey = KeyBindings.For(KeyAction.Confirm);
-            ApplyVolumes();
-        }
+        SLS.Data.Settings.ClampPercentages();
+        SLS.Data.Settings.RepairKeys();
+        Input.TapKey = KeyBindings.For(KeyAction.Confirm);
+        ApplyVolumes();
     }
 
     protected override void OnDisable() => Close();
