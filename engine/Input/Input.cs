@@ -24,10 +24,17 @@ public static class Input
     public static bool PointerHeld => State.PointerHeld;
 
     /// <summary>
-    /// A tap by any device: the pointer, Space or the pad's south button went down. Inside a physics
+    /// A tap by any device: the pointer, the tap key or the pad's south button went down. Inside a physics
     /// step it holds for the first step after it, as for <see cref="PointerPressed"/>.
     /// </summary>
     public static bool TapPressed => Time.InFixedStep ? State.TapPressedForSteps : State.TapPressed;
+
+    /// <summary>The key that taps like the pointer and confirms like Enter (Space unless the player chose another).</summary>
+    public static Key TapKey
+    {
+        get => State.TapKey;
+        set => State.TapKey = value;
+    }
 
     /// <summary>The pointer went up during this frame (inside a physics step, as for <see cref="PointerPressed"/>).</summary>
     public static bool PointerReleased => Time.InFixedStep ? State.PointerReleasedForSteps : State.PointerReleased;

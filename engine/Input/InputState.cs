@@ -47,6 +47,9 @@ internal sealed class InputState
 
     public bool TapPressedForSteps => _tapsForSteps > 0;
 
+    /// <summary>The key that taps and confirms besides Enter; the player may choose another.</summary>
+    public Key TapKey { get; set; } = Key.Space;
+
     public bool GamepadConnected { get; private set; }
 
     public Vector2 LeftStick { get; private set; }
@@ -105,7 +108,7 @@ internal sealed class InputState
             LastDevice = InputDevice.Gamepad;
         }
 
-        TapPressed = PointerPressed || KeyPressed(Key.Space) || PadPressed(GamepadButton.South);
+        TapPressed = PointerPressed || KeyPressed(TapKey) || PadPressed(GamepadButton.South);
         _tapsForSteps += TapPressed ? 1 : 0;
     }
 

@@ -34,7 +34,7 @@ internal sealed class NavigationInput
     public void Read()
     {
         Step = Input.GetKeyDown(Key.Tab) ? (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) ? -1 : 1) : 0;
-        Submit = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South);
+        Submit = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Input.TapKey) || Input.GetButtonDown(GamepadButton.South);
         var pressed = PressedDirection();
         var held = HeldDirection();
         if (pressed != Vector2.Zero)

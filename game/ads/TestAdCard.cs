@@ -112,7 +112,7 @@ public sealed class TestAdCard : Component, IUpdatable, ITestAdPresenter
             SetActive(interstitialClose?.GameObject, true);
         }
 
-        if (Input.GetKeyDown(Key.Escape) && VisibleCloseButton is not null)
+        if (Input.GetKeyDown(KeyBindings.For(KeyAction.Back)) && VisibleCloseButton is not null)
         {
             Close();
             return;

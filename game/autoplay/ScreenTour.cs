@@ -19,7 +19,7 @@ public sealed class ScreenTour
     private int _wins;
     private int _framesAfterLose;
 
-    // 0: not yet, 1: the pause asked for, 2: the settings asked for, 3: done.
+    // 0: not yet, 1: the pause asked for, 2: the settings asked for, 3 and 4: their second page and keys page asked for, 5: done.
     private int _overlayStep;
     private string? _lastShown;
     private int _shownFrame = -1;
@@ -92,9 +92,17 @@ public sealed class ScreenTour
                 _overlayStep = 2;
                 break;
             case 2 when _lastShown == ScreenWatcher.Settings:
+                EngineObject.FindObjectOfType<MoreSettingsUI>()?.Open();
+                _overlayStep = 3;
+                break;
+            case 3 when _lastShown == ScreenWatcher.MoreSettings:
+                EngineObject.FindObjectOfType<KeyRemapUI>()?.Open();
+                _overlayStep = 4;
+                break;
+            case 4 when _lastShown == ScreenWatcher.Keys:
                 EngineObject.FindObjectOfType<SettingsUI>()?.CloseSettings();
                 EngineObject.FindObjectOfType<PausePopup>()?.Resume();
-                _overlayStep = 3;
+                _overlayStep = 5;
                 break;
         }
     }

@@ -25,6 +25,8 @@ public sealed class ScreenWatcher
     public const string RewardedAd = "ad-rewarded";
     public const string Settings = "settings";
     public const string Pause = "pause";
+    public const string MoreSettings = "settings-more";
+    public const string Keys = "settings-keys";
 
     // Frames a screen must hold before it counts: the run and the finish get time to show something.
     private const int SettleFrames = 2;
@@ -80,7 +82,7 @@ public sealed class ScreenWatcher
 
         // An ad, the settings or the pause comes up over a screen and leaves it as it was: the
         // screen is not new again after it.
-        if (screen is InterstitialAd or RewardedAd or Settings or Pause)
+        if (screen is InterstitialAd or RewardedAd or Settings or Pause or MoreSettings or Keys)
         {
             if (screen != _overShown)
             {
@@ -121,7 +123,8 @@ public sealed class ScreenWatcher
 
         if (EngineObject.FindObjectOfType<SettingsUI>() is { IsOpen: true })
         {
-            return Settings;
+            return EngineObject.FindObjectOfType<KeyRemapUI>() is { IsOpen: true } ? Keys
+                : EngineObject.FindObjectOfType<MoreSettingsUI>() is { IsOpen: true } ? MoreSettings : Settings;
         }
 
         if (EngineObject.FindObjectOfType<PausePopup>() is { CurrentState: Popup.State.Shown })

@@ -102,7 +102,7 @@ public sealed partial class Fish
     private void OnFightStep()
     {
         Log.Info("Attack! start");
-        if (Input.TapPressed && _time == 0f)
+        if ((Input.TapPressed || BiteHeld()) && _time == 0f)
         {
             Log.Info("Attack!");
             Transform.Move(Transform.Position + (Transform.Forward * DashDistance), 0.2f).OnComplete(DashBack);
@@ -112,6 +112,12 @@ public sealed partial class Fish
 
         _time = Math.Clamp(_time - Time.FixedDeltaTime, 0f, MaxCooldown);
     }
+
+    // With the hold-to-bite assist a held press bites whenever the cooldown allows: one bite every
+    // 0.75 s, the fastest rate tapping reaches, so holding is never better than quick tapping.
+    private static bool BiteHeld() =>
+        SaveLoadSystem.Instance?.LoadedData is { } data && data.Settings.HoldToBite.Value
+        && (Input.PointerHeld || Input.GetKey(Input.TapKey) || Input.GetButton(GamepadButton.South));
 
     private void DashBack() => Transform.Move(Transform.Position - (Transform.Forward * DashDistance), 0.1f);
 

@@ -5,10 +5,10 @@ namespace ReefRush;
 
 /// <summary>
 /// The sideways steering input: how far the finger moved horizontally in this frame, in screen
-/// pixels (0 while it is held still or lifted). Left/right arrows, A/D and a pad's D-pad steer too,
+/// pixels (0 while it is held still or lifted). The player's steering keys (the arrows unless changed), A/D and a pad's D-pad steer too,
 /// as a steady drag of <see cref="keyboardPixelsPerSecond"/> pixels per second that adds to the
 /// finger's; the left stick drags as fast as it is tilted (the host's dead zone keeps a resting
-/// stick still). Only while the world plays: a finger steers when its press began on the steering
+/// stick still). The player's steering sensitivity scales all of it. Only while the world plays: a finger steers when its press began on the steering
 /// surface and no screen covers the world, and nothing steers while game time stands still.
 /// </summary>
 public sealed class SwerveInputSystem : Component, IUpdatable
@@ -53,8 +53,12 @@ public sealed class SwerveInputSystem : Component, IUpdatable
             return;
         }
 
-        _moveFactorX = (FingerSteers() ? _fingerFactorX : 0f) + KeyboardFactorX();
+        _moveFactorX = ((FingerSteers() ? _fingerFactorX : 0f) + KeyboardFactorX()) * Sensitivity();
     }
+
+    // The player's steering setting, in percent; a bare stage without a save steers as tuned.
+    private static float Sensitivity() =>
+        SaveLoadSystem.Instance?.LoadedData is { } data ? data.Settings.SteerSensitivity.Value / 100f : 1f;
 
     private static bool WorldPlays() => Time.DeltaTime > 0f && !WorldCover.IsCovered;
 
@@ -65,12 +69,12 @@ public sealed class SwerveInputSystem : Component, IUpdatable
     private float KeyboardFactorX()
     {
         var direction = 0f;
-        if (Input.GetKey(Key.Right) || Input.GetKey(Key.D) || Input.GetButton(GamepadButton.DPadRight))
+        if (Input.GetKey(KeyBindings.For(KeyAction.SteerRight)) || Input.GetKey(Key.D) || Input.GetButton(GamepadButton.DPadRight))
         {
             direction += 1f;
         }
 
-        if (Input.GetKey(Key.Left) || Input.GetKey(Key.A) || Input.GetButton(GamepadButton.DPadLeft))
+        if (Input.GetKey(KeyBindings.For(KeyAction.SteerLeft)) || Input.GetKey(Key.A) || Input.GetButton(GamepadButton.DPadLeft))
         {
             direction -= 1f;
         }

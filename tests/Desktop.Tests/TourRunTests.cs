@@ -19,7 +19,7 @@ public sealed class TourRunTests : IDisposable
         var screens = names.Select(name => name[3..]).Where(name => !name.StartsWith("ad-", StringComparison.Ordinal) && !name.StartsWith("hint-", StringComparison.Ordinal)).ToArray();
         Assert.Equal<string>(
             [
-                "loading", "game-canvas", "start-panel", "run", "pause", "settings", "finish", "win",
+                "loading", "game-canvas", "start-panel", "run", "pause", "settings", "settings-more", "settings-keys", "finish", "win",
                 "loading", "game-canvas", "board", "start-panel", "run", "finish", "win",
                 "loading", "game-canvas", "board", "start-panel", "run", "finish", "lose",
             ],

@@ -4,8 +4,8 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// Esc or the pad's east button, the back key: closes the top popup, else the settings panel, else
-/// pauses a run; the pad's start button pauses and resumes. The window losing focus during a run
+/// The back key (Esc unless the player chose another) or the pad's east button: closes the top popup, else the settings' top page, else
+/// pauses a run; the pause key (P) and the pad's start button pause and resume. The window losing focus during a run
 /// pauses it too. While the world plays the arrows and Space steer and tap, so the keyboard's focus
 /// rests.
 /// </summary>
@@ -14,8 +14,6 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
     // Set by the host between frames and taken in the next one, so the pause opens inside the frame's work.
     [ThreadStatic]
     private static bool _focusLost;
-
-    public Key backKey = Key.Escape;
 
     private GameC? _game;
     private bool _running;
@@ -37,11 +35,18 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
             OnFocusLost();
         }
 
-        if (Input.GetKeyDown(backKey) || Input.GetButtonDown(GamepadButton.East))
+        // A key being chosen for an action is only that.
+        if (KeyRemapUI.TakesKeys)
+        {
+            UIFocus.Suspended = true;
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyBindings.For(KeyAction.Back)) || Input.GetButtonDown(GamepadButton.East))
         {
             Back();
         }
-        else if (Input.GetButtonDown(GamepadButton.Start))
+        else if (Input.GetButtonDown(GamepadButton.Start) || Input.GetKeyDown(KeyBindings.For(KeyAction.Pause)))
         {
             PauseOrResume();
         }
@@ -80,7 +85,20 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
         var settings = FindObjectOfType<SettingsUI>();
         if (settings is not null && settings.IsOpen)
         {
-            settings.CloseSettings();
+            // A page over the settings goes back to the page under it.
+            if (FindObjectOfType<KeyRemapUI>() is { IsOpen: true } keys)
+            {
+                keys.Close();
+            }
+            else if (FindObjectOfType<MoreSettingsUI>() is { IsOpen: true } more)
+            {
+                more.Close();
+            }
+            else
+            {
+                settings.CloseSettings();
+            }
+
             return;
         }
 

@@ -58,9 +58,12 @@ public static class SettingsBuilder
         var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -510f), new Vector2(780f, 80f));
         settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
         settings.privacyAddress.GameObject.SetActive(false);
-        SceneUi.Button("Close Button", box, Middle, new Vector2(0f, -630f), new Vector2(400f, 120f), "Close")
+        SceneUi.Button("Close Button", box, Middle, new Vector2(-200f, -630f), new Vector2(360f, 120f), "Close")
             .Localized(TextKeys.SettingsClose)
             .OnClick.AddListener(settings.CloseSettings);
+        var more = MoreSettingsBuilder.Build(panel);
+        SceneUi.Button("More Button", box, Middle, new Vector2(200f, -630f), new Vector2(360f, 120f), "More")
+            .OnClick.AddListener(more.Open);
 
         panel.GameObject.SetActive(false);
         return settings;
@@ -80,13 +83,21 @@ public static class SettingsBuilder
     }
 
     /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
-    private static Image Toggle(RectTransform box, string caption, string key, int row, Action onClick, out Button button)
+    internal static Image Toggle(RectTransform box, string caption, int row, Action onClick, out Button button) =>
+        Toggle(box, caption, null, row, onClick, out button);
+
+    /// <summary>A row as above, its name read from the language tables under <paramref name="key"/> where there is one.</summary>
+    private static Image Toggle(RectTransform box, string caption, string? key, int row, Action onClick, out Button button)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
         var label = SceneUi.Label("Text", name, caption, 60f);
         label.Alignment = TextAlignment.MiddleLeft;
-        LocalizedText.Bind(label, key);
+        if (key is not null)
+        {
+            LocalizedText.Bind(label, key);
+        }
+
         ScreenStyle.ShrinksToFit(label, 60f);
 
         var rect = SceneUi.Rect(caption + " Toggle", box, Middle, new Vector2(250f, y), new Vector2(140f, 140f));

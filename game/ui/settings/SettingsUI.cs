@@ -131,6 +131,11 @@ public sealed class SettingsUI : Component, IUpdatable
         {
             ApplyToSoundManager(SLS.Data.Settings.SoundEnabled.Value);
         }
+
+        if (SaveLoadSystem.Instance != null)
+        {
+            MoreSettingsUI.ApplySaved();
+        }
     }
 
     protected override void Start()

@@ -80,7 +80,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
         source.Clip = info.audioClip;
         source.Loop = loop;
         source.Time = 0f;
-        source.Volume = info.clipVolume;
+        source.Volume = info.clipVolume * KindVolume(info.type);
         if (playDelay > 0f)
         {
             source.PlayDelayed(playDelay);
@@ -105,7 +105,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
         source.Clip = audioClip;
         source.Loop = false;
         source.Time = 0f;
-        source.Volume = 1f;
+        source.Volume = _effectsVolume;
         var info = new SoundInfo
         {
             id = source.GameObject.Name,

@@ -8,7 +8,8 @@ namespace UI;
 /// level starts loading (a hint for the run waits for the level's start), replacing the one before.
 /// The next touch of the screen, a tap on one of the level's buttons, the level's end and the next
 /// load clear it; while a popup, the settings, an ad card or an end screen covers the world the
-/// hint hides under it.
+/// hint hides under it. With the player's longer hints on, a hint stays until the player does what
+/// it asks: a steering hint until the fish is steered, the others until their button is tapped.
 /// </summary>
 public sealed class TutorialController : Component, IUpdatable
 {
@@ -27,6 +28,12 @@ public sealed class TutorialController : Component, IUpdatable
 
     // The hint of the moment is waiting for its level to start.
     private bool _waitsForRun;
+
+    // With longer hints a steering hint goes once the fish has been steered this far (screen pixels,
+    // about a tenth of a portrait screen's width): a real steer, not a stray touch.
+    private const float SteerPixelsToEnd = 100f;
+    private SwerveInputSystem? _swerve;
+    private float _steeredPixels;
 
     public void ShowTutorial(int levelNumber)
     {
@@ -60,6 +67,7 @@ public sealed class TutorialController : Component, IUpdatable
 
     void IUpdatable.Update()
     {
+        EndOnceSteered();
         if (group is not null)
         {
             var alpha = WorldCover.IsCovered ? 0f : 1f;
@@ -151,8 +159,33 @@ public sealed class TutorialController : Component, IUpdatable
         }
 
         var current = Current;
+        if (LongerHints && current is not null && (current.AsksToSteer || button is null))
+        {
+            // A bare touch is not what any hint asks for: the steering hints wait for steering, the others for their button.
+            return;
+        }
+
         if (current is null || current.EndsOn(button))
         {
+            HideTutorial();
+        }
+    }
+
+    private static bool LongerHints => SaveLoadSystem.Instance?.LoadedData is { } data && data.Settings.LongerHints.Value;
+
+    private void EndOnceSteered()
+    {
+        var current = Current;
+        if (!LongerHints || _waitsForRun || current is null || !current.AsksToSteer || !current.GameObject.ActiveSelf || _swerve == null)
+        {
+            _steeredPixels = 0f;
+            return;
+        }
+
+        _steeredPixels += MathF.Abs(_swerve.MoveFactorX);
+        if (_steeredPixels >= SteerPixelsToEnd)
+        {
+            _steeredPixels = 0f;
             HideTutorial();
         }
     }
@@ -162,6 +195,7 @@ public sealed class TutorialController : Component, IUpdatable
     // Once per load, so the search's list is made outside play.
     private void ListenToLevelButtons()
     {
+        _swerve = FindObjectOfType<SwerveInputSystem>();
         var buttons = FindObjectsOfType<Button>(includeInactive: true);
         for (var i = 0; i < buttons.Count; i++)
         {

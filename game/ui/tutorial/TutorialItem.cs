@@ -15,4 +15,7 @@ public class TutorialItem : Component
 
     /// <summary>Whether a touch of the steering surface (null) or a tap on one of the level's buttons ends the hint.</summary>
     public virtual bool EndsOn(Button? button) => true;
+
+    /// <summary>The hint asks the player to steer: with longer hints it stays until the fish has been steered.</summary>
+    public virtual bool AsksToSteer => false;
 }

@@ -21,6 +21,8 @@ public sealed class Tutorial_DragToMove : TutorialItem
     // show must trace around the same place, not around wherever the hand was left.
     private Vector3? _rest;
 
+    public override bool AsksToSteer => true;
+
     public override void Play()
     {
         base.Play();

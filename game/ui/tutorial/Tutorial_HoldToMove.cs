@@ -14,6 +14,8 @@ public sealed class Tutorial_HoldToMove : TutorialItem
     /// <summary>Seconds of rest between two presses.</summary>
     public float interval;
 
+    public override bool AsksToSteer => true;
+
     public override void Play()
     {
         base.Play();

@@ -1,0 +1,141 @@
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>
+/// The keys page: one button per action showing its key. Pressing one waits for the next key and
+/// gives it to the action, or refuses it with a word when the game keeps it or another action has
+/// it; the pad's east button or a second press of the button stops the wait.
+/// </summary>
+public sealed class KeyRemapUI : Component, IUpdatable
+{
+    public const string WaitCaption = "Press a key";
+
+    // Per thread, as the engine is: the back request stays quiet while a key is being chosen.
+    [ThreadStatic]
+    private static bool _takesKeys;
+
+    public GameObject? page;
+    public TextLabel[] keyCaptions = new TextLabel[5];
+    public TextLabel? message;
+
+    private KeyAction? _waiting;
+    private int _waitFrom;
+
+    /// <summary>A key is being chosen: it goes to the action and nowhere else.</summary>
+    public static bool TakesKeys => _takesKeys;
+
+    public bool IsOpen => page is not null && page.ActiveSelf;
+
+    public KeyAction? Waiting => _waiting;
+
+    public void Open()
+    {
+        StopWaiting();
+        ShowMessage("");
+        ShowKeys();
+        page?.SetActive(true);
+    }
+
+    public void Close()
+    {
+        StopWaiting();
+        page?.SetActive(false);
+    }
+
+    public void OnKeyClick(KeyAction action)
+    {
+        if (_waiting == action)
+        {
+            StopWaiting();
+            ShowKeys();
+            return;
+        }
+
+        ShowKeys();
+        _waiting = action;
+        _takesKeys = true;
+        // The key or press that chose the button is not the key chosen.
+        _waitFrom = Time.FrameCount + 1;
+        keyCaptions[(int)action].Text = WaitCaption;
+        ShowMessage("");
+    }
+
+    void IUpdatable.Update()
+    {
+        if (_waiting is not { } action || Time.FrameCount < _waitFrom)
+        {
+            return;
+        }
+
+        if (Input.GetButtonDown(GamepadButton.East))
+        {
+            StopWaiting();
+            ShowKeys();
+            return;
+        }
+
+        for (var key = Key.A; key <= Key.F12; key++)
+        {
+            if (!Input.GetKeyDown(key))
+            {
+                continue;
+            }
+
+            if (KeyBindings.TryBind(SLS.Data.Settings, action, key, out var refusal))
+            {
+                StopWaiting();
+                ShowKeys();
+                ShowMessage("");
+            }
+            else
+            {
+                ShowMessage(refusal!);
+            }
+
+            return;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopWaiting();
+        page?.SetActive(false);
+    }
+
+    /// <summary>"Left", "P", "1": a key as its cap reads.</summary>
+    public static string CapOf(Key key) => key switch
+    {
+        >= Key.Alpha0 and <= Key.Alpha9 => ((char)('0' + (key - Key.Alpha0))).ToString(),
+        Key.BackQuote => "`",
+        Key.Minus => "-",
+        Key.Equals => "=",
+        Key.Escape => "Esc",
+        _ => key.ToString(),
+    };
+
+    private void StopWaiting()
+    {
+        _waiting = null;
+        _takesKeys = false;
+    }
+
+    private void ShowKeys()
+    {
+        for (var a = KeyAction.SteerLeft; a <= KeyAction.Pause; a++)
+        {
+            if (keyCaptions[(int)a] is { } caption)
+            {
+                caption.Text = CapOf(KeyBindings.For(a));
+            }
+        }
+    }
+
+    private void ShowMessage(string text)
+    {
+        if (message is not null)
+        {
+            message.Text = text;
+        }
+    }
+}

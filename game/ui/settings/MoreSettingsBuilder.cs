@@ -1,0 +1,85 @@
+using System.Numerics;
+using Shoal;
+
+namespace ReefRush;
+
+/// <summary>Builds the second settings page over the settings box, closed, and the button that opens it.</summary>
+public static class MoreSettingsBuilder
+{
+    public const string PageName = "More Settings Page";
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static MoreSettingsUI Build(RectTransform panel)
+    {
+        var box = Page(panel, "More Settings", PageName, "More settings", out MoreSettingsUI more);
+        more.page = box.GameObject;
+
+        more.music = Slider(box, "Music", 0, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnMusicChanged, out var first);
+        first.FocusFirst = true;
+        more.effects = Slider(box, "Effects", 1, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnEffectsChanged, out _);
+        more.steering = Slider(box, "Steering", 2, SettingsData.MinSensitivity, SettingsData.MaxSensitivity, more.OnSteeringChanged, out _);
+        more.holdToBite = SettingsBuilder.Toggle(box, "Hold to bite", 3, more.OnHoldToBiteClick, out _);
+        more.longerHints = SettingsBuilder.Toggle(box, "Longer hints", 4, more.OnLongerHintsClick, out _);
+
+        SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -480f), new Vector2(360f, 120f), "Back")
+            .OnClick.AddListener(more.Close);
+        var keys = KeyRemapBuilder.Build(panel);
+        SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -480f), new Vector2(360f, 120f), "Keys")
+            .OnClick.AddListener(keys.Open);
+        box.GameObject.SetActive(false);
+        return more;
+    }
+
+    /// <summary>
+    /// A page of the settings with its component on an always-active holder (so it hears the panel
+    /// closing) and a solid box the size of the settings box, titled.
+    /// </summary>
+    internal static RectTransform Page<T>(RectTransform panel, string holderName, string pageName, string title, out T component)
+        where T : Component, new()
+    {
+        var holder = SceneUi.Fill(holderName, panel);
+        component = holder.GameObject.AddComponent<T>();
+        var box = SceneUi.Rect(pageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1240f));
+        SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
+        var top = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
+        SceneUi.Label("Text", top, title, 80f);
+        return box;
+    }
+
+    /// <summary>
+    /// A row with its name and value above a track between "−" and "+" buttons; the buttons are what
+    /// the keyboard and pad focus, the track what the pointer drags.
+    /// </summary>
+    private static PercentSlider Slider(RectTransform box, string caption, int row, int min, int max, Action<int> onChanged, out Button minus)
+    {
+        var y = 380f - (row * 165f);
+        var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y + 45f), new Vector2(460f, 70f));
+        SceneUi.Label("Text", name, caption, 54f).Alignment = TextAlignment.MiddleLeft;
+        var value = SceneUi.Rect(caption + " Value", box, Middle, new Vector2(250f, y + 45f), new Vector2(220f, 70f));
+        var readout = SceneUi.Label("Text", value, "", 50f);
+        readout.Alignment = TextAlignment.MiddleRight;
+
+        var track = SceneUi.Rect(caption + " Slider", box, Middle, new Vector2(0f, y - 35f), new Vector2(480f, 70f));
+        SceneUi.Image(track, SceneUi.Ink, 35f);
+        var fill = SceneUi.Fill("Fill", track);
+        SceneUi.Image(fill, SceneUi.ButtonFace, 35f, takesPointer: false);
+        var slider = track.GameObject.AddComponent<PercentSlider>();
+        slider.min = min;
+        slider.max = max;
+        slider.step = 10;
+        slider.fill = fill;
+        slider.readout = readout;
+        slider.OnChanged += onChanged;
+
+        minus = SceneUi.Button(caption + " Down", box, Middle, new Vector2(-320f, y - 35f), new Vector2(110f, 90f), "-");
+        minus.OnClick.AddListener(slider.StepDown);
+        var plus = SceneUi.Button(caption + " Up", box, Middle, new Vector2(320f, y - 35f), new Vector2(110f, 90f), "+");
+        plus.OnClick.AddListener(slider.StepUp);
+
+        // The signs are thin glyphs: larger than a word's caption, so they read at a glance.
+        minus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
+        plus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
+        return slider;
+    }
+}
