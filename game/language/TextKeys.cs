@@ -106,4 +106,38 @@ public static class TextKeys
     public const string SettingsPrivacyNoBrowser = "settings.privacyNoBrowser";
 
     public const string NoticeScreenshot = "notice.screenshot";
+
+    public const string SettingsMore = "settings.more";
+
+    public const string MoreTitle = "more.title";
+
+    public const string MoreMusic = "more.music";
+
+    public const string MoreEffects = "more.effects";
+
+    public const string MoreSteering = "more.steering";
+
+    public const string MoreHoldToBite = "more.holdToBite";
+
+    public const string MoreLongerHints = "more.longerHints";
+
+    public const string MoreBack = "more.back";
+
+    public const string MoreKeys = "more.keys";
+
+    public const string KeysSteerLeft = "keys.steerLeft";
+
+    public const string KeysSteerRight = "keys.steerRight";
+
+    public const string KeysConfirm = "keys.confirm";
+
+    public const string KeysBack = "keys.back";
+
+    public const string KeysPause = "keys.pause";
+
+    public const string KeysPressAKey = "keys.pressAKey";
+
+    public const string KeysKept = "keys.kept";
+
+    public const string KeysUsedBy = "keys.usedBy";
 }

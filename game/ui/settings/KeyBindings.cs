@@ -44,13 +44,13 @@ public static class KeyBindings
     {
         if (IsKept(key))
         {
-            refusal = "That key is kept by the game";
+            refusal = Texts.Get(TextKeys.KeysKept);
             return false;
         }
 
         if (TakenBy(settings, key, action) is { } other)
         {
-            refusal = "Already used by " + NameOf(other);
+            refusal = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get(TextKeys.KeysUsedBy), NameOf(other));
             return false;
         }
 
@@ -64,12 +64,16 @@ public static class KeyBindings
         return true;
     }
 
-    public static string NameOf(KeyAction action) => action switch
+    /// <summary>The action's name in the language in use.</summary>
+    public static string NameOf(KeyAction action) => Texts.Get(KeyOf(action));
+
+    /// <summary>The key of the action's name in the language tables.</summary>
+    public static string KeyOf(KeyAction action) => action switch
     {
-        KeyAction.SteerLeft => "Steer left",
-        KeyAction.SteerRight => "Steer right",
-        KeyAction.Confirm => "Confirm / bite",
-        KeyAction.Back => "Back",
-        _ => "Pause",
+        KeyAction.SteerLeft => TextKeys.KeysSteerLeft,
+        KeyAction.SteerRight => TextKeys.KeysSteerRight,
+        KeyAction.Confirm => TextKeys.KeysConfirm,
+        KeyAction.Back => TextKeys.KeysBack,
+        _ => TextKeys.KeysPause,
     };
 }

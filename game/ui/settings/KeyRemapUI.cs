@@ -9,7 +9,6 @@ namespace ReefRush;
 /// </summary>
 public sealed class KeyRemapUI : Component, IUpdatable
 {
-    public const string WaitCaption = "Press a key";
 
     // Per thread, as the engine is: the back request stays quiet while a key is being chosen.
     [ThreadStatic]
@@ -57,7 +56,7 @@ public sealed class KeyRemapUI : Component, IUpdatable
         _takesKeys = true;
         // The key or press that chose the button is not the key chosen.
         _waitFrom = Time.FrameCount + 1;
-        keyCaptions[(int)action].Text = WaitCaption;
+        keyCaptions[(int)action].Text = Texts.Get(TextKeys.KeysPressAKey);
         ShowMessage("");
     }
 

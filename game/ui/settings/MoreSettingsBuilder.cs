@@ -12,20 +12,22 @@ public static class MoreSettingsBuilder
 
     public static MoreSettingsUI Build(RectTransform panel)
     {
-        var box = Page(panel, "More Settings", PageName, "More settings", out MoreSettingsUI more);
+        var box = Page(panel, "More Settings", PageName, "More settings", TextKeys.MoreTitle, out MoreSettingsUI more);
         more.page = box.GameObject;
 
-        more.music = Slider(box, "Music", 0, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnMusicChanged, out var first);
+        more.music = Slider(box, "Music", TextKeys.MoreMusic, 0, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnMusicChanged, out var first);
         first.FocusFirst = true;
-        more.effects = Slider(box, "Effects", 1, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnEffectsChanged, out _);
-        more.steering = Slider(box, "Steering", 2, SettingsData.MinSensitivity, SettingsData.MaxSensitivity, more.OnSteeringChanged, out _);
-        more.holdToBite = SettingsBuilder.Toggle(box, "Hold to bite", 3, more.OnHoldToBiteClick, out _);
-        more.longerHints = SettingsBuilder.Toggle(box, "Longer hints", 4, more.OnLongerHintsClick, out _);
+        more.effects = Slider(box, "Effects", TextKeys.MoreEffects, 1, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnEffectsChanged, out _);
+        more.steering = Slider(box, "Steering", TextKeys.MoreSteering, 2, SettingsData.MinSensitivity, SettingsData.MaxSensitivity, more.OnSteeringChanged, out _);
+        more.holdToBite = SettingsBuilder.Toggle(box, "Hold to bite", TextKeys.MoreHoldToBite, 3, more.OnHoldToBiteClick, out _);
+        more.longerHints = SettingsBuilder.Toggle(box, "Longer hints", TextKeys.MoreLongerHints, 4, more.OnLongerHintsClick, out _);
 
         SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -480f), new Vector2(360f, 120f), "Back")
+            .Localized(TextKeys.MoreBack)
             .OnClick.AddListener(more.Close);
         var keys = KeyRemapBuilder.Build(panel);
         SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -480f), new Vector2(360f, 120f), "Keys")
+            .Localized(TextKeys.MoreKeys)
             .OnClick.AddListener(keys.Open);
         box.GameObject.SetActive(false);
         return more;
@@ -35,15 +37,15 @@ public static class MoreSettingsBuilder
     /// A page of the settings with its component on an always-active holder (so it hears the panel
     /// closing) and a solid box the size of the settings box, titled.
     /// </summary>
-    internal static RectTransform Page<T>(RectTransform panel, string holderName, string pageName, string title, out T component)
+    internal static RectTransform Page<T>(RectTransform panel, string holderName, string pageName, string title, string titleKey, out T component)
         where T : Component, new()
     {
         var holder = SceneUi.Fill(holderName, panel);
         component = holder.GameObject.AddComponent<T>();
-        var box = SceneUi.Rect(pageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1240f));
+        var box = SceneUi.Rect(pageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1400f));
         SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
         var top = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
-        SceneUi.Label("Text", top, title, 80f);
+        ScreenStyle.ShrinksToFit(SceneUi.Label("Text", top, title, 80f).Localized(titleKey), 80f);
         return box;
     }
 
@@ -51,11 +53,13 @@ public static class MoreSettingsBuilder
     /// A row with its name and value above a track between "−" and "+" buttons; the buttons are what
     /// the keyboard and pad focus, the track what the pointer drags.
     /// </summary>
-    private static PercentSlider Slider(RectTransform box, string caption, int row, int min, int max, Action<int> onChanged, out Button minus)
+    private static PercentSlider Slider(RectTransform box, string caption, string key, int row, int min, int max, Action<int> onChanged, out Button minus)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y + 45f), new Vector2(460f, 70f));
-        SceneUi.Label("Text", name, caption, 54f).Alignment = TextAlignment.MiddleLeft;
+        var label = SceneUi.Label("Text", name, caption, 54f).Localized(key);
+        label.Alignment = TextAlignment.MiddleLeft;
+        ScreenStyle.ShrinksToFit(label, 54f);
         var value = SceneUi.Rect(caption + " Value", box, Middle, new Vector2(250f, y + 45f), new Vector2(220f, 70f));
         var readout = SceneUi.Label("Text", value, "", 50f);
         readout.Alignment = TextAlignment.MiddleRight;

@@ -63,6 +63,7 @@ public static class SettingsBuilder
             .OnClick.AddListener(settings.CloseSettings);
         var more = MoreSettingsBuilder.Build(panel);
         SceneUi.Button("More Button", box, Middle, new Vector2(200f, -630f), new Vector2(360f, 120f), "More")
+            .Localized(TextKeys.SettingsMore)
             .OnClick.AddListener(more.Open);
 
         panel.GameObject.SetActive(false);
@@ -87,7 +88,7 @@ public static class SettingsBuilder
         Toggle(box, caption, null, row, onClick, out button);
 
     /// <summary>A row as above, its name read from the language tables under <paramref name="key"/> where there is one.</summary>
-    private static Image Toggle(RectTransform box, string caption, string? key, int row, Action onClick, out Button button)
+    internal static Image Toggle(RectTransform box, string caption, string? key, int row, Action onClick, out Button button)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));

@@ -38,7 +38,7 @@ public sealed class KeyRemapTests
         var keys = OpenKeysPage(run);
 
         run.Tap(Named("Confirm Key"));
-        Assert.Equal(KeyRemapUI.WaitCaption, keys.keyCaptions[(int)KeyAction.Confirm].Text);
+        Assert.Equal("Press a key", keys.keyCaptions[(int)KeyAction.Confirm].Text);
         run.Step();
         run.Engine.Input.KeyDown(Key.J);
         run.Step();
