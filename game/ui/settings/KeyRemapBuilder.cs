@@ -12,7 +12,7 @@ public static class KeyRemapBuilder
 
     public static KeyRemapUI Build(RectTransform panel)
     {
-        var box = MoreSettingsBuilder.Page(panel, "Keys", PageName, "Keys", TextKeys.MoreKeys, out KeyRemapUI keys);
+        var box = MoreSettingsBuilder.Page(panel, "Keys", PageName, TextKeys.MoreKeys, out KeyRemapUI keys);
         keys.page = box.GameObject;
 
         for (var a = KeyAction.SteerLeft; a <= KeyAction.Pause; a++)

@@ -12,7 +12,7 @@ public static class MoreSettingsBuilder
 
     public static MoreSettingsUI Build(RectTransform panel)
     {
-        var box = Page(panel, "More Settings", PageName, "More settings", TextKeys.MoreTitle, out MoreSettingsUI more);
+        var box = Page(panel, "More Settings", PageName, TextKeys.MoreTitle, out MoreSettingsUI more);
         more.page = box.GameObject;
 
         more.music = Slider(box, "Music", TextKeys.MoreMusic, 0, SettingsData.MinVolume, SettingsData.MaxVolume, more.OnMusicChanged, out var first);
@@ -37,7 +37,7 @@ public static class MoreSettingsBuilder
     /// A page of the settings with its component on an always-active holder (so it hears the panel
     /// closing) and a solid box the size of the settings box, titled.
     /// </summary>
-    internal static RectTransform Page<T>(RectTransform panel, string holderName, string pageName, string title, string titleKey, out T component)
+    internal static RectTransform Page<T>(RectTransform panel, string holderName, string pageName, string titleKey, out T component)
         where T : Component, new()
     {
         var holder = SceneUi.Fill(holderName, panel);
@@ -45,7 +45,7 @@ public static class MoreSettingsBuilder
         var box = SceneUi.Rect(pageName, holder, Middle, Vector2.Zero, new Vector2(820f, 1400f));
         SceneUi.Image(box, SceneUi.Panel.WithAlpha(1f), 48f);
         var top = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
-        ScreenStyle.ShrinksToFit(SceneUi.Label("Text", top, title, 80f).Localized(titleKey), 80f);
+        ScreenStyle.ShrinksToFit(SceneUi.Label("Text", top, Texts.Get(titleKey), 80f).Localized(titleKey), 80f);
         return box;
     }
 

@@ -83,22 +83,14 @@ public static class SettingsBuilder
         return LocalizedText.Bind(button.GetComponentInChildren<TextLabel>(includeInactive: true)!, TextKeys.LanguageName);
     }
 
-    /// <summary>A row with its name on the left and a tappable on/off picture on the right.</summary>
-    internal static Image Toggle(RectTransform box, string caption, int row, Action onClick, out Button button) =>
-        Toggle(box, caption, null, row, onClick, out button);
-
-    /// <summary>A row as above, its name read from the language tables under <paramref name="key"/> where there is one.</summary>
-    internal static Image Toggle(RectTransform box, string caption, string? key, int row, Action onClick, out Button button)
+    /// <summary>A row with its name (read from the language tables under <paramref name="key"/>) on the left and a tappable on/off picture on the right.</summary>
+    internal static Image Toggle(RectTransform box, string caption, string key, int row, Action onClick, out Button button)
     {
         var y = 380f - (row * 165f);
         var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y), new Vector2(460f, 130f));
         var label = SceneUi.Label("Text", name, caption, 60f);
         label.Alignment = TextAlignment.MiddleLeft;
-        if (key is not null)
-        {
-            LocalizedText.Bind(label, key);
-        }
-
+        LocalizedText.Bind(label, key);
         ScreenStyle.ShrinksToFit(label, 60f);
 
         var rect = SceneUi.Rect(caption + " Toggle", box, Middle, new Vector2(250f, y), new Vector2(140f, 140f));
