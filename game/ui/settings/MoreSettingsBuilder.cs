@@ -21,12 +21,13 @@ public static class MoreSettingsBuilder
         more.steering = Slider(box, "Steering", TextKeys.MoreSteering, 2, SettingsData.MinSensitivity, SettingsData.MaxSensitivity, more.OnSteeringChanged, out _);
         more.holdToBite = SettingsBuilder.Toggle(box, "Hold to bite", TextKeys.MoreHoldToBite, 3, more.OnHoldToBiteClick, out _);
         more.longerHints = SettingsBuilder.Toggle(box, "Longer hints", TextKeys.MoreLongerHints, 4, more.OnLongerHintsClick, out _);
+        more.textSize = TextSizeRow(box, 5, more.OnTextSizeClick);
 
-        SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -480f), new Vector2(360f, 120f), "Back")
+        SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -610f), new Vector2(360f, 120f), "Back")
             .Localized(TextKeys.MoreBack)
             .OnClick.AddListener(more.Close);
         var keys = KeyRemapBuilder.Build(panel);
-        SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -480f), new Vector2(360f, 120f), "Keys")
+        SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -610f), new Vector2(360f, 120f), "Keys")
             .Localized(TextKeys.MoreKeys)
             .OnClick.AddListener(keys.Open);
         box.GameObject.SetActive(false);
@@ -47,6 +48,20 @@ public static class MoreSettingsBuilder
         var top = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(700f, 120f));
         ScreenStyle.ShrinksToFit(SceneUi.Label("Text", top, Texts.Get(titleKey), 80f).Localized(titleKey), 80f);
         return box;
+    }
+
+    /// <summary>The Text size row: its name on the left, a button on the right that shows the size in use and steps to the next.</summary>
+    private static TextLabel TextSizeRow(RectTransform box, int row, Action onClick)
+    {
+        var y = 380f - (row * 165f);
+        var name = SceneUi.Rect("Text Size Label", box, Middle, new Vector2(-160f, y), new Vector2(400f, 130f));
+        var label = SceneUi.Label("Text", name, "Text size", 60f).Localized(TextKeys.TextSizeCaption);
+        label.Alignment = TextAlignment.MiddleLeft;
+        ScreenStyle.ShrinksToFit(label, 60f);
+
+        var button = SceneUi.Button("Text Size Button", box, Middle, new Vector2(220f, y), new Vector2(240f, 120f), "100 %");
+        button.OnClick.AddListener(onClick);
+        return button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
     }
 
     /// <summary>
