@@ -11,6 +11,7 @@ public abstract class TextGraphic : Graphic
     private Vector2 _fittedRect;
     private float _fittedLow;
     private float _fittedHigh;
+    private float _fittedScale;
     private IFontMetrics? _fittedMetrics;
     private float _fittedSize;
 
@@ -45,28 +46,48 @@ public abstract class TextGraphic : Graphic
     public virtual float ResolveFontSize(Vector2 rectSize)
     {
         var scale = TextScale.Current;
-        return scale == 1f ? _fontSize : LargestFitting(_fontSize, _fontSize * scale, rectSize);
+        return scale == 1f ? _fontSize : LargestFitting(_fontSize, _fontSize, scale, rectSize);
     }
 
     /// <summary>The width lines break at in a rectangle this wide; infinite when the text does not wrap.</summary>
     public float WrapWidth(float rectWidth) => WrapsWords ? rectWidth : float.PositiveInfinity;
 
-    /// <summary>The largest size in <paramref name="low"/>..<paramref name="high"/> at which the text fits the rectangle (<paramref name="low"/> if none does).</summary>
-    protected float LargestFitting(float low, float high, Vector2 rectSize)
+    /// <summary>
+    /// The largest size in <paramref name="low"/>..<paramref name="high"/> at which the text fits the
+    /// rectangle (<paramref name="low"/> if none does), then grown towards <paramref name="high"/> ×
+    /// <paramref name="scale"/> as far as it still fits. A text that does not fit at <paramref name="high"/>
+    /// cannot grow, so a larger scale never draws it smaller than a scale of 1 does.
+    /// </summary>
+    protected float LargestFitting(float low, float high, float scale, Vector2 rectSize)
     {
         var metrics = FontMetrics.Current;
 
         // The host asks every frame; the search only runs again when something it depends on changed.
-        if (ReferenceEquals(_fittedText, _text) && _fittedRect == rectSize && _fittedLow == low && _fittedHigh == high && ReferenceEquals(_fittedMetrics, metrics))
+        if (ReferenceEquals(_fittedText, _text) && _fittedRect == rectSize && _fittedLow == low && _fittedHigh == high && _fittedScale == scale && ReferenceEquals(_fittedMetrics, metrics))
         {
             return _fittedSize;
         }
 
-        var size = Fits(high, rectSize, metrics) ? high : Search(low, high, rectSize, metrics);
+        float size;
+        if (!Fits(high, rectSize, metrics))
+        {
+            size = Search(low, high, rectSize, metrics);
+        }
+        else if (scale > 1f)
+        {
+            var grown = high * scale;
+            size = Fits(grown, rectSize, metrics) ? grown : Search(high, grown, rectSize, metrics);
+        }
+        else
+        {
+            size = high;
+        }
+
         _fittedText = _text;
         _fittedRect = rectSize;
         _fittedLow = low;
         _fittedHigh = high;
+        _fittedScale = scale;
         _fittedMetrics = metrics;
         _fittedSize = size;
         return size;

@@ -59,6 +59,6 @@ public sealed class TextLabel : TextGraphic
 
         var low = MathF.Min(_fontSizeMin, _fontSizeMax);
         var high = MathF.Max(_fontSizeMin, _fontSizeMax);
-        return LargestFitting(low, MathF.Max(low, high * TextScale.Current), rectSize);
+        return LargestFitting(low, high, TextScale.Current, rectSize);
     }
 }

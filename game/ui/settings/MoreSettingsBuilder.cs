@@ -97,8 +97,8 @@ public static class MoreSettingsBuilder
         plus.OnClick.AddListener(slider.StepUp);
 
         // The signs are thin glyphs: larger than a word's caption, so they read at a glance.
-        minus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
-        plus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
+        ScreenStyle.ShrinksToFit(minus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!, 72f);
+        ScreenStyle.ShrinksToFit(plus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!, 72f);
         return slider;
     }
 }

@@ -47,6 +47,11 @@ public static class SettingsBuilder
         settings.vibrationNote = SceneUi.Label("Text", note, Texts.Get(TextKeys.SettingsNoPad), 40f);
         settings.vibrationNote.Alignment = TextAlignment.MiddleLeft;
         ScreenStyle.ShrinksToFit(settings.vibrationNote, 40f);
+
+        // The row's name stays above the note, however large the text size makes it.
+        var vibrationName = (RectTransform)box.Transform.Find("Vibration Label")!;
+        vibrationName.SizeDelta = new Vector2(vibrationName.SizeDelta.X, 100f);
+        vibrationName.AnchoredPosition += new Vector2(0f, 15f);
         settings.reduceMotion = Toggle(box, "Reduce motion", TextKeys.SettingsReduceMotion, 2, settings.OnReduceMotionClick, out _);
         settings.weather = Toggle(box, "Weather", TextKeys.SettingsWeather, 3, settings.OnWeatherClick, out _);
 
