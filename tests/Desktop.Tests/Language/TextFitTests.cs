@@ -42,6 +42,7 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(code, Texts.Language);
         SLS.Data.Settings.TextSize.Value = textSize;
         MoreSettingsUI.ApplyTextSize();
+        world.Step(1);
         ShowTheLongestNumbers();
 
         var problems = new List<string>();

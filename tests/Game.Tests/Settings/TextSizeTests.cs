@@ -15,14 +15,17 @@ public sealed class TextSizeTests
         var box = back.RectTransform!.Rect.Size;
         var laidOut = back.ResolveFontSize(box);
 
-        var seen = new List<(string Shown, int Saved, float Scale, float Back)>();
+        var privacy = UIObject.RectOf(Named("Privacy Button").GameObject);
+
+        // The privacy button widens as far as the settings box leaves room (560 laid out, 740 at most).
+        var seen = new List<(string Shown, int Saved, float Scale, float Back, float PrivacyWidth)>();
         for (var i = 0; i < 3; i++)
         {
             run.Tap(Named("Text Size Button"));
-            seen.Add((more.textSize!.Text, SLS.Data.Settings.TextSize.Value, TextScale.Current, back.ResolveFontSize(box) / laidOut));
+            seen.Add((more.textSize!.Text, SLS.Data.Settings.TextSize.Value, TextScale.Current, back.ResolveFontSize(box) / laidOut, privacy.SizeDelta.X));
         }
 
-        Assert.Equal([("125 %", 125, 1.25f, 1.25f), ("150 %", 150, 1.5f, 1.5f), ("100 %", 100, 1f, 1f)], seen);
+        Assert.Equal([("125 %", 125, 1.25f, 1.25f, 700f), ("150 %", 150, 1.5f, 1.5f, 740f), ("100 %", 100, 1f, 1f, 560f)], seen);
     }
 
     [Fact]
