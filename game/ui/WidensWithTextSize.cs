@@ -4,8 +4,9 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// A button that grows wider with the player's text size, as far as the room around it allows, so
-/// a longer caption gets its larger letters instead of shrinking back to fit.
+/// Buttons that grow wider with the player's text size when their captions need it, as far as the
+/// room around them allows, so a long caption gets its larger letters instead of shrinking back to
+/// fit. Buttons put on together (a stack) share the width the widest caption needs, so they stay even.
 /// </summary>
 public sealed class WidensWithTextSize : Component, IUpdatable
 {
@@ -13,16 +14,28 @@ public sealed class WidensWithTextSize : Component, IUpdatable
     public float laidOutWidth;
     public float widestWidth;
 
-    private float _appliedScale;
+    /// <summary>The captions of the buttons that share a width, this one's among them.</summary>
+    public TextLabel[] captions = [];
 
-    /// <summary>Puts it on <paramref name="button"/>, whose width now is the laid-out one.</summary>
-    public static T AddTo<T>(T button, float widestWidth)
-        where T : Component
+    private float _appliedScale;
+    private string? _appliedText;
+
+    /// <summary>Puts it on each of <paramref name="buttons"/> (their widths now are the laid-out ones), sharing one width.</summary>
+    public static void AddTo(float widestWidth, params Button[] buttons)
     {
-        var widens = button.GameObject.AddComponent<WidensWithTextSize>();
-        widens.laidOutWidth = UIObject.RectOf(button.GameObject).SizeDelta.X;
-        widens.widestWidth = widestWidth;
-        return button;
+        var captions = new TextLabel[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            captions[i] = buttons[i].GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        }
+
+        foreach (var button in buttons)
+        {
+            var widens = button.GameObject.AddComponent<WidensWithTextSize>();
+            widens.laidOutWidth = UIObject.RectOf(button.GameObject).SizeDelta.X;
+            widens.widestWidth = widestWidth;
+            widens.captions = captions;
+        }
     }
 
     public void Update() => Apply();
@@ -31,14 +44,31 @@ public sealed class WidensWithTextSize : Component, IUpdatable
 
     private void Apply()
     {
+        // A change of size or of language (every caption's text is then a new string) measures again.
         var scale = TextScale.Current;
-        if (scale == _appliedScale || Transform is not RectTransform rect)
+        var text = captions.Length > 0 ? captions[^1].Text : null;
+        if ((scale == _appliedScale && ReferenceEquals(text, _appliedText)) || Transform is not RectTransform rect)
         {
             return;
         }
 
         _appliedScale = scale;
-        var width = Math.Clamp(laidOutWidth * scale, laidOutWidth, MathF.Max(laidOutWidth, widestWidth));
-        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+        _appliedText = text;
+        var needed = laidOutWidth;
+        foreach (var caption in captions)
+        {
+            needed = MathF.Max(needed, NeededWidth(caption, scale));
+        }
+
+        rect.SizeDelta = new Vector2(MathF.Min(needed, MathF.Max(laidOutWidth, widestWidth)), rect.SizeDelta.Y);
+    }
+
+    /// <summary>The button width at which the caption is drawn at its full grown size: its text's width plus the caption's insets.</summary>
+    private float NeededWidth(TextLabel caption, float scale)
+    {
+        var grownSize = (caption.AutoSize ? caption.FontSizeMax : caption.FontSize) * scale;
+        var textWidth = TextLayout.Measure(caption.Text, float.PositiveInfinity, grownSize, FontMetrics.Current).X;
+        var insets = caption.RectTransform is { } box ? box.OffsetMin.X - box.OffsetMax.X : 0f;
+        return textWidth + insets + 1f;
     }
 }

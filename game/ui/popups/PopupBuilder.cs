@@ -42,11 +42,14 @@ public static class PopupBuilder
         var title = SceneUi.Rect("Title", box, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(600f, 130f));
         LocalizedText.Bind(SceneUi.Label("Text", title, "Paused", 90f), TextKeys.PauseTitle);
 
-        var resume = WidensWithTextSize.AddTo(SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume"), WidestButton).Localized(TextKeys.PauseResume);
+        var resume = SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume").Localized(TextKeys.PauseResume);
         resume.OnClick.AddListener(popup.Resume);
         resume.FocusFirst = true;
-        WidensWithTextSize.AddTo(SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings"), WidestButton).Localized(TextKeys.PauseSettings).OnClick.AddListener(popup.OpenSettings);
-        WidensWithTextSize.AddTo(SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart"), WidestButton).Localized(TextKeys.PauseRestart).OnClick.AddListener(popup.Restart);
+        var settings = SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").Localized(TextKeys.PauseSettings);
+        settings.OnClick.AddListener(popup.OpenSettings);
+        var restart = SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").Localized(TextKeys.PauseRestart);
+        restart.OnClick.AddListener(popup.Restart);
+        WidensWithTextSize.AddTo(WidestButton, resume, settings, restart);
         return popup;
     }
 }

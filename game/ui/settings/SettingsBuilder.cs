@@ -57,9 +57,10 @@ public static class SettingsBuilder
 
         settings.languageName = LanguageRow(box, -280f, settings.OnLanguageClick);
 
-        WidensWithTextSize.AddTo(SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy"), 740f)
-            .Localized(TextKeys.SettingsPrivacy)
-            .OnClick.AddListener(settings.PrivacyPolicy);
+        var privacy = SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy")
+            .Localized(TextKeys.SettingsPrivacy);
+        privacy.OnClick.AddListener(settings.PrivacyPolicy);
+        WidensWithTextSize.AddTo(740f, privacy);
         var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -510f), new Vector2(780f, 80f));
         settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
         settings.privacyAddress.GameObject.SetActive(false);

@@ -15,17 +15,14 @@ public sealed class TextSizeTests
         var box = back.RectTransform!.Rect.Size;
         var laidOut = back.ResolveFontSize(box);
 
-        var privacy = UIObject.RectOf(Named("Privacy Button").GameObject);
-
-        // The privacy button widens as far as the settings box leaves room (560 laid out, 740 at most).
-        var seen = new List<(string Shown, int Saved, float Scale, float Back, float PrivacyWidth)>();
+        var seen = new List<(string Shown, int Saved, float Scale, float Back)>();
         for (var i = 0; i < 3; i++)
         {
             run.Tap(Named("Text Size Button"));
-            seen.Add((more.textSize!.Text, SLS.Data.Settings.TextSize.Value, TextScale.Current, back.ResolveFontSize(box) / laidOut, privacy.SizeDelta.X));
+            seen.Add((more.textSize!.Text, SLS.Data.Settings.TextSize.Value, TextScale.Current, back.ResolveFontSize(box) / laidOut));
         }
 
-        Assert.Equal([("125 %", 125, 1.25f, 1.25f, 700f), ("150 %", 150, 1.5f, 1.5f, 740f), ("100 %", 100, 1f, 1f, 560f)], seen);
+        Assert.Equal([("125 %", 125, 1.25f, 1.25f), ("150 %", 150, 1.5f, 1.5f), ("100 %", 100, 1f, 1f)], seen);
     }
 
     [Fact]
@@ -63,6 +60,39 @@ public sealed class TextSizeTests
 
             Assert.Equal("%125", more.textSize!.Text);
             Assert.Equal("Yazı boyutu", Caption("Text Size Label").Text);
+        }
+        finally
+        {
+            Texts.Use(Languages.English);
+        }
+    }
+
+    // The privacy button is 560 wide as laid out, 740 at most; "Конфиденциальность" needs more room than "Privacy policy".
+    [Theory]
+    [InlineData(Languages.English, 150, false)]
+    [InlineData("ru", 100, false)]
+    [InlineData("ru", 125, true)]
+    [InlineData("ru", 150, true)]
+    public void AButtonWidensOnlyAsFarAsItsCaptionNeedsToTakeTheWholeTextSize(string language, int textSize, bool wider)
+    {
+        using var run = new GameRun(autoplay: false);
+        run.RunUntilLevelLoaded(1);
+        Texts.Use(language);
+        try
+        {
+            OpenMorePage(run);
+            while (SLS.Data.Settings.TextSize.Value != textSize)
+            {
+                run.Tap(Named("Text Size Button"));
+            }
+
+            var privacy = UIObject.RectOf(Named("Privacy Button").GameObject);
+            var caption = privacy.GameObject.GetComponentInChildren<TextLabel>()!;
+            var drawn = caption.ResolveFontSize(caption.RectTransform!.Rect.Size);
+
+            Assert.Equal(wider, privacy.SizeDelta.X > 560f);
+            Assert.InRange(privacy.SizeDelta.X, 560f, 740f);
+            Assert.Equal(caption.FontSizeMax * textSize / 100f, drawn, 0.01f);
         }
         finally
         {
