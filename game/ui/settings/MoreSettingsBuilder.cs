@@ -71,11 +71,12 @@ public static class MoreSettingsBuilder
     private static PercentSlider Slider(RectTransform box, string caption, string key, int row, int min, int max, Action<int> onChanged, out Button minus)
     {
         var y = 380f - (row * 165f);
-        var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y + 45f), new Vector2(460f, 70f));
+        // The name and the value reach from the track up to just short of the row above, room a larger text size can use.
+        var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y + 45f), new Vector2(460f, 84f));
         var label = SceneUi.Label("Text", name, caption, 54f).Localized(key);
         label.Alignment = TextAlignment.MiddleLeft;
         ScreenStyle.ShrinksToFit(label, 54f);
-        var value = SceneUi.Rect(caption + " Value", box, Middle, new Vector2(250f, y + 45f), new Vector2(220f, 70f));
+        var value = SceneUi.Rect(caption + " Value", box, Middle, new Vector2(250f, y + 45f), new Vector2(220f, 84f));
         var readout = SceneUi.Label("Text", value, "", 50f);
         readout.Alignment = TextAlignment.MiddleRight;
 
