@@ -7,7 +7,9 @@ namespace ReefRush.Bench;
 /// One engine frame of a run of level 1 with the HUD up, the built-in player steering: the whole
 /// game from the main scene, brought through its screens to the run. The fish is held short of the
 /// finish so that every measured frame is a frame of the run. A steady frame allocates nothing, in
-/// English and in a language read from its table alike.
+/// English and in a language read from its table alike, at the laid-out text size and the largest;
+/// the second benchmark adds what the window asks of the UI each frame, the draw list, which sizes
+/// every text at the player's text size.
 /// </summary>
 [MemoryDiagnoser]
 public class RunFrameBenchmarks
@@ -17,9 +19,13 @@ public class RunFrameBenchmarks
     private BenchEngine? _bench;
     private Engine? _engine;
     private RunSession? _session;
+    private readonly List<UIDrawItem> _drawItems = [];
 
     [Params(Languages.English, "pl")]
     public string Language { get; set; } = Languages.English;
+
+    [Params(100, 150)]
+    public int TextSize { get; set; } = 100;
 
     [GlobalSetup]
     public void Setup()
@@ -31,6 +37,10 @@ public class RunFrameBenchmarks
         Texts.Use(Language);
         _session = new RunSession(autoplay: true, levels: null);
         _session.Begin();
+        Frame();
+        // As the settings' Text size switch does.
+        SLS.Data.Settings.TextSize.Value = TextSize;
+        MoreSettingsUI.ApplyTextSize();
 
         var started = false;
         GameC.Instance!.OnLevelStart += () => started = true;
@@ -58,21 +68,22 @@ public class RunFrameBenchmarks
             Frame();
         }
 
-        if (Texts.Language != Language)
+        if (Texts.Language != Language || TextScale.Current != TextSize / 100f)
         {
-            throw new InvalidOperationException($"The run shows {Texts.Language}, not {Language}.");
+            throw new InvalidOperationException($"The run shows {Texts.Language} at {TextScale.Current:0.00}, not {Language} at {TextSize} %.");
         }
 
+        FrameWithUi();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
         {
-            Frame();
+            FrameWithUi();
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         if (allocated > 0)
         {
-            throw new InvalidOperationException($"A second of steady run frames in {Language} allocated {allocated} bytes.");
+            throw new InvalidOperationException($"A second of steady run frames in {Language} at {TextSize} % allocated {allocated} bytes.");
         }
     }
 
@@ -81,6 +92,13 @@ public class RunFrameBenchmarks
     {
         _session!.BeforeFrame(_engine!.Input);
         _engine.Frame(FrameTime);
+    }
+
+    [Benchmark(Description = "Frame of a run and the UI's draw list")]
+    public void FrameWithUi()
+    {
+        Frame();
+        UIDrawList.Build(_drawItems);
     }
 
     [GlobalCleanup]

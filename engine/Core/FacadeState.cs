@@ -4,7 +4,7 @@ namespace Shoal;
 
 /// <summary>
 /// What the static facades (<see cref="Time"/>, <see cref="Screen"/>, <see cref="Application"/>,
-/// <see cref="GameRandom"/>, <see cref="Haptics"/>, <see cref="RenderSettings"/>, <see cref="FontMetrics"/>,
+/// <see cref="GameRandom"/>, <see cref="Haptics"/>, <see cref="RenderSettings"/>, <see cref="FontMetrics"/>, <see cref="TextScale"/>,
 /// <see cref="AudioBackend"/>, <see cref="AudioListener"/>, <see cref="MainThread"/>, the log file,
 /// the render world, the main camera and the debug lines) read and write. Each engine has its own
 /// set, made fresh when it starts, so nothing one engine changes reaches the next one, and engines
@@ -58,6 +58,7 @@ internal sealed class FacadeState
 
     // Text, sound and drawing.
     public IFontMetrics FontMetrics = ApproximateFontMetrics.Instance;
+    public float TextScale = 1f;
     public IAudioBackend AudioBackend = SilentAudioBackend.Instance;
     public float ListenerVolume = 1f;
     public bool ListenerPaused;

@@ -11,12 +11,6 @@ public sealed class TextLabel : TextGraphic
     private float _outlineWidth;
     private float _fontSizeMin = 18f;
     private float _fontSizeMax = 72f;
-    private string? _fittedText;
-    private Vector2 _fittedRect;
-    private float _fittedMin;
-    private float _fittedMax;
-    private IFontMetrics? _fittedMetrics;
-    private float _fittedSize;
 
     public bool Bold { get; set; }
 
@@ -52,56 +46,19 @@ public sealed class TextLabel : TextGraphic
         set => _fontSizeMax = ValidSize(value, nameof(FontSizeMax));
     }
 
-    /// <summary>With <see cref="AutoSize"/>, the largest size in min..max at which the text fits the rectangle (the minimum if none does).</summary>
+    /// <summary>
+    /// With <see cref="AutoSize"/>, the largest size in min..max (the maximum grown by
+    /// <see cref="TextScale.Current"/>) at which the text fits the rectangle, the minimum if none does.
+    /// </summary>
     public override float ResolveFontSize(Vector2 rectSize)
     {
         if (!AutoSize)
         {
-            return FontSize;
+            return base.ResolveFontSize(rectSize);
         }
 
-        var metrics = FontMetrics.Current;
         var low = MathF.Min(_fontSizeMin, _fontSizeMax);
         var high = MathF.Max(_fontSizeMin, _fontSizeMax);
-
-        // The host asks every frame; the search only runs again when something it depends on changed.
-        if (ReferenceEquals(_fittedText, Text) && _fittedRect == rectSize && _fittedMin == low && _fittedMax == high && ReferenceEquals(_fittedMetrics, metrics))
-        {
-            return _fittedSize;
-        }
-
-        var size = Fits(high, rectSize, metrics) ? high : Search(low, high, rectSize, metrics);
-        _fittedText = Text;
-        _fittedRect = rectSize;
-        _fittedMin = low;
-        _fittedMax = high;
-        _fittedMetrics = metrics;
-        _fittedSize = size;
-        return size;
-    }
-
-    private float Search(float low, float high, Vector2 rectSize, IFontMetrics metrics)
-    {
-        // Text grows with its size, so the largest fitting size is found by halving the range.
-        for (var i = 0; i < 12 && high - low > 0.25f; i++)
-        {
-            var middle = (low + high) * 0.5f;
-            if (Fits(middle, rectSize, metrics))
-            {
-                low = middle;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return MathF.Floor(low * 4f) / 4f;
-    }
-
-    private bool Fits(float size, Vector2 rectSize, IFontMetrics metrics)
-    {
-        var measured = TextLayout.Measure(Text, WrapWidth(rectSize.X), size, metrics);
-        return measured.X <= rectSize.X + 0.001f && measured.Y <= rectSize.Y + 0.001f;
+        return LargestFitting(low, high, TextScale.Current, rectSize);
     }
 }

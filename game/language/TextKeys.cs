@@ -140,4 +140,8 @@ public static class TextKeys
     public const string KeysKept = "keys.kept";
 
     public const string KeysUsedBy = "keys.usedBy";
+
+    public const string TextSizeCaption = "textSize.caption";
+
+    public const string TextSizeValue = "textSize.value";
 }

@@ -17,7 +17,8 @@ public sealed partial class SettingsData
         .Cell(nameof(KeySteerRight), s => s.KeySteerRight, optional: true)
         .Cell(nameof(KeyConfirm), s => s.KeyConfirm, optional: true)
         .Cell(nameof(KeyBack), s => s.KeyBack, optional: true)
-        .Cell(nameof(KeyPause), s => s.KeyPause, optional: true);
+        .Cell(nameof(KeyPause), s => s.KeyPause, optional: true)
+        .Cell(nameof(TextSize), s => s.TextSize, optional: true);
 
     public readonly StoredValue<bool> SoundEnabled = new(true);
     public readonly StoredValue<bool> VibrationEnabled = new(true);

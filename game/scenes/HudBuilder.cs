@@ -28,7 +28,7 @@ internal static class HudBuilder
         var button = restart.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         ButtonSound.AddTo(button);
-        SceneUi.Label("Caption", restart, RestartCaption, 46f)
+        SceneUi.Caption(restart, RestartCaption, 46f, 110f)
             .Localized(TextKeys.HudRestart);
         level.restartButton = button;
         return level;

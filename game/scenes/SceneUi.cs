@@ -11,6 +11,9 @@ internal static class SceneUi
     public static readonly Color Panel = Color.FromHex("#0E2A4A").WithAlpha(0.92f);
     public static readonly Color ButtonFace = Color.FromHex("#FFB830");
 
+    // How far a caption keeps from each end of its button, as a share of the button's height.
+    private const float CaptionInset = 0.16f;
+
     /// <summary>A rectangle under <paramref name="parent"/> anchored at <paramref name="anchor"/> (also its pivot).</summary>
     public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
@@ -63,7 +66,22 @@ internal static class SceneUi
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         ButtonSound.AddTo(button);
-        Label("Caption", rect, caption, size.Y * 0.45f);
+        Caption(rect, caption, size.Y * 0.45f, size.Y);
         return button;
+    }
+
+    /// <summary>
+    /// A button's caption, kept clear of the rounded ends of a face <paramref name="height"/> high so a
+    /// larger text size never runs into the edge; it shrinks, down to 60 %, for a word too long for the face.
+    /// </summary>
+    public static TextLabel Caption(RectTransform button, string caption, float fontSize, float height)
+    {
+        var label = Label("Caption", button, caption, fontSize);
+        var inset = height * CaptionInset;
+        label.RectTransform!.Stretch(left: inset, right: inset);
+        label.FontSizeMax = fontSize;
+        label.FontSizeMin = fontSize * 0.6f;
+        label.AutoSize = true;
+        return label;
     }
 }

@@ -39,7 +39,7 @@ internal static class ScreenStyle
         button.PressedColor = new Color(0.8f, 0.8f, 0.8f);
         button.DisabledColor = new Color(0.85f, 0.85f, 0.85f, 0.6f);
         ButtonSound.AddTo(button);
-        var label = SceneUi.Label("Caption", rect, caption, size.Y * 0.46f);
+        var label = SceneUi.Caption(rect, caption, size.Y * 0.46f, size.Y);
         label.ShadowColor = SceneUi.Ink.WithAlpha(0.5f);
         label.ShadowOffset = new Vector2(0f, -5f);
         return button;

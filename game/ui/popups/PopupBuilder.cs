@@ -10,6 +10,9 @@ public static class PopupBuilder
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    // The pause buttons widen with the text size up to the box's width less a margin on each side.
+    private const float WidestButton = 640f;
+
     public static PopupManager Build(Transform canvas)
     {
         // Made inactive so that the popups are listed before the manager wakes and hides them.
@@ -42,8 +45,11 @@ public static class PopupBuilder
         var resume = SceneUi.Button("Resume Button", box, Middle, new Vector2(0f, 90f), new Vector2(480f, 130f), "Resume").Localized(TextKeys.PauseResume);
         resume.OnClick.AddListener(popup.Resume);
         resume.FocusFirst = true;
-        SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").Localized(TextKeys.PauseSettings).OnClick.AddListener(popup.OpenSettings);
-        SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").Localized(TextKeys.PauseRestart).OnClick.AddListener(popup.Restart);
+        var settings = SceneUi.Button("Pause Settings Button", box, Middle, new Vector2(0f, -70f), new Vector2(480f, 130f), "Settings").Localized(TextKeys.PauseSettings);
+        settings.OnClick.AddListener(popup.OpenSettings);
+        var restart = SceneUi.Button("Restart Button", box, Middle, new Vector2(0f, -230f), new Vector2(480f, 130f), "Restart").Localized(TextKeys.PauseRestart);
+        restart.OnClick.AddListener(popup.Restart);
+        WidensWithTextSize.AddTo(WidestButton, resume, settings, restart);
         return popup;
     }
 }

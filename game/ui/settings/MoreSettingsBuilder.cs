@@ -21,12 +21,13 @@ public static class MoreSettingsBuilder
         more.steering = Slider(box, "Steering", TextKeys.MoreSteering, 2, SettingsData.MinSensitivity, SettingsData.MaxSensitivity, more.OnSteeringChanged, out _);
         more.holdToBite = SettingsBuilder.Toggle(box, "Hold to bite", TextKeys.MoreHoldToBite, 3, more.OnHoldToBiteClick, out _);
         more.longerHints = SettingsBuilder.Toggle(box, "Longer hints", TextKeys.MoreLongerHints, 4, more.OnLongerHintsClick, out _);
+        more.textSize = TextSizeRow(box, 5, more.OnTextSizeClick);
 
-        SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -480f), new Vector2(360f, 120f), "Back")
+        SceneUi.Button("Back Button", box, Middle, new Vector2(200f, -610f), new Vector2(360f, 120f), "Back")
             .Localized(TextKeys.MoreBack)
             .OnClick.AddListener(more.Close);
         var keys = KeyRemapBuilder.Build(panel);
-        SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -480f), new Vector2(360f, 120f), "Keys")
+        SceneUi.Button("Keys Button", box, Middle, new Vector2(-200f, -610f), new Vector2(360f, 120f), "Keys")
             .Localized(TextKeys.MoreKeys)
             .OnClick.AddListener(keys.Open);
         box.GameObject.SetActive(false);
@@ -49,6 +50,20 @@ public static class MoreSettingsBuilder
         return box;
     }
 
+    /// <summary>The Text size row: its name on the left, a button on the right that shows the size in use and steps to the next.</summary>
+    private static TextLabel TextSizeRow(RectTransform box, int row, Action onClick)
+    {
+        var y = 380f - (row * 165f);
+        var name = SceneUi.Rect("Text Size Label", box, Middle, new Vector2(-160f, y), new Vector2(400f, 130f));
+        var label = SceneUi.Label("Text", name, "Text size", 60f).Localized(TextKeys.TextSizeCaption);
+        label.Alignment = TextAlignment.MiddleLeft;
+        ScreenStyle.ShrinksToFit(label, 60f);
+
+        var button = SceneUi.Button("Text Size Button", box, Middle, new Vector2(220f, y), new Vector2(240f, 120f), "100 %");
+        button.OnClick.AddListener(onClick);
+        return button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+    }
+
     /// <summary>
     /// A row with its name and value above a track between "−" and "+" buttons; the buttons are what
     /// the keyboard and pad focus, the track what the pointer drags.
@@ -56,11 +71,12 @@ public static class MoreSettingsBuilder
     private static PercentSlider Slider(RectTransform box, string caption, string key, int row, int min, int max, Action<int> onChanged, out Button minus)
     {
         var y = 380f - (row * 165f);
-        var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y + 45f), new Vector2(460f, 70f));
+        // The name and the value reach from the track up to just short of the row above, room a larger text size can use.
+        var name = SceneUi.Rect(caption + " Label", box, Middle, new Vector2(-130f, y + 45f), new Vector2(460f, 84f));
         var label = SceneUi.Label("Text", name, caption, 54f).Localized(key);
         label.Alignment = TextAlignment.MiddleLeft;
         ScreenStyle.ShrinksToFit(label, 54f);
-        var value = SceneUi.Rect(caption + " Value", box, Middle, new Vector2(250f, y + 45f), new Vector2(220f, 70f));
+        var value = SceneUi.Rect(caption + " Value", box, Middle, new Vector2(250f, y + 45f), new Vector2(220f, 84f));
         var readout = SceneUi.Label("Text", value, "", 50f);
         readout.Alignment = TextAlignment.MiddleRight;
 
@@ -82,8 +98,8 @@ public static class MoreSettingsBuilder
         plus.OnClick.AddListener(slider.StepUp);
 
         // The signs are thin glyphs: larger than a word's caption, so they read at a glance.
-        minus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
-        plus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!.FontSize = 72f;
+        ScreenStyle.ShrinksToFit(minus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!, 72f);
+        ScreenStyle.ShrinksToFit(plus.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!, 72f);
         return slider;
     }
 }

@@ -5,7 +5,7 @@ namespace ReefRush;
 
 /// <summary>
 /// The second page of the settings: music and effects volume, steering sensitivity, the shark
-/// fight's hold-to-bite assist and longer tutorial hints. Opened from the settings panel over its
+/// fight's hold-to-bite assist, longer tutorial hints and the text size. Opened from the settings panel over its
 /// box; it closes with the panel.
 /// </summary>
 public sealed class MoreSettingsUI : Component
@@ -16,6 +16,7 @@ public sealed class MoreSettingsUI : Component
     public PercentSlider? steering;
     public Image? holdToBite;
     public Image? longerHints;
+    public TextLabel? textSize;
 
     public bool IsOpen => page is not null && page.ActiveSelf;
 
@@ -27,6 +28,7 @@ public sealed class MoreSettingsUI : Component
         steering?.Show(settings.SteerSensitivity.Value);
         ShowSwitch(holdToBite, settings.HoldToBite.Value);
         ShowSwitch(longerHints, settings.LongerHints.Value);
+        ShowTextSize();
         page?.SetActive(true);
     }
 
@@ -60,6 +62,18 @@ public sealed class MoreSettingsUI : Component
         ShowSwitch(longerHints, on);
     }
 
+    /// <summary>Steps to the next text size; every text on screen takes it in the same frame.</summary>
+    public void OnTextSizeClick()
+    {
+        var settings = SLS.Data.Settings;
+        settings.TextSize.Value = SettingsData.NextTextSize(settings.TextSize.Value);
+        ApplyTextSize();
+        ShowTextSize();
+    }
+
+    /// <summary>The stored text size becomes the engine's text scale, which every text reads as it is drawn.</summary>
+    public static void ApplyTextSize() => TextScale.Current = SLS.Data.Settings.TextSize.Value / 100f;
+
     /// <summary>The stored volumes reach the sound manager's kinds and the audio manager's source.</summary>
     public static void ApplyVolumes()
     {
@@ -78,18 +92,28 @@ public sealed class MoreSettingsUI : Component
     }
 
     /// <summary>
-    /// Brings damaged saved choices back into range and applies the volumes and the confirm key;
+    /// Brings damaged saved choices back into range and applies the volumes, the text size and the confirm key;
     /// the settings call it as they wake, before the sound manager's first frame starts the music.
     /// </summary>
     public static void ApplySaved()
     {
         SLS.Data.Settings.ClampPercentages();
         SLS.Data.Settings.RepairKeys();
+        SLS.Data.Settings.RepairTextSize();
+        ApplyTextSize();
         Input.TapKey = KeyBindings.For(KeyAction.Confirm);
         ApplyVolumes();
     }
 
     protected override void OnDisable() => Close();
+
+    private void ShowTextSize()
+    {
+        if (textSize is not null)
+        {
+            textSize.Text = Texts.Format(TextKeys.TextSizeValue, SLS.Data.Settings.TextSize.Value);
+        }
+    }
 
     private static void ShowSwitch(Image? image, bool on)
     {

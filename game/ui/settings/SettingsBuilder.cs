@@ -47,14 +47,20 @@ public static class SettingsBuilder
         settings.vibrationNote = SceneUi.Label("Text", note, Texts.Get(TextKeys.SettingsNoPad), 40f);
         settings.vibrationNote.Alignment = TextAlignment.MiddleLeft;
         ScreenStyle.ShrinksToFit(settings.vibrationNote, 40f);
+
+        // The row's name stays above the note, however large the text size makes it.
+        var vibrationName = (RectTransform)box.Transform.Find("Vibration Label")!;
+        vibrationName.SizeDelta = new Vector2(vibrationName.SizeDelta.X, 100f);
+        vibrationName.AnchoredPosition += new Vector2(0f, 15f);
         settings.reduceMotion = Toggle(box, "Reduce motion", TextKeys.SettingsReduceMotion, 2, settings.OnReduceMotionClick, out _);
         settings.weather = Toggle(box, "Weather", TextKeys.SettingsWeather, 3, settings.OnWeatherClick, out _);
 
         settings.languageName = LanguageRow(box, -280f, settings.OnLanguageClick);
 
-        SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy")
-            .Localized(TextKeys.SettingsPrivacy)
-            .OnClick.AddListener(settings.PrivacyPolicy);
+        var privacy = SceneUi.Button("Privacy Button", box, Middle, new Vector2(0f, -410f), new Vector2(560f, 110f), "Privacy policy")
+            .Localized(TextKeys.SettingsPrivacy);
+        privacy.OnClick.AddListener(settings.PrivacyPolicy);
+        WidensWithTextSize.AddTo(740f, privacy);
         var address = SceneUi.Rect("Privacy Address", box, Middle, new Vector2(0f, -510f), new Vector2(780f, 80f));
         settings.privacyAddress = SceneUi.Label("Text", address, "", 34f);
         settings.privacyAddress.GameObject.SetActive(false);
@@ -73,9 +79,11 @@ public static class SettingsBuilder
     /// <summary>The Language row: its name on the left, a button on the right that names the language in use in its own words and steps to the next.</summary>
     private static TextLabel LanguageRow(RectTransform box, float y, Action onClick)
     {
-        var name = SceneUi.Rect("Language Label", box, Middle, new Vector2(-190f, y), new Vector2(340f, 130f));
+        // Short of the button by a margin, so a larger text size never runs the name into it.
+        var name = SceneUi.Rect("Language Label", box, Middle, new Vector2(-210f, y), new Vector2(300f, 130f));
         var label = SceneUi.Label("Text", name, "Language", 60f);
         label.Alignment = TextAlignment.MiddleLeft;
+        ScreenStyle.ShrinksToFit(label, 60f);
         LocalizedText.Bind(label, TextKeys.SettingsLanguage);
 
         var button = SceneUi.Button("Language Button", box, Middle, new Vector2(170f, y), new Vector2(380f, 120f), "English");

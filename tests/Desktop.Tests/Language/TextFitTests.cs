@@ -1,22 +1,26 @@
 using ReefRush.Desktop.UI;
 using Shoal;
+using Xunit.Abstractions;
 
 namespace ReefRush.Desktop.Tests.Language;
 
 /// <summary>
-/// Every text of the main scene and a level, in every language, portrait and landscape, measured
-/// with the shipped font as the window draws it: none may be wider than its box, run below it, or
-/// break inside a word.
+/// Every text of the main scene and a level, in every language at every text size, portrait and
+/// landscape, measured with the shipped font as the window draws it: none may be wider than its box,
+/// run below it, or break inside a word.
 /// </summary>
-public sealed class TextFitTests : IDisposable
+public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
 {
-    public static TheoryData<string, int, int> AllLanguagesAndShapes()
+    public static TheoryData<string, int, int, int> AllLanguagesSizesAndShapes()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, int>();
         foreach (var code in Languages.Codes)
         {
-            data.Add(code, 1080, 1920);
-            data.Add(code, 1280, 800);
+            foreach (var size in SettingsData.TextSizes)
+            {
+                data.Add(code, size, 1080, 1920);
+                data.Add(code, size, 1280, 800);
+            }
         }
 
         return data;
@@ -25,8 +29,8 @@ public sealed class TextFitTests : IDisposable
     public void Dispose() => Texts.Use(Languages.English);
 
     [Theory]
-    [MemberData(nameof(AllLanguagesAndShapes))]
-    public void EveryTextFitsItsBox(string code, int width, int height)
+    [MemberData(nameof(AllLanguagesSizesAndShapes))]
+    public void EveryTextFitsItsBox(string code, int textSize, int width, int height)
     {
         var glyphs = UiFont.ReadGlyphs(UiFont.DefaultPath, UiCodepoints.All())!;
         var metrics = new UiFontMetrics(glyphs);
@@ -36,23 +40,28 @@ public sealed class TextFitTests : IDisposable
         world.Start();
         world.Step(5);
         Assert.Equal(code, Texts.Language);
+        SLS.Data.Settings.TextSize.Value = textSize;
+        MoreSettingsUI.ApplyTextSize();
+        world.Step(1);
         ShowTheLongestNumbers();
 
         var problems = new List<string>();
-        var checkedTexts = Check(code, metrics, problems);
+        var growth = new Growth();
+        var checkedTexts = Check(code, metrics, problems, growth);
 
         // Level 2 opens on the board, with the shop's buttons.
         SLS.Data.Game.Level.Value = 2;
         GameC.Instance!.LoadLevel();
         world.Step(10);
         Assert.NotNull(EngineObject.FindObjectOfType<AddFishButton>());
-        checkedTexts += Check(code, metrics, problems);
+        checkedTexts += Check(code, metrics, problems, growth);
 
+        output.WriteLine($"{code} {textSize} % {width}x{height}: {growth.Full} of {checkedTexts} texts grew the whole way, {growth.Part} part of it, {growth.None} kept their size (their box is full)");
         Assert.True(checkedTexts > 30, $"only {checkedTexts} texts were found");
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    private static int Check(string code, IFontMetrics metrics, List<string> problems)
+    private static int Check(string code, IFontMetrics metrics, List<string> problems, Growth growth)
     {
         // A text still in English where the language has its own words was left out of the tables' reach.
         var english = Texts.Table(Languages.English)!.Entries;
@@ -74,6 +83,7 @@ public sealed class TextFitTests : IDisposable
 
             var box = rect.Rect;
             var size = label.ResolveFontSize(new System.Numerics.Vector2(box.Width, box.Height));
+            growth.Count(label, box, size);
             var measured = TextLayout.Measure(label.Text, label.WrapWidth(box.Width), size, metrics);
             var widestWord = label.Text.Split([' ', '\n']).Max(word => metrics.MeasureWidth(word, size));
             var where = $"{code} {Path(label.Transform)} \"{label.Text}\" ({measured.X:0} × {measured.Y:0} in {box.Width:0} × {box.Height:0})";
@@ -89,6 +99,37 @@ public sealed class TextFitTests : IDisposable
         }
 
         return checkedTexts;
+    }
+
+    /// <summary>How far the texts took the text size: the whole way, part of it, or not at all because their box is full.</summary>
+    private sealed class Growth
+    {
+        public int Full { get; private set; }
+
+        public int Part { get; private set; }
+
+        public int None { get; private set; }
+
+        public void Count(TextGraphic label, Rect box, float size)
+        {
+            var scale = TextScale.Current;
+            TextScale.Current = 1f;
+            var laidOut = label.ResolveFontSize(new System.Numerics.Vector2(box.Width, box.Height));
+            TextScale.Current = scale;
+            Assert.True(size >= laidOut - 0.01f, $"\"{label.Text}\" is drawn smaller at {scale:0.00} than laid out ({size} < {laidOut})");
+            if (size >= (laidOut * scale) - 0.3f)
+            {
+                Full++;
+            }
+            else if (size > laidOut + 0.3f)
+            {
+                Part++;
+            }
+            else
+            {
+                None++;
+            }
+        }
     }
 
     /// <summary>Puts the texts the game builds from numbers on their labels, with as many digits as they come to.</summary>

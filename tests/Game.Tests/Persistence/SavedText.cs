@@ -51,12 +51,13 @@ public static class SavedText
     public static string Settings(bool sound = true, bool vibration = true, bool weather = true) =>
         $"{{\"SoundEnabled\":{{\"value\":{Bool(sound)}}},\"VibrationEnabled\":{{\"value\":{Bool(vibration)}}},\"WeatherEffects\":{{\"value\":{Bool(weather)}}}" + PlayerChoices + "}";
 
-    // The volumes, steering, assists and keys at their defaults (the keys by number).
+    // The volumes, steering, assists, keys and text size at their defaults (the keys by number).
     private const string PlayerChoices =
         ",\"MusicVolume\":{\"value\":100},\"EffectsVolume\":{\"value\":100},\"SteerSensitivity\":{\"value\":100}"
         + ",\"HoldToBite\":{\"value\":false},\"LongerHints\":{\"value\":false}"
         + ",\"KeySteerLeft\":{\"value\":37},\"KeySteerRight\":{\"value\":38},\"KeyConfirm\":{\"value\":41}"
-        + ",\"KeyBack\":{\"value\":43},\"KeyPause\":{\"value\":16}";
+        + ",\"KeyBack\":{\"value\":43},\"KeyPause\":{\"value\":16}"
+        + ",\"TextSize\":{\"value\":100}";
 
     private static string Bool(bool value) => value ? "true" : "false";
 }
