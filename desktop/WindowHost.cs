@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using ReefRush.Desktop.Demo;
 using ReefRush.Desktop.Rendering;
 using ReefRush.Desktop.UI;
 using Shoal;
