@@ -3,8 +3,8 @@ using Shoal;
 namespace ReefRush;
 
 /// <summary>
-/// What a host adds to a run of the game: the run's figures, the autoplay when asked for, and the
-/// end of the run after a number of level ends. Begin it once the main scene is up.
+/// What a host adds to a run of the game: the run's figures, the built-in player when asked for, and
+/// the end of the run after a number of level ends. Begin it once the main scene is up.
 /// </summary>
 public sealed class RunSession : IDisposable
 {
@@ -18,10 +18,10 @@ public sealed class RunSession : IDisposable
 
     public RunStats Stats { get; } = new();
 
-    /// <summary>What plays the run, or null when a person plays.</summary>
+    /// <summary>The built-in player (alone or led by the tour), or null when a person plays.</summary>
     public IAutoplay? Autoplay { get; }
 
-    /// <summary>True once the asked-for number of levels has ended, or the autoplay has done what it was for.</summary>
+    /// <summary>True once the asked-for number of levels has ended, or the tour has seen every screen.</summary>
     public bool IsOver => Autoplay?.IsOver == true || _levels is int levels && Stats.LevelsPlayed >= levels;
 
     /// <summary>Starts following the game; call after the engine has loaded the main scene.</summary>
@@ -38,10 +38,10 @@ public sealed class RunSession : IDisposable
         Autoplay?.Attach(game);
     }
 
-    /// <summary>Lets the autoplay report its finger; call before each engine frame.</summary>
+    /// <summary>Lets the built-in player report its finger; call before each engine frame.</summary>
     public void BeforeFrame(InputFeed input) => Autoplay?.BeforeFrame(input);
 
-    /// <summary>Lets the autoplay look at what the frame shows; call after each engine frame.</summary>
+    /// <summary>Lets the tour look at what the frame shows; call after each engine frame.</summary>
     public void AfterFrame() => Autoplay?.AfterFrame();
 
     /// <summary>Stops following the game, taking the saved game's last figures; call before the engine goes.</summary>
