@@ -1,4 +1,5 @@
-using ReefRush.Desktop.Demo;
+using System.Runtime.CompilerServices;
+using ReefRush.Demo;
 using Shoal;
 
 namespace ReefRush.Desktop;
@@ -27,7 +28,12 @@ internal static class BuildList
     public static IReadOnlyList<SceneDescription> Create(AdsMode ads = AdsMode.Test) => GameScenes.Create(_levels ??= Load(), ads);
 
     /// <summary>The scenes to run: the demo scene alone with --demo, else the game's with the ad network the command line chose.</summary>
-    public static IReadOnlyList<SceneDescription> For(HostOptions options) => options.Demo ? [DemoScene.Description] : Create(options.Ads);
+    public static IReadOnlyList<SceneDescription> For(HostOptions options) => options.Demo ? DemoScenes() : Create(options.Ads);
+
+    // Apart and never inlined: the demo's assembly loads when a method naming its types is compiled,
+    // so only a run that asks for the demo compiles this one.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static IReadOnlyList<SceneDescription> DemoScenes() => [DemoScene.Description];
 
     private static LevelCatalog Load()
     {

@@ -18,7 +18,7 @@ internal static class HeadlessHost
         RunSummary summary;
         var scenes = new SceneBuildWatch();
         using (var engine = HostEngine.Create(options, ScreenWidth, ScreenHeight, ScreenDpi, headless: true, scenes))
-        using (var session = new RunSession(options.Autoplay, options.Levels))
+        using (var session = new RunSession(HostAutoplay.For(options), options.Levels))
         {
             // Nothing is drawn, so the weather costs nothing here and levels keep it as in a window.
             HostWeather.Prepare(options, imageEffects: true, rendererName: null);

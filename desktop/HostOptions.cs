@@ -1,5 +1,3 @@
-using ReefRush.Desktop.Demo;
-
 namespace ReefRush.Desktop;
 
 /// <summary>What the command line asked the host for.</summary>

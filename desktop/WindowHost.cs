@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using ReefRush.Desktop.Demo;
 using ReefRush.Desktop.Rendering;
 using ReefRush.Desktop.UI;
 using Shoal;
@@ -81,7 +80,7 @@ internal sealed class WindowHost
             OpenAudio();
             BrowserLauncher.Install();
             engine.Start();
-            _session = new RunSession(_options.Autoplay, _options.Levels, tour: _options.Tour is not null);
+            _session = new RunSession(HostAutoplay.For(_options), _options.Levels);
             _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
             _session.Begin();
             // Looked up quietly: the demo has no game to follow.
@@ -276,7 +275,7 @@ internal sealed class WindowHost
             UpdateScreenSize();
         }
 
-        if (_session?.Player is null)
+        if (_session?.Autoplay is null)
         {
             RaylibInput.Feed(engine.Input, Screen.Height);
             _pads.Feed(engine.Input);
@@ -364,7 +363,7 @@ internal sealed class WindowHost
     private void WatchFocus()
     {
         var focused = Raylib.IsWindowFocused();
-        if (_wasFocused && !focused && _session?.Player is null)
+        if (_wasFocused && !focused && _session?.Autoplay is null)
         {
             BackRequest.WindowLostFocus();
         }

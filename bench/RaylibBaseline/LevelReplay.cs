@@ -30,7 +30,7 @@ internal sealed class LevelReplay : IDisposable
         var options = new HostOptions { Autoplay = true, Seed = 1, DataDir = _dataDir, Bench = true };
         _renderer = new FrameRenderer();
         _engine = HostEngine.Create(options, width, height, 160f, headless: true);
-        _session = new RunSession(autoplay: true, levels: null);
+        _session = new RunSession(new AutoPlayer(), levels: null);
         _engine.Start();
         _session.Begin();
         var driver = new HeadlessDriver(_engine);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using ReefRush.Bench.RaylibBaseline;
-using ReefRush.Desktop.Demo;
+using ReefRush.Demo;
 
 // A plain Raylib-cs program drawing what the game's demo scene draws (the same counts of meshes,
 // labels and images, the same shader and font) with direct calls, to measure the frame cost the

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using ReefRush.Desktop.Demo;
+using ReefRush.Demo;
 
 namespace ReefRush.Bench.RaylibBaseline;
 

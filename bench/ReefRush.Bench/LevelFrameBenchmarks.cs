@@ -46,7 +46,7 @@ public class LevelFrameBenchmarks
         var options = new HostOptions { Autoplay = true, Seed = 1, DataDir = _folder, Bench = true };
         _renderer = new FrameRenderer();
         _engine = HostEngine.Create(options, Width, Height, 160f, headless: true);
-        _session = new RunSession(autoplay: true, levels: null);
+        _session = new RunSession(new AutoPlayer(), levels: null);
         _engine.Start();
         _session.Begin();
         _driver = new HeadlessDriver(_engine);

@@ -35,7 +35,7 @@ public class RunFrameBenchmarks
         _engine = _bench.Engine;
         // As the settings' switch does: every shown text follows, and the run's texts are this language's.
         Texts.Use(Language);
-        _session = new RunSession(autoplay: true, levels: null);
+        _session = new RunSession(new AutoPlayer(), levels: null);
         _session.Begin();
         Frame();
         // As the settings' Text size switch does.

@@ -1,4 +1,4 @@
-using ReefRush.Desktop.Demo;
+using ReefRush.Demo;
 using ReefRush.Desktop.Tests.Demo;
 using Shoal;
 

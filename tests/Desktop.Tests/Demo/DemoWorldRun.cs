@@ -1,5 +1,5 @@
 using System.Numerics;
-using ReefRush.Desktop.Demo;
+using ReefRush.Demo;
 using Shoal;
 
 namespace ReefRush.Desktop.Tests.Demo;

@@ -1,4 +1,4 @@
-using ReefRush.Desktop.Demo;
+using ReefRush.Demo;
 using Shoal;
 
 namespace ReefRush.Desktop.Tests.Demo;

@@ -17,7 +17,7 @@ public sealed class FightBarsWindowTests
             ScreenHeight = RenderTestWorld.Height,
             Start = false,
         });
-        using var session = new RunSession(autoplay: true, levels: null);
+        using var session = new RunSession(new AutoPlayer(), levels: null);
         world.Driver.Script = (_, input) => session.BeforeFrame(input);
         world.Start();
         session.Begin();

@@ -24,7 +24,7 @@ public sealed class BoardUnderRapidPressesTests
         using var run = new GameRun(autoplay: true, level: 3, fishLevel: 8, ads: ads, seed: seed, saved: LevelBoardTests.Board(2, 0, 1));
         using var rules = new PlayInvariants();
         rules.Attach(run.Game);
-        run.Session.Player!.HoldBackInFight = true;
+        run.Player!.HoldBackInFight = true;
         var lose = MenuUI.Instance!.loseUI!;
         Assert.True(run.RunUntil(() => Check(rules) && lose.content!.ActiveInHierarchy, 60 * 120), "The fight was not lost.");
 

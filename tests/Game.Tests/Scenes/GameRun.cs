@@ -34,7 +34,8 @@ public sealed class GameRun : IDisposable
 
         Scenes = GameScenes.Create(levelFolder, ads);
         World = new TestWorld(new TestWorldOptions { DataFolder = DataFolder, Scenes = Scenes, ScreenWidth = screenWidth, ScreenHeight = screenHeight, Start = false, Seed = seed });
-        Session = new RunSession(autoplay, levels);
+        Player = autoplay ? new AutoPlayer() : null;
+        Session = new RunSession(Player, levels);
         Driver.Script = (_, input) => Session.BeforeFrame(input);
         World.Start();
         Session.Begin();
@@ -52,6 +53,9 @@ public sealed class GameRun : IDisposable
     public HeadlessDriver Driver => World.Driver;
 
     public RunSession Session { get; }
+
+    /// <summary>The built-in player that plays the run, or null when the test plays it.</summary>
+    public AutoPlayer? Player { get; }
 
     public IReadOnlyList<SceneDescription> Scenes { get; }
 

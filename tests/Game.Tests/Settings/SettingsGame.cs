@@ -21,7 +21,7 @@ public sealed class SettingsGame : IDisposable
 
         World = new TestWorld(new TestWorldOptions { DataFolder = _folder.Path, Scenes = GameScenes.Create((string?)null, AdsMode.Off), Start = false });
         AudioBackend.Current = Audio;
-        Session = new RunSession(autoplay, levels);
+        Session = new RunSession(autoplay ? new AutoPlayer() : null, levels);
         World.Driver.Script = (_, input) => Session.BeforeFrame(input);
         World.Start();
         Session.Begin();

@@ -1,4 +1,4 @@
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Demo;
 
 /// <summary>
 /// How much the demo scene draws, in one place so that anything drawing the same content to

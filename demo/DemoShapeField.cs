@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Demo;
 
 /// <summary>
 /// Keeps the demo's shapes moving: the whole field turns slowly, each shape spins about its own

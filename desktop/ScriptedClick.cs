@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Desktop;
 
 /// <summary>
 /// A click the host plays through the engine's input as if the player made it: the press on frame

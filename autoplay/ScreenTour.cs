@@ -9,7 +9,7 @@ namespace ReefRush;
 /// level 3 with a top-level fish whose player holds back in the shark fight, so that it is lost. It is over once the lose screen has shown. It raises the best fish level in the saved game
 /// it plays on, so it belongs in a data folder of its own.
 /// </summary>
-public sealed class ScreenTour
+public sealed class ScreenTour : IAutoplay
 {
     // Frames the last screen stays up before the run ends.
     private const int LastScreenFrames = 30;
@@ -40,14 +40,18 @@ public sealed class ScreenTour
     public void Attach(GameC game)
     {
         ArgumentNullException.ThrowIfNull(game);
+        _player.Attach(game);
         _game = game;
         game.OnLevelWin += CountWin;
         game.OnLevelStartLoading += PrepareLevel;
         ScreenShown.Shown += Remember;
     }
 
+    public void BeforeFrame(InputFeed input) => _player.BeforeFrame(input);
+
     public void Detach()
     {
+        _player.Detach();
         if (_game is null)
         {
             return;

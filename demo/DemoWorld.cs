@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Demo;
 
 /// <summary>
 /// The demo's 3-D half: a camera over a round sand island with the shapes laid out on it in a

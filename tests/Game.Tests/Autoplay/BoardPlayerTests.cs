@@ -1,4 +1,6 @@
-namespace ReefRush.Tests.Merge;
+using ReefRush.Tests.Merge;
+
+namespace ReefRush.Tests.Autoplay;
 
 public sealed class BoardPlayerTests
 {

@@ -1,6 +1,7 @@
+using ReefRush.Tests.Scenes;
 using Shoal;
 
-namespace ReefRush.Tests.Scenes;
+namespace ReefRush.Tests.Autoplay;
 
 public sealed class AutoplayTests
 {

@@ -1,6 +1,6 @@
 using Shoal;
 
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Demo;
 
 /// <summary>The demo's colours: a toy aquarium of bright shapes on sand under blue water.</summary>
 internal static class DemoPalette

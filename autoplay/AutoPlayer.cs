@@ -12,7 +12,7 @@ namespace ReefRush;
 /// button shows. On a level with the merge board it plays the board first (<see cref="BoardPlayer"/>),
 /// once the play button shows, and taps play after. It follows the level's life through the game's events.
 /// </summary>
-public sealed class AutoPlayer
+public sealed class AutoPlayer : IAutoplay
 {
     // Frames a button shows before it is tapped, as a player takes a moment to see it; and how long
     // a tap that did not click waits before the button is tapped again.
@@ -57,6 +57,9 @@ public sealed class AutoPlayer
     /// <summary>While this says so the player keeps its finger off the screen (the tour lets a hint be seen).</summary>
     public Func<bool>? WaitWhile { get; set; }
 
+    // It plays on until the run's own limits end it.
+    bool IAutoplay.IsOver => false;
+
     public void Attach(GameC game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -81,6 +84,10 @@ public sealed class AutoPlayer
         _game.OnLevelEnd -= OnLevelEnd;
         _game = null;
         _buttons.Clear();
+    }
+
+    void IAutoplay.AfterFrame()
+    {
     }
 
     /// <summary>Reports this frame's finger to <paramref name="input"/>; call before the engine's frame.</summary>

@@ -1,13 +1,13 @@
 using Shoal;
 
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Demo;
 
 /// <summary>
 /// The scene <c>--demo</c> runs instead of the game: a few hundred lit shapes with labels over
 /// some, a screen canvas with buttons and a label of every text size, and sounds to play, so every
 /// drawing and sound path of the host can be seen working.
 /// </summary>
-internal static class DemoScene
+public static class DemoScene
 {
     public const string Name = "Demo";
 

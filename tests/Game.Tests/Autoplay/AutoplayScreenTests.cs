@@ -1,7 +1,8 @@
 using System.Numerics;
+using ReefRush.Tests.Scenes;
 using Shoal;
 
-namespace ReefRush.Tests.Scenes;
+namespace ReefRush.Tests.Autoplay;
 
 public sealed class AutoplayScreenTests
 {

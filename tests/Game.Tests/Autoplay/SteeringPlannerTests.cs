@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Tests.Scenes;
+namespace ReefRush.Tests.Autoplay;
 
 /// <summary>The built-in player's choice of lane, with enemies placed by hand on an empty scene.</summary>
 public sealed class SteeringPlannerTests : IDisposable

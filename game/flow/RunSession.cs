@@ -10,23 +10,19 @@ public sealed class RunSession : IDisposable
 {
     private readonly int? _levels;
 
-    public RunSession(bool autoplay, int? levels, bool tour = false)
+    public RunSession(IAutoplay? autoplay, int? levels)
     {
-        Player = autoplay || tour ? new AutoPlayer() : null;
-        Tour = tour ? new ScreenTour(Player!) : null;
+        Autoplay = autoplay;
         _levels = levels;
     }
 
     public RunStats Stats { get; } = new();
 
-    /// <summary>The built-in player, or null when a person plays.</summary>
-    public AutoPlayer? Player { get; }
-
-    /// <summary>The tour of the screens, or null in an ordinary run.</summary>
-    public ScreenTour? Tour { get; }
+    /// <summary>The built-in player (alone or led by the tour), or null when a person plays.</summary>
+    public IAutoplay? Autoplay { get; }
 
     /// <summary>True once the asked-for number of levels has ended, or the tour has seen every screen.</summary>
-    public bool IsOver => Tour is not null ? Tour.IsOver : _levels is int levels && Stats.LevelsPlayed >= levels;
+    public bool IsOver => Autoplay?.IsOver == true || _levels is int levels && Stats.LevelsPlayed >= levels;
 
     /// <summary>Starts following the game; call after the engine has loaded the main scene.</summary>
     public void Begin()
@@ -39,22 +35,20 @@ public sealed class RunSession : IDisposable
         }
 
         Stats.Attach(game);
-        Player?.Attach(game);
-        Tour?.Attach(game);
+        Autoplay?.Attach(game);
     }
 
     /// <summary>Lets the built-in player report its finger; call before each engine frame.</summary>
-    public void BeforeFrame(InputFeed input) => Player?.BeforeFrame(input);
+    public void BeforeFrame(InputFeed input) => Autoplay?.BeforeFrame(input);
 
     /// <summary>Lets the tour look at what the frame shows; call after each engine frame.</summary>
-    public void AfterFrame() => Tour?.AfterFrame();
+    public void AfterFrame() => Autoplay?.AfterFrame();
 
     /// <summary>Stops following the game, taking the saved game's last figures; call before the engine goes.</summary>
     public void End()
     {
         Stats.Detach();
-        Player?.Detach();
-        Tour?.Detach();
+        Autoplay?.Detach();
     }
 
     public void Dispose() => End();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal;
 
-namespace ReefRush.Desktop.Demo;
+namespace ReefRush.Demo;
 
 /// <summary>
 /// The demo's screen canvas: the title, the Cyrillic line, a ladder of the game's text sizes on a

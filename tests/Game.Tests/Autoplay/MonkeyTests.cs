@@ -1,6 +1,6 @@
 using Shoal;
 
-namespace ReefRush.Tests.Scenes;
+namespace ReefRush.Tests.Autoplay;
 
 /// <summary>
 /// The game played like a monkey through the real main scene under each ad mode: after every frame at
