@@ -68,6 +68,7 @@ internal sealed class WindowHost
         OpenWindow();
         try
         {
+            StartLanguage.Apply(_options);
             ShowSplash();
             WindowIcon.Apply();
             RaylibInput.Open();
@@ -143,7 +144,7 @@ internal sealed class WindowHost
         }
         catch (HostStartException exception)
         {
-            StartFailureWindow.Show(exception.Message, _options);
+            StartFailureWindow.Show(exception, _options);
             throw;
         }
     }

@@ -102,17 +102,6 @@ public sealed class KeyRemapUI : Component, IUpdatable
         page?.SetActive(false);
     }
 
-    /// <summary>"Left", "P", "1": a key as its cap reads.</summary>
-    public static string CapOf(Key key) => key switch
-    {
-        >= Key.Alpha0 and <= Key.Alpha9 => ((char)('0' + (key - Key.Alpha0))).ToString(),
-        Key.BackQuote => "`",
-        Key.Minus => "-",
-        Key.Equals => "=",
-        Key.Escape => "Esc",
-        _ => key.ToString(),
-    };
-
     private void StopWaiting()
     {
         _waiting = null;
@@ -125,7 +114,7 @@ public sealed class KeyRemapUI : Component, IUpdatable
         {
             if (keyCaptions[(int)a] is { } caption)
             {
-                caption.Text = CapOf(KeyBindings.For(a));
+                caption.Text = KeyCaps.Of(KeyBindings.For(a));
             }
         }
     }
