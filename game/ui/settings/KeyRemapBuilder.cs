@@ -29,7 +29,7 @@ public static class KeyRemapBuilder
             var caption = button.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
 
             // Some languages name a key in two words ("Umschalt rechts").
-            ScreenStyle.ShrinksToFit(caption, caption.FontSize);
+            ScreenStyle.ShrinksToFit(caption, KeyRemapUI.NameSize);
             keys.keyCaptions[(int)a] = caption;
         }
 
