@@ -186,4 +186,8 @@ public static class TextKeys
     public const string KeyNameLeftAlt = "keyName.leftAlt";
 
     public const string KeyNameRightAlt = "keyName.rightAlt";
+
+    public const string DesktopGenericName = "desktop.genericName";
+
+    public const string DesktopComment = "desktop.comment";
 }
