@@ -11,16 +11,13 @@ namespace UI;
 /// </summary>
 public sealed class KeyCapRow : Component, IUpdatable
 {
-    public const float Gap = 24f;
+    private const float Gap = 24f;
     private const float Height = 120f;
     private const float WidestCap = 460f;
 
     private readonly List<(KeyAction? Action, Key Fixed)> _caps = [];
     private readonly List<(RectTransform Rect, TextLabel Label)> _built = [];
     private Key[] _shown = [];
-
-    /// <summary>The keys the row shows now, in order.</summary>
-    public IReadOnlyList<Key> Keys => _shown;
 
     /// <summary>Adds a row of caps for <paramref name="caps"/> (an action's key, or a fixed key when the action is null) under <paramref name="row"/>.</summary>
     public static KeyCapRow Build(RectTransform row, IEnumerable<(KeyAction? Action, Key Fixed)> caps)
