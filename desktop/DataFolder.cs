@@ -27,10 +27,14 @@ internal static class DataFolder
         return Path.Combine(local, "reef-rush");
     }
 
+    /// <summary>Why a folder the game may not write in cannot be used, in the words the terminal shows.</summary>
+    public const string ReadOnlyReason = "nothing can be written in it (it is read-only, or another user's).";
+
     /// <summary>
     /// Makes the folder if needed and writes a scrap file in it, so that a folder the game could not
     /// save in (read-only, someone else's, a file in its place) stops the start instead of losing progress.
     /// </summary>
+
     public static void EnsureWritable(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -43,7 +47,7 @@ internal static class DataFolder
         catch (UnauthorizedAccessException e)
         {
             // The scrap file's name would only puzzle the player; the folder is what to change.
-            throw new UnauthorizedAccessException("nothing can be written in it (it is read-only, or another user's).", e);
+            throw new UnauthorizedAccessException(ReadOnlyReason, e);
         }
         catch (IOException e)
         {

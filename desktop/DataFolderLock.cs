@@ -35,7 +35,7 @@ internal static class DataFolderLock
             }
             catch (IOException) when (File.Exists(path) && IsHeld(path))
             {
-                throw new HostStartException($"the game is already running with the data folder {folder}. Close the other copy, or give this one a folder of its own with --data-dir DIR.");
+                throw new HostStartException($"the game is already running with the data folder {folder}. Close the other copy, or give this one a folder of its own with --data-dir DIR.", TextKeys.StartAlreadyRunning, folder);
             }
 
             RefuseLink(path, stream);
@@ -48,7 +48,7 @@ internal static class DataFolderLock
         if (new FileInfo(path).LinkTarget is { } target)
         {
             opened?.Dispose();
-            throw new HostStartException($"{path} is a link to {target}, which the game does not follow. Remove the link and start again.");
+            throw new HostStartException($"{path} is a link to {target}, which the game does not follow. Remove the link and start again.", TextKeys.StartLink, path, target);
         }
     }
 

@@ -23,7 +23,12 @@ internal static class HostEngine
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new HostStartException($"Cannot use the data folder {folder}: {exception.Message} Choose a folder you can write with --data-dir DIR (or {DataFolder.EnvironmentVariable}=DIR).");
+            throw new HostStartException(
+                $"Cannot use the data folder {folder}: {exception.Message} Choose a folder you can write with --data-dir DIR (or {DataFolder.EnvironmentVariable}=DIR).",
+                TextKeys.StartDataFolder,
+                folder,
+                exception.Message == DataFolder.ReadOnlyReason ? Texts.Get(TextKeys.StartReadOnly) : exception.Message,
+                DataFolder.EnvironmentVariable);
         }
     }
 

@@ -67,6 +67,7 @@ internal sealed class WindowHost
         OpenWindow();
         try
         {
+            StartLanguage.Apply(_options);
             ShowSplash();
             WindowIcon.Apply();
             RaylibInput.Open();
@@ -142,7 +143,7 @@ internal sealed class WindowHost
         }
         catch (HostStartException exception)
         {
-            StartFailureWindow.Show(exception.Message, _options);
+            StartFailureWindow.Show(exception, _options);
             throw;
         }
     }

@@ -12,7 +12,6 @@ namespace ReefRush.Desktop.UI;
 internal sealed class Splash : IDisposable
 {
     public const string Title = "Reef Rush";
-    public const string LoadingText = "Loading…";
 
     private const int FontPixels = 112;
 
@@ -23,13 +22,16 @@ internal sealed class Splash : IDisposable
     private static readonly Color TitleColor = new(255, 244, 222, 255);
     private static readonly Color Outline = new(16, 35, 63, 255);
 
+    private readonly string _loadingText;
     private readonly Font _font;
     private readonly bool _ownsFont;
     private bool _disposed;
 
     public Splash(string fontPath)
     {
-        var codepoints = Codepoints(Title + LoadingText);
+        // In the language the game starts in, which is in use by now; the game's loading word moves its dots.
+        _loadingText = Texts.Get(TextKeys.HudLoading) + "…";
+        var codepoints = Codepoints(Title + _loadingText);
         _font = File.Exists(fontPath) ? Raylib.LoadFontEx(fontPath, FontPixels, codepoints, codepoints.Length) : default;
         _ownsFont = _font.Texture.Id != 0;
         if (!_ownsFont)
@@ -53,7 +55,7 @@ internal sealed class Splash : IDisposable
         // The title fills most of a portrait window's width and no more of a wide one's than its height allows.
         var titleSize = MathF.Min(width * 0.16f, height * 0.09f);
         DrawCentred(Title, new Vector2(width * 0.5f, height * 0.4f), titleSize, TitleColor);
-        DrawCentred(LoadingText, new Vector2(width * 0.5f, (height * 0.4f) + (titleSize * 1.3f)), titleSize * 0.4f, TitleColor);
+        DrawCentred(_loadingText, new Vector2(width * 0.5f, (height * 0.4f) + (titleSize * 1.3f)), titleSize * 0.4f, TitleColor);
     }
 
     public void Dispose()
@@ -87,7 +89,7 @@ internal sealed class Splash : IDisposable
         Raylib.DrawTextEx(_font, text, origin, size, spacing, color);
     }
 
-    private static int[] Codepoints(string text)
+    public static int[] Codepoints(string text)
     {
         var set = new SortedSet<int>();
         foreach (var rune in text.EnumerateRunes())

@@ -11,6 +11,9 @@ namespace Shoal;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The name of the engine's store file in the data folder.</summary>
+    public const string FileName = "preferences.json";
+
     private const int MaxFlushesSkippedAfterFailure = 120;
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
@@ -57,6 +60,25 @@ public sealed class PreferenceStore
 
     /// <summary>Fault-injection seam for tests: runs between the temp-file write and the rename.</summary>
     internal Action? AfterTempWritten { get; set; }
+
+    /// <summary>
+    /// The text kept under <paramref name="key"/> in the store file at <paramref name="filePath"/>, read
+    /// without opening the store, so nothing is written or kept aside; null when there is none to read.
+    /// For what must be known before the engine starts (the language of a window that says it cannot).
+    /// </summary>
+    public static string? PeekString(string filePath, string key)
+    {
+        try
+        {
+            var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+            PreferenceFile.Read(File.ReadAllBytes(filePath), values, []);
+            return values.TryGetValue(key, out var value) && value.Kind == PreferenceKind.String ? value.Text : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;

@@ -26,6 +26,13 @@ public static class LanguageSetting
         Texts.Use(kept);
     }
 
+    /// <summary>
+    /// Puts in use, for what shows before the engine runs (the first frame, a start that fails), the
+    /// language the start will: <paramref name="kept"/> when it is a known one, else the locale's. Nothing is kept.
+    /// </summary>
+    public static void UseBeforeStart(string? kept, Func<string> fromLocale) =>
+        Texts.Use(Languages.IsKnown(kept) ? kept! : fromLocale());
+
     /// <summary>Steps to the next language, keeps it and shows it.</summary>
     public static void Next()
     {

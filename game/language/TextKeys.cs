@@ -144,4 +144,54 @@ public static class TextKeys
     public const string TextSizeCaption = "textSize.caption";
 
     public const string TextSizeValue = "textSize.value";
+
+    public const string NoticeSaveFailed = "notice.saveFailed";
+
+    public const string NoticeSaveReset = "notice.saveReset";
+
+    public const string NoticeSaveResetNoCopy = "notice.saveResetNoCopy";
+
+    public const string NoticeSaveRepaired = "notice.saveRepaired";
+
+    public const string NoticeSaveRepairedNoCopy = "notice.saveRepairedNoCopy";
+
+    public const string StartCannotStart = "start.cannotStart";
+
+    public const string StartAlreadyRunning = "start.alreadyRunning";
+
+    public const string StartLink = "start.link";
+
+    public const string StartDataFolder = "start.dataFolder";
+
+    public const string StartReadOnly = "start.readOnly";
+
+    public const string StartPressAnyKey = "start.pressAnyKey";
+
+    public const string KeyNameSpace = "keyName.space";
+
+    public const string KeyNameEnter = "keyName.enter";
+
+    public const string KeyNameEscape = "keyName.escape";
+
+    public const string KeyNameBackspace = "keyName.backspace";
+
+    public const string KeyNameTab = "keyName.tab";
+
+    public const string KeyNameDelete = "keyName.delete";
+
+    public const string KeyNameLeftShift = "keyName.leftShift";
+
+    public const string KeyNameRightShift = "keyName.rightShift";
+
+    public const string KeyNameLeftControl = "keyName.leftControl";
+
+    public const string KeyNameRightControl = "keyName.rightControl";
+
+    public const string KeyNameLeftAlt = "keyName.leftAlt";
+
+    public const string KeyNameRightAlt = "keyName.rightAlt";
+
+    public const string DesktopGenericName = "desktop.genericName";
+
+    public const string DesktopComment = "desktop.comment";
 }

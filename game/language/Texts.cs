@@ -80,6 +80,14 @@ public static class Texts
     public static string Format(string key, int first, int second) =>
         string.Format(CultureInfo.InvariantCulture, Get(key), first, second);
 
+    /// <summary>The text of <paramref name="key"/> with its {0} filled in, for a path or a message from the system.</summary>
+    public static string Format(string key, string fill) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key), fill);
+
+    /// <summary>The text of <paramref name="key"/> with its {0} and {1} filled in.</summary>
+    public static string Format(string key, string first, string second) =>
+        string.Format(CultureInfo.InvariantCulture, Get(key), first, second);
+
     /// <summary>The table of <paramref name="code"/> as read from <see cref="Folder"/>, or null (with its warning given once) when it cannot be used.</summary>
     public static TextTable? Table(string code)
     {

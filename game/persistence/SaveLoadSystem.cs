@@ -30,6 +30,7 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     private readonly SaveTextWriter _text = new();
     private SaveLoadData? _data;
     private PreferenceStore? _store;
+    private SavedGameNotice? _loadNotice;
 
     /// <summary>The saved game, read when this component woke.</summary>
     public SaveLoadData Data =>
@@ -38,8 +39,8 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     /// <summary>The saved game, or null before this component woke.</summary>
     internal SaveLoadData? LoadedData => _data;
 
-    /// <summary>What the player is told once about a saved game that was repaired or started over when read; null when it was read as it was.</summary>
-    public string? LoadNotice { get; private set; }
+    /// <summary>What the player is told once, in the language in use, about a saved game that was repaired or started over when read; null when it was read as it was.</summary>
+    public string? LoadNotice => _loadNotice?.Text;
 
     /// <summary>Writes to the preference store so far; the tests count them.</summary>
     internal int WriteCount { get; private set; }
@@ -58,8 +59,7 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     {
         base.Awake();
         _store = Engine.Current.Preferences;
-        _data = SavedGameLoader.Load(_store, DataKey, out var notice);
-        LoadNotice = notice;
+        _data = SavedGameLoader.Load(_store, DataKey, out _loadNotice);
         DontDestroyOnLoad(GameObject);
         _store.Committing += Commit;
 

@@ -11,7 +11,7 @@ namespace ReefRush;
 internal static class SavedGameLoader
 {
     /// <param name="notice">What the player is told about a repaired or reset game; null when nothing happened to it.</param>
-    public static SaveLoadData Load(PreferenceStore store, string key, out string? notice)
+    public static SaveLoadData Load(PreferenceStore store, string key, out SavedGameNotice? notice)
     {
         notice = null;
         var text = store.GetString(key, "");
@@ -35,7 +35,7 @@ internal static class SavedGameLoader
                 ? $"It was kept as \"{where}\" and a new game was started."
                 : $"It could not be kept aside ({where}); it stays under \"{key}\" until the game is next saved, and a new game was started.";
             Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" could not be read ({e.Message.TrimEnd('.')}). {keptWords}");
-            notice = ResetNotice(kept, where);
+            notice = SavedGameNotice.Reset(kept, where);
             return new SaveLoadData();
         }
 
@@ -59,8 +59,7 @@ internal static class SavedGameLoader
         Log.Warning($"[SaveLoadSystem] The saved game under \"{key}\" {what}. {keptAs} The game goes on with it.");
         if (repairs is not null || notes.ChangedProgress)
         {
-            notice = "Part of your saved game was damaged and has been repaired; the rest of your progress is kept. "
-                + (keptAside ? $"A copy of it as it was is in {path}" : $"No copy of it could be kept ({path})");
+            notice = SavedGameNotice.Repaired(keptAside, path);
         }
 
         return data;
@@ -68,7 +67,7 @@ internal static class SavedGameLoader
 
     // No saved game: a first run, unless the store was there with one (an empty or unreadable entry)
     // or with progress beside it (the completed-level counter), which a lost save leaves behind.
-    private static SaveLoadData StartedOverIfLost(PreferenceStore store, string key, string dataFolder, ref string? notice)
+    private static SaveLoadData StartedOverIfLost(PreferenceStore store, string key, string dataFolder, ref SavedGameNotice? notice)
     {
         var present = store.HasKey(key);
         if (!present && store.GetInt(Analytics.AnalyticsHelper.LevelKey, 1) <= 1)
@@ -90,11 +89,7 @@ internal static class SavedGameLoader
         var kept = SaveAside.TryKeep(dataFolder, key, present ? "empty" : "missing", storeText, out var where);
         var keptWords = kept ? $"The store's file as it was is kept as \"{where}\"." : $"The store's file could not be kept aside ({where}).";
         Log.Warning($"[SaveLoadSystem] The entry \"{key}\" {how}; a new game was started. {keptWords}");
-        notice = ResetNotice(kept, where);
+        notice = SavedGameNotice.Reset(kept, where);
         return new SaveLoadData();
     }
-
-    private static string ResetNotice(bool kept, string where) =>
-        "Your saved game could not be read, so a new game was started. "
-        + (kept ? $"A copy of it is in {where}" : $"No copy of it could be kept ({where})");
 }

@@ -10,8 +10,6 @@ namespace ReefRush;
 /// </summary>
 public sealed class SaveErrorNotice : Component, IUpdatable
 {
-    public const string Prefix = "Progress cannot be saved: ";
-
     /// <summary>Seconds the notice about a repaired or reset saved game stays up.</summary>
     public const float LoadNoticeSeconds = 12f;
 
@@ -21,6 +19,7 @@ public sealed class SaveErrorNotice : Component, IUpdatable
     private bool _shown;
     private bool _loadNoticeShown;
     private float _loadNoticeUntil;
+    private string? _error;
 
     /// <summary>Puts the notice, hidden, on top of what <paramref name="canvas"/> holds so far: a panel under the top bar.</summary>
     public static SaveErrorNotice Build(Transform canvas)
@@ -53,6 +52,7 @@ public sealed class SaveErrorNotice : Component, IUpdatable
                 _loadNoticeUntil = Time.UnscaledTime + LoadNoticeSeconds;
                 label.Text = loaded;
                 Show(true);
+                Texts.Changed += Reword;
             }
         }
 
@@ -60,13 +60,36 @@ public sealed class SaveErrorNotice : Component, IUpdatable
         if (error is not null && !_shown)
         {
             _shown = true;
-            label.Text = Prefix + error;
+            _error = error;
+            label.Text = SaveFailedText(error);
             Show(true);
+            Texts.Changed -= Reword;
+            Texts.Changed += Reword;
         }
         else if (error is null && label.GameObject.ActiveSelf && Time.UnscaledTime >= _loadNoticeUntil)
         {
             Show(false);
         }
+    }
+
+    /// <summary>The notice of a failing save; <paramref name="error"/> is the system's own words, which stay as they come.</summary>
+    public static string SaveFailedText(string error) => Texts.Format(TextKeys.NoticeSaveFailed, error);
+
+    protected override void OnDestroy()
+    {
+        Texts.Changed -= Reword;
+        base.OnDestroy();
+    }
+
+    // A language chosen while the notice is up rewords it.
+    private void Reword()
+    {
+        if (label is null || !label.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        label.Text = _error is not null ? SaveFailedText(_error) : SaveLoadSystem.Instance?.LoadNotice ?? label.Text;
     }
 
     private void Show(bool shown)

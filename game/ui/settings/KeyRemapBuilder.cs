@@ -26,7 +26,11 @@ public static class KeyRemapBuilder
             var button = SceneUi.Button(a + " Key", box, Middle, new Vector2(230f, y), new Vector2(300f, 110f), "");
             button.OnClick.AddListener(() => keys.OnKeyClick(action));
             button.FocusFirst = a == KeyAction.SteerLeft;
-            keys.keyCaptions[(int)a] = button.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+            var caption = button.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+
+            // Some languages name a key in two words ("Umschalt rechts").
+            ScreenStyle.ShrinksToFit(caption, KeyRemapUI.NameSize);
+            keys.keyCaptions[(int)a] = caption;
         }
 
         var note = SceneUi.Rect("Message", box, Middle, new Vector2(0f, -350f), new Vector2(780f, 80f));

@@ -9,6 +9,10 @@ namespace ReefRush;
 /// </summary>
 public sealed class KeyRemapUI : Component, IUpdatable
 {
+    /// <summary>The size of a key's name on its button; one sign (an arrow, a letter) is drawn larger, as on a key cap.</summary>
+    public const float NameSize = 50f;
+
+    private const float SignSize = 72f;
 
     // Per thread, as the engine is: the back request stays quiet while a key is being chosen.
     [ThreadStatic]
@@ -56,7 +60,7 @@ public sealed class KeyRemapUI : Component, IUpdatable
         _takesKeys = true;
         // The key or press that chose the button is not the key chosen.
         _waitFrom = Time.FrameCount + 1;
-        keyCaptions[(int)action].Text = Texts.Get(TextKeys.KeysPressAKey);
+        Caption(keyCaptions[(int)action], Texts.Get(TextKeys.KeysPressAKey));
         ShowMessage("");
     }
 
@@ -102,17 +106,6 @@ public sealed class KeyRemapUI : Component, IUpdatable
         page?.SetActive(false);
     }
 
-    /// <summary>"Left", "P", "1": a key as its cap reads.</summary>
-    public static string CapOf(Key key) => key switch
-    {
-        >= Key.Alpha0 and <= Key.Alpha9 => ((char)('0' + (key - Key.Alpha0))).ToString(),
-        Key.BackQuote => "`",
-        Key.Minus => "-",
-        Key.Equals => "=",
-        Key.Escape => "Esc",
-        _ => key.ToString(),
-    };
-
     private void StopWaiting()
     {
         _waiting = null;
@@ -125,9 +118,15 @@ public sealed class KeyRemapUI : Component, IUpdatable
         {
             if (keyCaptions[(int)a] is { } caption)
             {
-                caption.Text = CapOf(KeyBindings.For(a));
+                Caption(caption, KeyCaps.Of(KeyBindings.For(a)));
             }
         }
+    }
+
+    private static void Caption(TextLabel caption, string text)
+    {
+        caption.Text = text;
+        ScreenStyle.ShrinksToFit(caption, text.Length == 1 ? SignSize : NameSize);
     }
 
     private void ShowMessage(string text)

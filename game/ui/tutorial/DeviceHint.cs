@@ -7,8 +7,9 @@ namespace UI;
 /// <summary>
 /// Shows a hint in the terms of the device the player used last: the hint's own hand for the
 /// mouse, key caps for the keyboard, a stick and a face button for a gamepad, all drawn from plain
-/// shapes beside where the hand would be. The keys and the pad also end the hint, as a touch does:
-/// the first steering key, Space, or a pad move or press.
+/// shapes beside where the hand would be. The key caps are the player's keys (see <see cref="KeyCapRow"/>).
+/// The keys and the pad also end the hint, as a touch does: the first steering key, the confirm key,
+/// or a pad move or press.
 /// </summary>
 public sealed class DeviceHint : Component, IUpdatable
 {
@@ -49,8 +50,8 @@ public sealed class DeviceHint : Component, IUpdatable
 
         var device = item.GameObject.AddComponent<DeviceHint>();
         device.hand = handRect.GameObject.GetComponent<CanvasGroup>() ?? handRect.GameObject.AddComponent<CanvasGroup>();
-        device.keys = Group("Keys", hint, handRect, kind == Kind.Steer ? ["←", "→"] : kind == Kind.Board ? ["Enter", "←", "→"] : ["Space"], stick: false, button: false);
-        device.pad = Group("Pad", hint, handRect, [], stick: kind != Kind.Tap, button: kind != Kind.Steer);
+        device.keys = KeysGroup(hint, handRect, CapsOf(kind));
+        device.pad = Group("Pad", hint, handRect, stick: kind != Kind.Tap, button: kind != Kind.Steer);
         return device;
     }
 
@@ -76,29 +77,33 @@ public sealed class DeviceHint : Component, IUpdatable
     }
 
     private static bool EndsHint() =>
-        Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.A) || Input.GetKeyDown(Key.D)
-        || Input.GetKeyDown(Key.Space) || Input.GetButtonDown(GamepadButton.South) || Input.GetButtonDown(GamepadButton.DPadLeft)
+        Input.GetKeyDown(KeyBindings.For(KeyAction.SteerLeft)) || Input.GetKeyDown(KeyBindings.For(KeyAction.SteerRight))
+        || Input.GetKeyDown(Key.A) || Input.GetKeyDown(Key.D) || Input.GetKeyDown(Input.TapKey)
+        || Input.GetButtonDown(GamepadButton.South) || Input.GetButtonDown(GamepadButton.DPadLeft)
         || Input.GetButtonDown(GamepadButton.DPadRight) || Input.LeftStick.LengthSquared() > 0.25f;
 
-    /// <summary>A row of key caps and pad parts centred where the hand rests, hidden until its device is used.</summary>
-    private static GameObject Group(string name, RectTransform hint, RectTransform hand, string[] caps, bool stick, bool button)
+    // Steering reads the player's steering keys; the board's focus moves by the arrows and takes a fish with Enter, which stay.
+    private static (KeyAction? Action, Key Fixed)[] CapsOf(Kind kind) => kind switch
+    {
+        Kind.Steer => [(KeyAction.SteerLeft, Key.None), (KeyAction.SteerRight, Key.None)],
+        Kind.Board => [(null, Key.Enter), (null, Key.Left), (null, Key.Right)],
+        _ => [(KeyAction.Confirm, Key.None)],
+    };
+
+    private static GameObject KeysGroup(RectTransform hint, RectTransform hand, (KeyAction? Action, Key Fixed)[] caps)
+    {
+        var row = SceneUi.Rect("Keys", hint, hand.AnchorMin, hand.AnchoredPosition + new Vector2(0f, 40f), GroupSize);
+        KeyCapRow.Build(row, caps);
+        row.GameObject.SetActive(false);
+        return row.GameObject;
+    }
+
+    /// <summary>The pad's parts centred where the hand rests, hidden until a pad is used.</summary>
+    private static GameObject Group(string name, RectTransform hint, RectTransform hand, bool stick, bool button)
     {
         var row = SceneUi.Rect(name, hint, hand.AnchorMin, hand.AnchoredPosition + new Vector2(0f, 40f), GroupSize);
-        var widths = 0f;
-        foreach (var cap in caps)
-        {
-            widths += CapWidth(cap) + 24f;
-        }
-
-        widths += (stick ? 174f : 0f) + (button ? 144f : 0f);
+        var widths = (stick ? 174f : 0f) + (button ? 144f : 0f);
         var x = -widths * 0.5f;
-        foreach (var cap in caps)
-        {
-            var width = CapWidth(cap);
-            KeyCap(row, cap, new Vector2(x + (width * 0.5f), 0f), width);
-            x += width + 24f;
-        }
-
         if (stick)
         {
             Stick(row, new Vector2(x + 75f, 0f));
@@ -112,17 +117,6 @@ public sealed class DeviceHint : Component, IUpdatable
 
         row.GameObject.SetActive(false);
         return row.GameObject;
-    }
-
-    private static float CapWidth(string caption) => caption.Length == 1 ? 120f : 60f + (40f * caption.Length);
-
-    private static void KeyCap(RectTransform row, string caption, Vector2 at, float width)
-    {
-        var cap = SceneUi.Rect("Key " + caption, row, new Vector2(0.5f), at, new Vector2(width, 120f));
-        var face = SceneUi.Image(cap, SceneUi.Paper, 24f, takesPointer: false);
-        face.OutlineColor = SceneUi.Ink;
-        face.OutlineWidth = 8f;
-        SceneUi.Label("Caption", cap, caption, caption.Length == 1 ? 72f : 52f, SceneUi.Ink);
     }
 
     private static void Stick(RectTransform row, Vector2 at)

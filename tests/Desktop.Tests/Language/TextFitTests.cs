@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ReefRush.Desktop.UI;
 using Shoal;
 using Xunit.Abstractions;
@@ -7,7 +8,9 @@ namespace ReefRush.Desktop.Tests.Language;
 /// <summary>
 /// Every text of the main scene and a level, in every language at every text size, portrait and
 /// landscape, measured with the shipped font as the window draws it: none may be wider than its box,
-/// run below it, or break inside a word.
+/// run below it, or break inside a word. Outside English each shown text must also come from the
+/// language's table, so a text written into the code instead of the tables fails here in the
+/// languages it misses.
 /// </summary>
 public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
 {
@@ -44,6 +47,7 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         MoreSettingsUI.ApplyTextSize();
         world.Step(1);
         ShowTheLongestNumbers();
+        ShowTheLongestKeyNames(metrics);
 
         var problems = new List<string>();
         var growth = new Growth();
@@ -67,6 +71,7 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         var english = Texts.Table(Languages.English)!.Entries;
         var translated = Texts.Current.Entries;
         var leftInEnglish = english.Where(e => translated[e.Key] != e.Value).Select(e => e.Value).ToHashSet();
+        var fromTheTable = translated.Values.Select(TextPattern).ToList();
         var checkedTexts = 0;
         foreach (var label in EngineObject.FindObjectsOfType<TextGraphic>(includeInactive: true))
         {
@@ -76,17 +81,22 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
             }
 
             checkedTexts++;
-            if (leftInEnglish.Contains(label.Text))
+            var text = WholeText(label);
+            if (leftInEnglish.Contains(text))
             {
-                problems.Add($"still English: {code} {Path(label.Transform)} \"{label.Text}\"");
+                problems.Add($"still English: {code} {Path(label.Transform)} \"{text}\"");
+            }
+            else if (code != Languages.English && !IsForDevelopers(label) && !NeedsNoWords(text) && !fromTheTable.Any(pattern => pattern.IsMatch(text) || pattern.IsMatch(text.TrimEnd('.'))))
+            {
+                problems.Add($"not from the {code} table: {Path(label.Transform)} \"{text}\"");
             }
 
             var box = rect.Rect;
             var size = label.ResolveFontSize(new System.Numerics.Vector2(box.Width, box.Height));
             growth.Count(label, box, size);
-            var measured = TextLayout.Measure(label.Text, label.WrapWidth(box.Width), size, metrics);
-            var widestWord = label.Text.Split([' ', '\n']).Max(word => metrics.MeasureWidth(word, size));
-            var where = $"{code} {Path(label.Transform)} \"{label.Text}\" ({measured.X:0} × {measured.Y:0} in {box.Width:0} × {box.Height:0})";
+            var measured = TextLayout.Measure(text, label.WrapWidth(box.Width), size, metrics);
+            var widestWord = text.Split([' ', '\n']).Max(word => metrics.MeasureWidth(word, size));
+            var where = $"{code} {Path(label.Transform)} \"{text}\" ({measured.X:0} × {measured.Y:0} in {box.Width:0} × {box.Height:0})";
             if (measured.X > box.Width + 0.5f || widestWord > box.Width + 0.5f)
             {
                 problems.Add("wider than its box: " + where);
@@ -132,6 +142,25 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    // A typing hint shows part of its text while it types: it is measured and traced by the whole.
+    private static string WholeText(TextGraphic label) =>
+        label.GetComponentInParent<global::UI.Tutorial_TypeText>() is { key.Length: > 0 } typing && typing.text == label ? Texts.Get(typing.key) : label.Text;
+
+    /// <summary>A table text as a pattern: its {0}, {1} stand for whatever the game fills in.</summary>
+    private static Regex TextPattern(string text) =>
+        new("^" + Regex.Replace(Regex.Escape(text), @"\\\{\d\}", ".+") + "$", RegexOptions.Singleline);
+
+    // Keys read as printed: letters, digits, F-keys, arrows.
+    private static readonly HashSet<string> PrintedKeyCaps = Enum.GetValues<Key>().Where(key => KeyCaps.NameKey(key) is null).Select(KeyCaps.Of).ToHashSet();
+
+    // Numbers, signs and printed key caps read the same in every language, and the game's name is a name.
+    private static bool NeedsNoWords(string text) =>
+        !text.Any(char.IsLetter) || PrintedKeyCaps.Contains(text) || text == "REEF RUSH";
+
+    // The level console and the frame-time corner are tools for whoever tests the game, and stay English with the log.
+    private static bool IsForDevelopers(TextGraphic label) =>
+        label.GetComponentInParent<QAConsole>() is not null || label.GetComponentInParent<DiagnosticsCorner>() is not null;
+
     /// <summary>Puts the texts the game builds from numbers on their labels, with as many digits as they come to.</summary>
     private static void ShowTheLongestNumbers()
     {
@@ -141,6 +170,30 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         var loading = EngineObject.FindObjectOfType<global::UI.LoadingScreen>(includeInactive: true)!.loadingTMP!;
         loading.Text = Texts.Get(TextKeys.HudLoading) + "...";
         EngineObject.FindObjectOfType<TestAdCard>(includeInactive: true)!.countdown!.Text = Texts.Format(TextKeys.AdsRewardIn, 5);
+    }
+
+    /// <summary>Gives the player's keys the widest names the language has, and shows them on the keys page and on every hint.</summary>
+    private static void ShowTheLongestKeyNames(IFontMetrics metrics)
+    {
+        var widest = Enum.GetValues<Key>().Where(key => !KeyBindings.IsKept(key))
+            .OrderByDescending(key => metrics.MeasureWidth(KeyCaps.Of(key), 50f)).ToList();
+        // Every action on an F-key first, so that none holds one of the widest.
+        for (var action = KeyAction.SteerLeft; action <= KeyAction.Pause; action++)
+        {
+            Assert.True(KeyBindings.TryBind(SLS.Data.Settings, action, Key.F4 + (int)action, out var refusal), refusal);
+        }
+
+        KeyAction[] shownOnHints = [KeyAction.Confirm, KeyAction.SteerLeft, KeyAction.SteerRight];
+        for (var i = 0; i < shownOnHints.Length; i++)
+        {
+            Assert.True(KeyBindings.TryBind(SLS.Data.Settings, shownOnHints[i], widest[i], out var refusal), refusal);
+        }
+
+        EngineObject.FindObjectOfType<KeyRemapUI>(includeInactive: true)!.Open();
+        foreach (var hint in EngineObject.FindObjectsOfType<global::UI.DeviceHint>(includeInactive: true))
+        {
+            hint.keys!.SetActive(true);
+        }
     }
 
     private static string Path(Transform transform) =>

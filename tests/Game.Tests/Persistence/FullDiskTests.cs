@@ -20,7 +20,7 @@ public sealed class FullDiskTests
 
         Assert.True(store.SaveErrors >= 1);
         Assert.NotNull(store.SaveError);
-        var notices = EngineObject.FindObjectsOfType<TextLabel>().Where(label => label.Text.StartsWith(SaveErrorNotice.Prefix, StringComparison.Ordinal)).ToList();
+        var notices = EngineObject.FindObjectsOfType<TextLabel>().Where(label => label.Text.StartsWith(SaveErrorNotice.SaveFailedText(""), StringComparison.Ordinal)).ToList();
         Assert.True(Assert.Single(notices).GameObject.ActiveInHierarchy);
         var onDisk = new PreferenceStore(store.FilePath).GetString(SaveLoadSystem.DataKey);
         Assert.DoesNotContain("\"LevelMax\":{\"value\":2}", onDisk);

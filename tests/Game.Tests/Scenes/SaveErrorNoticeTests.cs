@@ -21,7 +21,7 @@ public sealed class SaveErrorNoticeTests
 
         var notice = Notice();
         Assert.NotNull(notice);
-        Assert.StartsWith(SaveErrorNotice.Prefix, notice.Text, StringComparison.Ordinal);
+        Assert.Equal(SaveErrorNotice.SaveFailedText(run.Engine.Preferences.SaveError!), notice.Text);
         Assert.Single(run.LogLines.Messages(LogLevel.Error), line => line.Contains("Could not save preferences", StringComparison.Ordinal));
 
         run.World.Step(10);
@@ -59,6 +59,35 @@ public sealed class SaveErrorNoticeTests
         Assert.False(notice.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void TheNoticesReadInTheLanguageInUseWithTheirPathsAndFollowASwitch()
+    {
+        using var run = new GameRun(autoplay: false, savedText: "{\"Game\":");
+        try
+        {
+            run.World.Step(5);
+            var notice = EngineObject.FindObjectsOfType<TextLabel>().Single(label => label.Text.StartsWith("Your saved game could not be read", StringComparison.Ordinal));
+
+            Texts.Use("de");
+            Assert.StartsWith("Dein Spielstand konnte nicht gelesen werden", notice.Text, StringComparison.Ordinal);
+            Assert.Contains(Path.Combine(run.DataFolder, SaveAside.FolderName), notice.Text);
+
+            // The system's own words about the failed write are put in as they come.
+            Directory.CreateDirectory(Path.Combine(run.DataFolder, $"preferences.json.{Environment.ProcessId}.tmp"));
+            SLS.Data.Game.Coins.Value += 5;
+            SLS.Save();
+            run.World.Step(2);
+            Assert.Equal("Dein Fortschritt kann nicht gespeichert werden: " + run.Engine.Preferences.SaveError, notice.Text);
+
+            Texts.Use("pl");
+            Assert.Equal("Nie można zapisać postępów: " + run.Engine.Preferences.SaveError, notice.Text);
+        }
+        finally
+        {
+            Texts.Use(Languages.English);
+        }
+    }
+
     private static TextLabel? Notice() =>
-        EngineObject.FindObjectsOfType<TextLabel>().FirstOrDefault(label => label.Text.StartsWith(SaveErrorNotice.Prefix, StringComparison.Ordinal));
+        EngineObject.FindObjectsOfType<TextLabel>().FirstOrDefault(label => label.Text.StartsWith(SaveErrorNotice.SaveFailedText(""), StringComparison.Ordinal));
 }
