@@ -20,8 +20,9 @@ public sealed class Tutorial_TypeText : TutorialItem
     // label, and the next show must type all of it again.
     private string? _whole;
 
-    // The largest size the scene gave a label that shrinks to fit.
+    // The size range the scene gave a label that shrinks to fit.
     private float? _largestSize;
+    private float? _smallestSize;
 
     public enum TimeType
     {
@@ -53,7 +54,8 @@ public sealed class Tutorial_TypeText : TutorialItem
     }
 
     // A label that shrinks to fit takes the size its whole text fits at, so the letters do not shrink
-    // as they come.
+    // as they come. The label grows its largest size by the text size, so both ends are pinned at the
+    // whole text's size divided by it: the letters typed so far cannot grow past the whole text either.
     private void KeepTheWholeTextsSize(TextLabel label, string whole)
     {
         if (!label.AutoSize || label.RectTransform is not { } rect)
@@ -62,8 +64,13 @@ public sealed class Tutorial_TypeText : TutorialItem
         }
 
         _largestSize ??= label.FontSizeMax;
+        _smallestSize ??= label.FontSizeMin;
         label.FontSizeMax = _largestSize.Value;
+        label.FontSizeMin = _smallestSize.Value;
         label.Text = whole;
-        label.FontSizeMax = Math.Max(label.FontSizeMin, label.ResolveFontSize(rect.Rect.Size));
+        var fitted = Math.Max(label.FontSizeMin, label.ResolveFontSize(rect.Rect.Size));
+        var pinned = fitted / Math.Max(1f, TextScale.Current);
+        label.FontSizeMin = pinned;
+        label.FontSizeMax = pinned;
     }
 }
