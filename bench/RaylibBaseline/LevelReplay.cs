@@ -78,12 +78,12 @@ internal sealed class LevelReplay : IDisposable
 
     private void Record()
     {
-        WorldRecording.Current = _world;
+        _renderer.Recording = _world;
         UiQuads.Recording = _ui;
         Raylib.BeginDrawing();
         _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
-        WorldRecording.Current = null;
+        _renderer.Recording = null;
         UiQuads.Recording = null;
     }
 }
