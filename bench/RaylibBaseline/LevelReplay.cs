@@ -79,11 +79,11 @@ internal sealed class LevelReplay : IDisposable
     private void Record()
     {
         _renderer.Recording = _world;
-        UiQuads.Recording = _ui;
+        _renderer.Ui.Recording = _ui;
         Raylib.BeginDrawing();
         _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
         _renderer.Recording = null;
-        UiQuads.Recording = null;
+        _renderer.Ui.Recording = null;
     }
 }
