@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using ReefRush.Demo;
 using Shoal;
@@ -8,24 +9,25 @@ namespace ReefRush.Desktop;
 /// The scenes the host gives the engine; build index 0 is the main scene, then one level scene per
 /// level file. The level files are read from assets/levels beside the executable, or from the folder
 /// named by the <see cref="LevelFolderVariable"/> environment variable (to try out level files, and
-/// for the tests of bad ones). They are read and checked once, before the window opens.
+/// for the tests of bad ones). They are read and checked once per folder, before the window opens.
 /// </summary>
 internal static class BuildList
 {
     public const string LevelFolderVariable = "REEF_RUSH_LEVELS";
 
-    private static LevelCatalog? _levels;
+    // The level files do not change while the game runs; each folder's are read once in the process.
+    private static readonly ConcurrentDictionary<string, LevelCatalog> Read = new(StringComparer.Ordinal);
 
     /// <summary>Reads and checks every level file; throws <see cref="HostStartException"/> naming the file and the field at fault.</summary>
     public static void Prepare(HostOptions options)
     {
         if (!options.Demo)
         {
-            _levels ??= Load();
+            _ = Levels();
         }
     }
 
-    public static IReadOnlyList<SceneDescription> Create(AdsMode ads = AdsMode.Test) => GameScenes.Create(_levels ??= Load(), ads);
+    public static IReadOnlyList<SceneDescription> Create(AdsMode ads = AdsMode.Test) => GameScenes.Create(Levels(), ads);
 
     /// <summary>The scenes to run: the demo scene alone with --demo, else the game's with the ad network the command line chose.</summary>
     public static IReadOnlyList<SceneDescription> For(HostOptions options) => options.Demo ? DemoScenes() : Create(options.Ads);
@@ -35,9 +37,14 @@ internal static class BuildList
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static IReadOnlyList<SceneDescription> DemoScenes() => [DemoScene.Description];
 
-    private static LevelCatalog Load()
+    private static LevelCatalog Levels()
     {
         var folder = Environment.GetEnvironmentVariable(LevelFolderVariable);
+        return Read.GetOrAdd(string.IsNullOrWhiteSpace(folder) ? "" : folder, _ => Load(folder));
+    }
+
+    private static LevelCatalog Load(string? folder)
+    {
         try
         {
             return new LevelDataLoader(string.IsNullOrWhiteSpace(folder) ? null : folder).LoadAll();

@@ -10,71 +10,81 @@ namespace ReefRush.Desktop;
 /// first touch point is the finger; otherwise the mouse is. Raylib's screen origin
 /// is the top-left corner with y down; the engine's is the bottom-left corner with y up: this is
 /// the one place that converts. Presses and releases come as events (see <see cref="HostInputEvents"/>)
-/// so that a click or a key tapped within one frame still reaches the game.
+/// so that a click or a key tapped within one frame still reaches the game. One per window, owned by
+/// its host: open it once the window is open and dispose of it before the window closes.
 /// </summary>
-internal static class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyMap();
-    private static readonly HostInputEvents Events = new();
-    private static XButtonWatch? _watch;
-    private static bool _touching;
-    private static Vector2 _lastTouch;
+    private readonly HostInputEvents _events = new();
+    private readonly Action<bool, bool> _watched;
+    private XButtonWatch? _watch;
+    private bool _touching;
+    private Vector2 _lastTouch;
 
-    /// <summary>Starts watching the window system's button events; call once the window is open.</summary>
-    public static void Open()
+    private RaylibInput(XButtonWatch? watch)
     {
-        _watch = XButtonWatch.TryOpen(out var reason);
-        if (_watch is null)
+        _watch = watch;
+        _watched = (overWindow, down) => _events.PointerWatched(down, overWindow);
+    }
+
+    /// <summary>Starts reading the window's input, watching the window system's button events where it can.</summary>
+    public static RaylibInput Open()
+    {
+        var watch = XButtonWatch.TryOpen(out var reason);
+        if (watch is null)
         {
             Log.Info($"Mouse clicks come from Raylib alone ({reason}); a click pressed and released within one frame may be missed.");
         }
+
+        return new RaylibInput(watch);
     }
 
-    /// <summary>Stops the watch; call before the window closes.</summary>
-    public static void Close()
+    /// <summary>Stops the watch.</summary>
+    public void Dispose()
     {
         _watch?.Dispose();
         _watch = null;
     }
 
     /// <summary>Reads this frame's presses and releases from Raylib; call once per frame, before <see cref="KeyWentDown"/> and <see cref="Feed"/>.</summary>
-    public static void Poll()
+    public void Poll()
     {
-        Events.BeginFrame();
+        _events.BeginFrame();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var key = EngineKey((KeyboardKey)code);
             if (key != Key.None)
             {
-                Events.KeyQueued(key, Raylib.IsKeyDown((KeyboardKey)code));
+                _events.KeyQueued(key, Raylib.IsKeyDown((KeyboardKey)code));
             }
         }
 
         for (var i = 0; i < Keys.Length; i++)
         {
-            Events.KeyEdges(Keys[i].Engine, Raylib.IsKeyPressed(Keys[i].Raylib), Raylib.IsKeyReleased(Keys[i].Raylib));
+            _events.KeyEdges(Keys[i].Engine, Raylib.IsKeyPressed(Keys[i].Raylib), Raylib.IsKeyReleased(Keys[i].Raylib));
         }
 
-        Events.PointerEdges(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-        _watch?.Drain(Raylib.IsCursorOnScreen(), static (overWindow, down) => Events.PointerWatched(down, overWindow));
+        _events.PointerEdges(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+        _watch?.Drain(Raylib.IsCursorOnScreen(), _watched);
     }
 
     /// <summary>This frame's presses and releases, oldest first.</summary>
-    public static ReadOnlySpan<InputEdge> Edges => Events.Edges;
+    public ReadOnlySpan<InputEdge> Edges => _events.Edges;
 
     /// <summary>The key went down this frame, even if it is already up again.</summary>
-    public static bool KeyWentDown(Key key) => Events.KeyWentDown(key);
+    public bool KeyWentDown(Key key) => _events.KeyWentDown(key);
 
-    public static void Feed(InputFeed feed, int screenHeight)
+    public void Feed(InputFeed feed, int screenHeight)
     {
         var touched = FeedTouch(feed, screenHeight);
         var mouse = Raylib.GetMousePosition();
-        Events.FeedTo(feed, new Vector2(mouse.X, screenHeight - mouse.Y), includePointer: !touched);
+        _events.FeedTo(feed, new Vector2(mouse.X, screenHeight - mouse.Y), includePointer: !touched);
         FeedTypedText(feed);
     }
 
     /// <summary>The first touch point as the finger; false when no finger is down or was just lifted.</summary>
-    private static bool FeedTouch(InputFeed feed, int screenHeight)
+    private bool FeedTouch(InputFeed feed, int screenHeight)
     {
         if (Raylib.GetTouchPointCount() > 0)
         {

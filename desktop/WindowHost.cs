@@ -32,6 +32,7 @@ internal sealed class WindowHost
     private readonly GamepadReader _pads = new(new RaylibGamepadSource());
     private readonly RunTiming _timing;
     private FrameRenderer? _renderer;
+    private RaylibInput? _input;
     private RaylibAudioBackend? _audio;
     private RunSession? _session;
     private Splash? _splash;
@@ -70,7 +71,7 @@ internal sealed class WindowHost
             StartLanguage.Apply(_options);
             ShowSplash();
             WindowIcon.Apply();
-            RaylibInput.Open();
+            _input = RaylibInput.Open();
 
             // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
             using var engine = CreateEngine();
@@ -125,7 +126,8 @@ internal sealed class WindowHost
             CloseAudio();
             _splash?.Dispose();
             _renderer?.Dispose();
-            RaylibInput.Close();
+            _input?.Dispose();
+            _input = null;
             Raylib.CloseWindow();
         }
 
@@ -268,7 +270,7 @@ internal sealed class WindowHost
         _timer.Recording = timed;
         _costs.BeginFrame(timed);
         _costs.Update.Begin();
-        RaylibInput.Poll();
+        _input!.Poll();
         HandleHostKeys();
         WatchFocus();
         if (!minimised)
@@ -278,7 +280,7 @@ internal sealed class WindowHost
 
         if (_session?.Autoplay is null)
         {
-            RaylibInput.Feed(engine.Input, Screen.Height);
+            _input!.Feed(engine.Input, Screen.Height);
             _pads.Feed(engine.Input);
         }
         else
@@ -375,12 +377,12 @@ internal sealed class WindowHost
     private void HandleHostKeys()
     {
         // From the events, not Raylib's per-frame state, so a key tapped within one frame counts.
-        if (RaylibInput.KeyWentDown(Key.F11))
+        if (_input!.KeyWentDown(Key.F11))
         {
             ToggleFullScreen();
         }
 
-        if (RaylibInput.KeyWentDown(Key.F12))
+        if (_input!.KeyWentDown(Key.F12))
         {
             _screenshotKeyPressed = true;
         }

@@ -5,7 +5,7 @@ namespace ReefRush;
 
 /// <summary>
 /// Deployment settings read once from <c>assets/settings/game-settings.json</c> next to the
-/// executable. A missing or unreadable file, or a bad value, falls back to the built-in default with a warning.
+/// executable, once in each engine's run. A missing or unreadable file, or a bad value, falls back to the built-in default with a warning.
 /// </summary>
 public static class GameSettings
 {
@@ -14,12 +14,10 @@ public static class GameSettings
 
     private const string AddressKey = "connectivityCheckAddress";
 
-    private static string? _connectivityCheckAddress;
-
     public static string FilePath => Path.Combine(AppContext.BaseDirectory, "assets", "settings", "game-settings.json");
 
     /// <summary>The address the connectivity check asks by default.</summary>
-    public static string ConnectivityCheckAddress => _connectivityCheckAddress ??= ReadConnectivityCheckAddress(FilePath);
+    public static string ConnectivityCheckAddress => EngineServices.Current.GetOrAdd<ReadAddress>().Address ??= ReadConnectivityCheckAddress(FilePath);
 
     internal static string ReadConnectivityCheckAddress(string path)
     {
@@ -72,4 +70,9 @@ public static class GameSettings
 
     private static bool IsSecureAddress(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
+
+    private sealed class ReadAddress
+    {
+        public string? Address;
+    }
 }

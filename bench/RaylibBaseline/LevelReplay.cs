@@ -78,12 +78,12 @@ internal sealed class LevelReplay : IDisposable
 
     private void Record()
     {
-        WorldRecording.Current = _world;
-        UiQuads.Recording = _ui;
+        _renderer.Recording = _world;
+        _renderer.Ui.Recording = _ui;
         Raylib.BeginDrawing();
         _renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
-        WorldRecording.Current = null;
-        UiQuads.Recording = null;
+        _renderer.Recording = null;
+        _renderer.Ui.Recording = null;
     }
 }

@@ -50,6 +50,13 @@ internal sealed class FrameRenderer : IDisposable
 
     internal UiRenderer Ui => _ui;
 
+    /// <summary>Keeps what the world drawer draws while set, for a replay.</summary>
+    internal WorldRecording? Recording
+    {
+        get => _world.Recording;
+        set => _world.Recording = value;
+    }
+
     /// <summary>Meshes on the graphics device now.</summary>
     public int UploadedMeshCount => _meshes.Count;
 
@@ -152,7 +159,7 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.BeginTextureMode(_targets[ImageEffectChain.CameraImage]);
         }
 
-        CameraBackground.Draw(camera, width, height);
+        CameraBackground.Draw(camera, width, height, _world.Recording);
         _world.Draw(camera, _frame, height);
         if (withEffects)
         {

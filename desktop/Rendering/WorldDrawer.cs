@@ -38,6 +38,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
         _material.Shader = standard.Shader;
     }
 
+    /// <summary>Keeps what is drawn while set.</summary>
+    public WorldRecording? Recording { get; set; }
+
     /// <summary>Meshes the last draw left out as wholly outside the view.</summary>
     public int Culled { get; private set; }
 
@@ -51,7 +54,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         _detail = new MeshDetail(eye, projection, Raylib.GetRenderHeight(), camera.Orthographic);
         Begin(view, projection);
         SetScene(SceneLighting.FromScene(), eye, SceneFog.For(camera, viewportHeight));
-        if (WorldRecording.Current is { } recording)
+        if (Recording is { } recording)
         {
             recording.View = view;
             recording.Projection = projection;
@@ -184,7 +187,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         }
 
         var placed = CoordinateConversion.ToRaylib(world);
-        WorldRecording.Current?.Add(new WorldDraw(mesh, shader, color, emission, material.Unlit, placed, mirrored, !opaque));
+        Recording?.Add(new WorldDraw(mesh, shader, color, emission, material.Unlit, placed, mirrored, !opaque));
         Raylib.DrawMesh(mesh, _material, placed);
         if (mirrored)
         {

@@ -5,25 +5,16 @@ namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
 /// One camera's drawing as it went to Raylib: its background, matrices and light, then each mesh with
-/// its device copy, shader, colour and placement, in the order drawn. While set as
-/// <see cref="Current"/>, the world drawer fills it in, so a benchmark can replay the frame with the
-/// same calls and nothing else.
+/// its device copy, shader, colour and placement, in the order drawn. While set as a frame
+/// renderer's <see cref="FrameRenderer.Recording"/>, its world drawer fills it in, so a benchmark can
+/// replay the frame with the same calls and nothing else.
 /// </summary>
 internal sealed unsafe class WorldRecording : IDisposable
 {
-    [ThreadStatic]
-    private static WorldRecording? t_current;
-
     private readonly List<WorldDraw> _draws = new();
     private readonly List<LitShader> _shaders = new();
     private Material _material;
     private bool _hasMaterial;
-
-    public static WorldRecording? Current
-    {
-        get => t_current;
-        set => t_current = value;
-    }
 
     public Raylib_cs.Color BackgroundTop { get; set; }
 

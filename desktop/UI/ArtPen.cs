@@ -7,18 +7,25 @@ using RaylibColor = Raylib_cs.Color;
 namespace ReefRush.Desktop.UI;
 
 /// <summary>Paints a sprite's shapes with Raylib, in the units of its square scaled to the texture.</summary>
-internal static unsafe class ArtPen
+internal readonly unsafe struct ArtPen
 {
-    /// <summary>Pixels per art unit while a sprite is painted.</summary>
-    private static float Scale { get; set; } = 1f;
+    /// <summary>Maps the square onto <paramref name="size"/> pixels, shrunk by <paramref name="shrink"/> about the middle.</summary>
+    private ArtPen(int size, float shrink)
+    {
+        Scale = size / SpritePicture.Size * shrink;
+        Origin = new Vector2(size * (1f - shrink) * 0.5f);
+    }
+
+    /// <summary>Pixels per art unit.</summary>
+    private float Scale { get; }
 
     /// <summary>Where art unit (0, 0) lands, in pixels.</summary>
-    private static Vector2 Origin { get; set; }
+    private Vector2 Origin { get; }
 
     /// <summary>Paints the picture's shapes in order into a <paramref name="size"/>-pixel square of the current target.</summary>
     public static void Paint(SpritePicture picture, int size)
     {
-        Frame(size, picture.Shrink);
+        var pen = new ArtPen(size, picture.Shrink);
         var erasing = false;
         for (var i = 0; i < picture.Shapes.Count; i++)
         {
@@ -36,7 +43,7 @@ internal static unsafe class ArtPen
                 }
             }
 
-            Shape(shape);
+            pen.Shape(shape);
         }
 
         if (erasing)
@@ -45,18 +52,11 @@ internal static unsafe class ArtPen
         }
     }
 
-    /// <summary>Maps the square onto <paramref name="size"/> pixels, shrunk by <paramref name="shrink"/> about the middle.</summary>
-    private static void Frame(int size, float shrink)
-    {
-        Scale = size / SpritePicture.Size * shrink;
-        Origin = new Vector2(size * (1f - shrink) * 0.5f);
-    }
-
-    private static void Disc(float x, float y, float radius, RaylibColor color) =>
+    private void Disc(float x, float y, float radius, RaylibColor color) =>
         Raylib.DrawCircleSector(At(x, y), radius * Scale, 0f, 360f, 96, color);
 
     /// <summary>A thick line with round ends.</summary>
-    private static void Stroke(float x1, float y1, float x2, float y2, float thickness, RaylibColor color)
+    private void Stroke(float x1, float y1, float x2, float y2, float thickness, RaylibColor color)
     {
         var from = At(x1, y1);
         var to = At(x2, y2);
@@ -66,7 +66,7 @@ internal static unsafe class ArtPen
         Raylib.DrawCircleSector(to, width * 0.5f, 0f, 360f, 48, color);
     }
 
-    private static void Box(float x, float y, float width, float height, float radius, RaylibColor color)
+    private void Box(float x, float y, float width, float height, float radius, RaylibColor color)
     {
         var corner = At(x, y);
         var rect = new Rectangle(corner.X, corner.Y, width * Scale, height * Scale);
@@ -76,7 +76,7 @@ internal static unsafe class ArtPen
     }
 
     /// <summary>An arc band about (x, y), angles in degrees clockwise from the right, with round ends.</summary>
-    private static void Arc(float x, float y, float radius, float thickness, float fromDegrees, float toDegrees, RaylibColor color)
+    private void Arc(float x, float y, float radius, float thickness, float fromDegrees, float toDegrees, RaylibColor color)
     {
         var center = At(x, y);
         var inner = (radius - (thickness * 0.5f)) * Scale;
@@ -91,7 +91,7 @@ internal static unsafe class ArtPen
     }
 
     /// <summary>A convex polygon, given as x, y pairs.</summary>
-    private static void Polygon(ReadOnlySpan<float> coordinates, RaylibColor color)
+    private void Polygon(ReadOnlySpan<float> coordinates, RaylibColor color)
     {
         Span<Vector2> points = stackalloc Vector2[coordinates.Length / 2];
         for (var i = 0; i < points.Length; i++)
@@ -115,7 +115,7 @@ internal static unsafe class ArtPen
 
     private static void EndErasing() => Raylib.EndBlendMode();
 
-    private static void Shape(SpriteShape shape)
+    private void Shape(SpriteShape shape)
     {
         var v = shape.Values;
         var color = RaylibColors.ToRaylib(shape.Color);
@@ -139,5 +139,5 @@ internal static unsafe class ArtPen
         }
     }
 
-    private static Vector2 At(float x, float y) => Origin + new Vector2(x * Scale, y * Scale);
+    private Vector2 At(float x, float y) => Origin + new Vector2(x * Scale, y * Scale);
 }

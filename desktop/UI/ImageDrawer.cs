@@ -29,9 +29,12 @@ internal sealed class ImageDrawer
     private readonly Vector2[] _quad = new Vector2[4];
     private readonly FillPiece[] _pieces = new FillPiece[FillRegion.MaxPieces];
 
-    public ImageDrawer(SpriteLibrary sprites)
+    private readonly UiQuads _quads;
+
+    public ImageDrawer(SpriteLibrary sprites, UiQuads quads)
     {
         _sprites = sprites;
+        _quads = quads;
     }
 
     public void Draw(in UIDrawItem item, Shoal.Image image, Rectangle rect)
@@ -101,17 +104,17 @@ internal sealed class ImageDrawer
         {
             // As quads on the shapes texture, like Raylib's fans, so the band stays in the batch of the shape it rims.
             var (texture, u, v) = UiQuads.ShapesTexel();
-            UiQuads.Begin(texture, color, count);
+            _quads.Begin(texture, color, count);
             for (var i = 0; i < count; i++)
             {
                 var next = i + 1 == count ? 0 : i + 1;
-                UiQuads.Vertex(outside[i].X, outside[i].Y, u, v);
-                UiQuads.Vertex(inside[i].X, inside[i].Y, u, v);
-                UiQuads.Vertex(inside[next].X, inside[next].Y, u, v);
-                UiQuads.Vertex(outside[next].X, outside[next].Y, u, v);
+                _quads.Vertex(outside[i].X, outside[i].Y, u, v);
+                _quads.Vertex(inside[i].X, inside[i].Y, u, v);
+                _quads.Vertex(inside[next].X, inside[next].Y, u, v);
+                _quads.Vertex(outside[next].X, outside[next].Y, u, v);
             }
 
-            UiQuads.End();
+            _quads.End();
             return;
         }
 
@@ -126,5 +129,5 @@ internal sealed class ImageDrawer
         }
     }
 
-    private static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color) => UiQuads.Fan(points, color);
+    private void Fan(ReadOnlySpan<Vector2> points, RaylibColor color) => _quads.Fan(points, color);
 }

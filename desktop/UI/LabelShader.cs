@@ -78,8 +78,11 @@ internal sealed class LabelShader : IDisposable
     private LabelStyle _current;
     private bool _disposed;
 
-    public LabelShader()
+    private readonly UiQuads _quads;
+
+    public LabelShader(UiQuads quads)
     {
+        _quads = quads;
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         IsUsable = Raylib.IsShaderValid(Shader);
         _reach = Raylib.GetShaderLocation(Shader, "reach");
@@ -98,7 +101,7 @@ internal sealed class LabelShader : IDisposable
     /// <summary>Makes <paramref name="style"/> current, ending the batch first when it differs.</summary>
     public void Use(in LabelStyle style)
     {
-        UiQuads.Recording?.Style(style);
+        _quads.Recording?.Style(style);
         if (!style.Equals(_current))
         {
             Rlgl.DrawRenderBatchActive();

@@ -30,8 +30,11 @@ internal sealed class SpriteLibrary : IDisposable
     private IReadOnlyList<SpritePicture>? _painted;
     private string _known = "";
 
-    public SpriteLibrary(LabelAtlas? atlas = null)
+    private readonly UiQuads _quads;
+
+    public SpriteLibrary(UiQuads quads, LabelAtlas? atlas = null)
     {
+        _quads = quads;
         _atlas = atlas;
     }
 
@@ -100,24 +103,24 @@ internal sealed class SpriteLibrary : IDisposable
         if (whole && _atlas is not null && MathF.Max(rect.Width, rect.Height) <= LabelAtlas.SpriteSide && _slots.TryGetValue(name, out var slot))
         {
             var at = _atlas.SpriteCoordinates(slot);
-            UiQuads.Begin(_atlas.Texture.Id, tint, 1);
-            UiQuads.Vertex(rect.X, rect.Y, at.X, at.Y);
-            UiQuads.Vertex(rect.X, rect.Y + rect.Height, at.X, at.W);
-            UiQuads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, at.Z, at.W);
-            UiQuads.Vertex(rect.X + rect.Width, rect.Y, at.Z, at.Y);
-            UiQuads.End();
+            _quads.Begin(_atlas.Texture.Id, tint, 1);
+            _quads.Vertex(rect.X, rect.Y, at.X, at.Y);
+            _quads.Vertex(rect.X, rect.Y + rect.Height, at.X, at.W);
+            _quads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, at.Z, at.W);
+            _quads.Vertex(rect.X + rect.Width, rect.Y, at.Z, at.Y);
+            _quads.End();
             return;
         }
 
         if (whole)
         {
             // Render textures are stored upside down, so v runs from 1 at the top.
-            UiQuads.Begin(texture.Id, tint, 1);
-            UiQuads.Vertex(rect.X, rect.Y, 0f, 1f);
-            UiQuads.Vertex(rect.X, rect.Y + rect.Height, 0f, 0f);
-            UiQuads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, 1f, 0f);
-            UiQuads.Vertex(rect.X + rect.Width, rect.Y, 1f, 1f);
-            UiQuads.End();
+            _quads.Begin(texture.Id, tint, 1);
+            _quads.Vertex(rect.X, rect.Y, 0f, 1f);
+            _quads.Vertex(rect.X, rect.Y + rect.Height, 0f, 0f);
+            _quads.Vertex(rect.X + rect.Width, rect.Y + rect.Height, 1f, 0f);
+            _quads.Vertex(rect.X + rect.Width, rect.Y, 1f, 1f);
+            _quads.End();
             return;
         }
 
@@ -190,10 +193,10 @@ internal sealed class SpriteLibrary : IDisposable
         }
 
         Span<Vector2> corners = [new(rect.X, rect.Y), new(rect.X, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y + rect.Height), new(rect.X + rect.Width, rect.Y)];
-        UiQuads.Fan(corners, Placeholder with { A = tint.A });
+        _quads.Fan(corners, Placeholder with { A = tint.A });
     }
 
-    private static void TexturedFan(Texture2D texture, Rectangle rect, ReadOnlySpan<Vector2> points, RaylibColor tint)
+    private void TexturedFan(Texture2D texture, Rectangle rect, ReadOnlySpan<Vector2> points, RaylibColor tint)
     {
         if (points.Length < 3)
         {
@@ -201,7 +204,7 @@ internal sealed class SpriteLibrary : IDisposable
         }
 
         // Quads with the last corner doubled, as Raylib draws its own fans, so the batch keeps its mode.
-        UiQuads.Begin(texture.Id, tint, points.Length - 2);
+        _quads.Begin(texture.Id, tint, points.Length - 2);
         for (var i = 1; i < points.Length - 1; i++)
         {
             Corner(rect, points[0]);
@@ -210,12 +213,12 @@ internal sealed class SpriteLibrary : IDisposable
             Corner(rect, points[i + 1]);
         }
 
-        UiQuads.End();
+        _quads.End();
     }
 
-    private static void Corner(Rectangle rect, Vector2 point)
+    private void Corner(Rectangle rect, Vector2 point)
     {
         // Upside down, like the whole-sprite draw.
-        UiQuads.Vertex(point.X, point.Y, (point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
+        _quads.Vertex(point.X, point.Y, (point.X - rect.X) / rect.Width, 1f - ((point.Y - rect.Y) / rect.Height));
     }
 }

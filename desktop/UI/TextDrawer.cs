@@ -20,9 +20,11 @@ internal sealed class TextDrawer
     private readonly LabelAtlas? _atlas;
     private readonly LabelShader? _shader;
     private readonly TextBlock _block = new();
+    private readonly UiQuads _quads;
 
-    public TextDrawer(UiFont font, LabelAtlas? atlas, LabelShader? shader)
+    public TextDrawer(UiFont font, LabelAtlas? atlas, LabelShader? shader, UiQuads quads)
     {
+        _quads = quads;
         _font = font;
         _atlas = atlas;
         _shader = shader;
@@ -109,7 +111,7 @@ internal sealed class TextDrawer
         var spacing = glyphs.SpacingPerSize * fontSize;
         var padding = atlas.Padding;
         var x = origin.X;
-        UiQuads.Begin(atlas.Texture.Id, color, text.Length);
+        _quads.Begin(atlas.Texture.Id, color, text.Length);
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
@@ -136,12 +138,12 @@ internal sealed class TextDrawer
             x += (advance * scale) + spacing;
         }
 
-        UiQuads.End();
+        _quads.End();
     }
 
-    private static void Corner(LabelAtlas atlas, int index, float u, float v, float x, float y)
+    private void Corner(LabelAtlas atlas, int index, float u, float v, float x, float y)
     {
         var at = atlas.Coordinate(index, u, v);
-        UiQuads.Vertex(x, y, at.X + LabelShader.TextShift, at.Y);
+        _quads.Vertex(x, y, at.X + LabelShader.TextShift, at.Y);
     }
 }

@@ -5,62 +5,52 @@ using RaylibColor = Raylib_cs.Color;
 namespace ReefRush.Desktop.UI;
 
 /// <summary>
-/// Where every UI quad goes to Raylib's batch: a turned element's corners are turned here, and while a
-/// <see cref="Recording"/> is set the quads are also kept, so a benchmark can replay a frame's UI
-/// with the same vertices and nothing else.
+/// Where every UI quad of one UI renderer goes to Raylib's batch: a turned element's corners are
+/// turned here, and while a <see cref="Recording"/> is set the quads are also kept, so a benchmark can
+/// replay a frame's UI with the same vertices and nothing else.
 /// </summary>
-internal static class UiQuads
+internal sealed class UiQuads
 {
-    [ThreadStatic]
-    private static Matrix3x2 t_turn;
+    private Matrix3x2 _turn;
+    private bool _turned;
 
-    [ThreadStatic]
-    private static bool t_turned;
-
-    [ThreadStatic]
-    private static UiRecording? t_recording;
-
-    /// <summary>Keeps what is drawn on this thread while set.</summary>
-    public static UiRecording? Recording
-    {
-        get => t_recording;
-        set => t_recording = value;
-    }
+    /// <summary>Keeps what is drawn while set.</summary>
+    public UiRecording? Recording { get; set; }
 
     /// <summary>Turns what follows by <paramref name="degrees"/> (Raylib's direction) about <paramref name="pivot"/>.</summary>
-    public static void Turn(Vector2 pivot, float degrees)
+    public void Turn(Vector2 pivot, float degrees)
     {
-        t_turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, pivot);
-        t_turned = true;
+        _turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f, pivot);
+        _turned = true;
     }
 
-    public static void Straighten() => t_turned = false;
+    public void Straighten() => _turned = false;
 
     /// <summary>Starts <paramref name="quads"/> quads on <paramref name="texture"/> in <paramref name="color"/>.</summary>
-    public static void Begin(uint texture, RaylibColor color, int quads)
+    public void Begin(uint texture, RaylibColor color, int quads)
     {
         Rlgl.CheckRenderBatchLimit(4 * quads);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        t_recording?.Begin(texture, color);
+        Recording?.Begin(texture, color);
     }
 
-    public static void Vertex(float x, float y, float u, float v)
+    public void Vertex(float x, float y, float u, float v)
     {
-        if (t_turned)
+        if (_turned)
         {
-            var turned = Vector2.Transform(new Vector2(x, y), t_turn);
+            var turned = Vector2.Transform(new Vector2(x, y), _turn);
             x = turned.X;
             y = turned.Y;
         }
 
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x, y);
-        t_recording?.Vertex(x, y, u, v);
+        Recording?.Vertex(x, y, u, v);
     }
 
-    public static void End()
+    public void End()
     {
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -70,7 +60,7 @@ internal static class UiQuads
     /// A convex polygon as quads on the shapes texture: each quad is two neighbouring triangles of
     /// the fan (Raylib splits a quad along its first corner), the last one doubled when one is left.
     /// </summary>
-    public static void Fan(ReadOnlySpan<Vector2> points, RaylibColor color)
+    public void Fan(ReadOnlySpan<Vector2> points, RaylibColor color)
     {
         if (points.Length < 3)
         {

@@ -19,6 +19,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextDrawer _text;
     private readonly LabelAtlas _atlas;
     private readonly LabelShader _shader;
+    private readonly UiQuads _quads = new();
     private bool _disposed;
 
     public UiRenderer()
@@ -31,15 +32,15 @@ internal sealed class UiRenderer : IDisposable
     {
         _font = UiFont.Load(fontPath);
         _atlas = LabelAtlas.Build(_font.RaylibFont);
-        _sprites = new SpriteLibrary(_atlas);
-        _images = new ImageDrawer(_sprites);
-        _shader = new LabelShader();
+        _sprites = new SpriteLibrary(_quads, _atlas);
+        _images = new ImageDrawer(_sprites, _quads);
+        _shader = new LabelShader(_quads);
         if (!_shader.IsUsable)
         {
             Log.Warning("The label shader cannot be used on this display; text is drawn without outlines and shadows.");
         }
 
-        _text = _shader.IsUsable ? new TextDrawer(_font, _atlas, _shader) : new TextDrawer(_font, null, null);
+        _text = _shader.IsUsable ? new TextDrawer(_font, _atlas, _shader, _quads) : new TextDrawer(_font, null, null, _quads);
         FontMetrics.Current = _font.Metrics;
     }
 
@@ -49,6 +50,13 @@ internal sealed class UiRenderer : IDisposable
     internal UiFont Font => _font;
 
     internal LabelShader LabelShader => _shader;
+
+    /// <summary>Keeps the quads this renderer draws while set, for a replay.</summary>
+    internal UiRecording? Recording
+    {
+        get => _quads.Recording;
+        set => _quads.Recording = value;
+    }
 
     /// <summary>Draws every canvas in the engine's order. Call between BeginDrawing and EndDrawing, after the world.</summary>
     public void Draw()
@@ -133,7 +141,7 @@ internal sealed class UiRenderer : IDisposable
         var turned = item.Rotation != 0f;
         if (turned)
         {
-            UiQuads.Turn(UiCoordinates.PivotPoint(rect, item.Pivot), UiCoordinates.ToRaylibDegrees(item.Rotation));
+            _quads.Turn(UiCoordinates.PivotPoint(rect, item.Pivot), UiCoordinates.ToRaylibDegrees(item.Rotation));
         }
 
         switch (item.Graphic)
@@ -148,7 +156,7 @@ internal sealed class UiRenderer : IDisposable
 
         if (turned)
         {
-            UiQuads.Straighten();
+            _quads.Straighten();
         }
     }
 }

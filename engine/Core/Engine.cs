@@ -14,23 +14,19 @@ namespace Shoal;
 /// <item>tweens advance;</item>
 /// <item>deferred destroys take effect, scene loads and unloads progress, stores flush.</item>
 /// </list>
-/// The host draws after <see cref="Frame"/> returns. One engine runs in the process at a time; it is
-/// <see cref="Current"/>, and the static facades (time, screen, random, log file...) read and write
-/// its own state, made fresh when it starts. With <see cref="OnePerThread"/> (test runners) each
-/// thread may run an engine of its own, and engines on different threads do not meet.
+/// The host draws after <see cref="Frame"/> returns. An engine belongs to the thread that made it: it is
+/// that thread's <see cref="Current"/>, and the static facades (time, screen, random, log file...) and
+/// the game's <see cref="Services"/> read and write its own state, made fresh when it starts. Each
+/// thread may run an engine of its own (test classes do, side by side), and engines on different
+/// threads do not meet; an <see cref="EngineContext"/> lends the engine to another thread.
 /// </summary>
 public sealed class Engine : IDisposable
 {
     private const int MaxPhysicsStepsPerFrame = 30;
 
-    // The process's engine: a plain static read, for the many lookups a frame makes.
-    private static Engine? _processEngine;
-
-    // The thread's engine, when engines run one per thread.
+    // The thread's engine: one thread-static read for each of the many lookups a frame makes.
     [ThreadStatic]
     private static Engine? t_current;
-
-    private static bool _onePerThread;
 
     private readonly List<EngineObject> _pendingDestroys = new();
     private readonly List<(EngineObject Target, double DueTime)> _timedDestroys = new();
@@ -42,11 +38,9 @@ public sealed class Engine : IDisposable
     public Engine(EngineOptions options)
     {
         // An engine disposed from another thread is still this thread's until replaced.
-        if (_onePerThread ? t_current is { _disposed: false } : _processEngine is not null)
+        if (t_current is { _disposed: false })
         {
-            throw new InvalidOperationException(_onePerThread
-                ? "Another engine is running on this thread; dispose it first."
-                : "Another engine is running; dispose it first.");
+            throw new InvalidOperationException("Another engine is running on this thread; dispose it first.");
         }
 
         Options = options;
@@ -60,7 +54,8 @@ public sealed class Engine : IDisposable
         Facades.DataPath = options.DataFolder;
         Facades.IsHeadless = options.Headless;
         GameRandom.Seed(Facades, options.Seed ?? Environment.TickCount);
-        Bind(this);
+        t_current = this;
+        FacadeState.ForgetIdle();
         try
         {
             Directory.CreateDirectory(options.DataFolder);
@@ -82,30 +77,11 @@ public sealed class Engine : IDisposable
         }
     }
 
-    /// <summary>The running engine.</summary>
-    public static Engine Current => _processEngine ?? t_current ?? throw new InvalidOperationException("No engine is running; create one first.");
+    /// <summary>The running engine of the calling thread.</summary>
+    public static Engine Current => t_current ?? throw new InvalidOperationException("No engine is running on this thread; create one first.");
 
-    /// <summary>True when an engine runs (on the calling thread, when engines run one per thread).</summary>
-    public static bool IsRunning => (_processEngine ?? t_current) is { _disposed: false };
-
-    /// <summary>
-    /// Lets each thread run an engine of its own, side by side (test runners run their classes so).
-    /// Chosen before the first engine starts; by default one engine runs in the process at a time,
-    /// which keeps every facade lookup a plain static read.
-    /// </summary>
-    public static bool OnePerThread
-    {
-        get => _onePerThread;
-        set
-        {
-            if (_processEngine is not null || t_current is { _disposed: false })
-            {
-                throw new InvalidOperationException("Choose how engines run before the first one starts.");
-            }
-
-            _onePerThread = value;
-        }
-    }
+    /// <summary>True when an engine runs on the calling thread.</summary>
+    public static bool IsRunning => t_current is { _disposed: false };
 
     public EngineOptions Options { get; }
 
@@ -125,15 +101,15 @@ public sealed class Engine : IDisposable
     /// <summary>The engine the calling thread reaches; set by an <see cref="EngineContext"/> to lend a thread another's engine.</summary>
     internal static Engine? CurrentOnThread
     {
-        get => _processEngine ?? t_current;
+        get => t_current;
         set => t_current = value;
     }
 
-    /// <summary>The thread's own engine, when engines run one per thread.</summary>
-    internal static Engine? ThreadEngine => t_current;
-
     /// <summary>The state behind the static facades while this engine is current.</summary>
     internal FacadeState Facades { get; } = new();
+
+    /// <summary>The game's own state for this engine's run, found by type: see <see cref="EngineServices"/>.</summary>
+    public EngineServices Services => Facades.Services;
 
     internal InputState InputState { get; } = new();
 
@@ -217,25 +193,7 @@ public sealed class Engine : IDisposable
         {
             _disposed = true;
             t_current = ReferenceEquals(previous, this) ? null : previous;
-            if (ReferenceEquals(_processEngine, this))
-            {
-                Unbind();
-            }
-
             Log.CloseFile(Facades);
-        }
-    }
-
-    private static void Bind(Engine engine)
-    {
-        if (_onePerThread)
-        {
-            t_current = engine;
-        }
-        else
-        {
-            _processEngine = engine;
-            FacadeState.Process = engine.Facades;
         }
     }
 
@@ -244,12 +202,6 @@ public sealed class Engine : IDisposable
         if (ReferenceEquals(t_current, this))
         {
             t_current = null;
-        }
-
-        if (ReferenceEquals(_processEngine, this))
-        {
-            _processEngine = null;
-            FacadeState.Process = null;
         }
     }
 

@@ -13,9 +13,6 @@ namespace Shoal;
 /// </summary>
 internal sealed class FacadeState
 {
-    // The process's engine's set, while one runs in the process (not one per thread).
-    private static FacadeState? _process;
-
     [ThreadStatic]
     private static FacadeState? t_idle;
 
@@ -74,18 +71,17 @@ internal sealed class FacadeState
     public readonly ConcurrentQueue<Action> MainThreadQueue = new();
     internal LogFileWriter? LogFile;
 
+    // The game's own state for this run.
+    public readonly EngineServices Services = new();
+
     public FacadeState()
     {
         GameRandom.Seed(this, unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks));
     }
 
-    /// <summary>The set of the process's engine, else of the engine on the calling thread, else the thread's own.</summary>
-    public static FacadeState Active => _process ?? Engine.ThreadEngine?.Facades ?? (t_idle ??= new FacadeState());
+    /// <summary>The set of the engine on the calling thread, else the thread's own.</summary>
+    public static FacadeState Active => Engine.CurrentOnThread?.Facades ?? (t_idle ??= new FacadeState());
 
-    /// <summary>Set by the engine only.</summary>
-    public static FacadeState? Process
-    {
-        get => _process;
-        set => _process = value;
-    }
+    /// <summary>Forgets the thread's own set, so that nothing left in it before an engine reaches the time after it.</summary>
+    public static void ForgetIdle() => t_idle = null;
 }

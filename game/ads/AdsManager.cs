@@ -146,7 +146,6 @@ public sealed class AdsManager : SingletonComponent<AdsManager>, IAdInitListener
     {
         base.Awake();
         DontDestroyOnLoad(GameObject);
-        InitSdkHelper.EnterRun(Engine.Current);
         if (sdk is null)
         {
             sdk = AdSdk.Current;

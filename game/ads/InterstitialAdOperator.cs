@@ -5,12 +5,12 @@ namespace ReefRush;
 /// <summary>The one interstitial placement: loads, shows, and ends each show request in one callback.</summary>
 public sealed class InterstitialAdOperator : BaseAdOperator, IInterstitialAdListener
 {
-    // Per thread, as the engine is; the placement is set from the ad settings when the ads front starts.
-    [ThreadStatic]
-    private static InterstitialAdOperator? instance;
-
-    [ThreadStatic]
-    public static string? mPlacementId_interstitial_all;
+    /// <summary>The run's placement, set from the ad settings when the ads front starts.</summary>
+    public static string? mPlacementId_interstitial_all
+    {
+        get => AdRun.Current.InterstitialPlacementId;
+        set => AdRun.Current.InterstitialPlacementId = value;
+    }
 
     private static readonly Dictionary<string, string> LoadExtra = new() { ["UseRewardedVideoAsInterstitial"] = "0" };
 
@@ -19,7 +19,8 @@ public sealed class InterstitialAdOperator : BaseAdOperator, IInterstitialAdList
     /// <summary>Raised when the network reports an interstitial on screen.</summary>
     public event Action? Shown;
 
-    public static InterstitialAdOperator Instance => instance ??= new InterstitialAdOperator();
+    /// <summary>The run's operator: each engine has its own.</summary>
+    public static InterstitialAdOperator Instance => AdRun.Current.Interstitial ??= new InterstitialAdOperator();
 
     internal static string PlacementId => mPlacementId_interstitial_all ?? AdSettings.Defaults.InterstitialPlacementId;
 
@@ -101,8 +102,6 @@ public sealed class InterstitialAdOperator : BaseAdOperator, IInterstitialAdList
         Log.Info("Developer callback onAdVideoFailure :" + placementId + "--erg.errorCode:" + error.Code + "--msg:" + error.Message);
 
     /// <summary>A fresh operator for a new run.</summary>
-    internal static void Renew() => instance = new InterstitialAdOperator();
-
     private void CallBack()
     {
         // Cleared first: the callback may ask for the next ad at once.

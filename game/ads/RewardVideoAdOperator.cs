@@ -5,18 +5,19 @@ namespace ReefRush;
 /// <summary>The one rewarded-video placement: loads, shows, and ends each show request in one callback, true when the reward was earned.</summary>
 public sealed class RewardVideoAdOperator : BaseAdOperator, IRewardVideoAdListener
 {
-    // Per thread, as the engine is; set from the ad settings when the ads front starts.
-    [ThreadStatic]
-    public static string? mPlacementId_rewardvideo_all;
+    /// <summary>The run's placement, set from the ad settings when the ads front starts.</summary>
+    public static string? mPlacementId_rewardvideo_all
+    {
+        get => AdRun.Current.RewardedPlacementId;
+        set => AdRun.Current.RewardedPlacementId = value;
+    }
 
     private static readonly Dictionary<string, string> PlacementCustom = new() { ["placement_custom_key"] = "placement_custom" };
 
     private Action<bool>? _showCallback;
 
-    [ThreadStatic]
-    private static RewardVideoAdOperator? instance;
-
-    public static RewardVideoAdOperator Instance => instance ??= new RewardVideoAdOperator();
+    /// <summary>The run's operator: each engine has its own.</summary>
+    public static RewardVideoAdOperator Instance => AdRun.Current.RewardVideo ??= new RewardVideoAdOperator();
 
     private static string PlacementId => mPlacementId_rewardvideo_all ?? AdSettings.Defaults.RewardedPlacementId;
 
@@ -101,8 +102,6 @@ public sealed class RewardVideoAdOperator : BaseAdOperator, IRewardVideoAdListen
     public void onAgainReward(string placementId, AdCallbackInfo info) => Log.Info("Developer onAgainReward------->" + info.ToJson());
 
     /// <summary>A fresh operator for a new run.</summary>
-    internal static void Renew() => instance = new RewardVideoAdOperator();
-
     private void CallBack(bool rewarded)
     {
         // Cleared first: the callback may ask for the next ad at once.

@@ -1,42 +1,45 @@
+using Shoal;
+
 namespace ReefRush;
 
 /// <summary>
 /// What the host says about weather before the engine starts: whether it can draw image effects at all
 /// (it needs images to draw the camera into), whether its renderer keeps 60 frames per second with
 /// them (which sets the weather switch of a new game), and whether the command line forces a member on
-/// every level. Where the host says nothing, effects work, are on, and levels choose their own.
+/// every level. Where the host says nothing, effects work, are on, and levels choose their own. Each
+/// engine has its own answers, which its host gives after making it and before starting it.
 /// </summary>
 public static class WeatherSupport
 {
     /// <summary>What <see cref="Forced"/> holds to turn weather off on every level.</summary>
     public const string None = "none";
 
-    [ThreadStatic]
-    private static bool t_noImageEffects;
-
-    [ThreadStatic]
-    private static bool t_slowRenderer;
-
-    [ThreadStatic]
-    private static string? t_forced;
-
     public static bool ImageEffects
     {
-        get => !t_noImageEffects;
-        set => t_noImageEffects = !value;
+        get => !Said.NoImageEffects;
+        set => Said.NoImageEffects = !value;
     }
 
     /// <summary>The initial weather switch of a new game: off on a renderer that cannot hold 60 fps with weather.</summary>
     public static bool OnByDefault
     {
-        get => !t_slowRenderer;
-        set => t_slowRenderer = !value;
+        get => !Said.SlowRenderer;
+        set => Said.SlowRenderer = !value;
     }
 
     /// <summary>A member's name to show on every level whatever the settings, <see cref="None"/> for no weather, or null to let levels choose.</summary>
     public static string? Forced
     {
-        get => t_forced;
-        set => t_forced = value;
+        get => Said.Forced;
+        set => Said.Forced = value;
+    }
+
+    private static HostSays Said => EngineServices.Current.GetOrAdd<HostSays>();
+
+    private sealed class HostSays
+    {
+        public bool NoImageEffects;
+        public bool SlowRenderer;
+        public string? Forced;
     }
 }

@@ -4,17 +4,14 @@ namespace ReefRush;
 
 /// <summary>
 /// The weather effects' textures by resource name, each made by code the first time it is asked for and
-/// kept for the thread's engines. An unknown name gives none, as a missing resource would.
+/// kept for the engine's run. An unknown name gives none, as a missing resource would.
 /// </summary>
 public static class WeatherTextures
 {
-    [ThreadStatic]
-    private static Dictionary<string, ImageData>? t_made;
-
     /// <summary>The texture called <paramref name="name"/>, or null when there is no such texture.</summary>
     public static ImageData? Load(string name)
     {
-        var made = t_made ??= new Dictionary<string, ImageData>(StringComparer.Ordinal);
+        var made = EngineServices.Current.GetOrAdd<Made>().ByName;
         if (made.TryGetValue(name, out var image))
         {
             return image;
@@ -39,4 +36,9 @@ public static class WeatherTextures
         "Snow" => SnowflakeTexture.Make(),
         _ => null,
     };
+
+    private sealed class Made
+    {
+        public readonly Dictionary<string, ImageData> ByName = new(StringComparer.Ordinal);
+    }
 }

@@ -12,20 +12,24 @@ public static class AnalyticsHelper
     /// <summary>Count of completed levels plus one, in the plain preference store.</summary>
     public const string LevelKey = "AH_GA_Level";
 
-    [ThreadStatic]
-    internal static bool _levelWasStarted;
+    // The engine's run: a level started in one run is not completed in the next.
+    internal static bool LevelWasStarted
+    {
+        get => EngineServices.Current.GetOrAdd<Started>().Level;
+        set => EngineServices.Current.GetOrAdd<Started>().Level = value;
+    }
 
     public static void Init()
     {
     }
 
-    public static void StartLevel() => _levelWasStarted = true;
+    public static void StartLevel() => LevelWasStarted = true;
 
     public static void CompleteLevel()
     {
         // Without the save system there is no progress to advance; its Instance has said so.
         var system = SaveLoadSystem.Instance;
-        if (!_levelWasStarted || system == null)
+        if (!LevelWasStarted || system == null)
         {
             return;
         }
@@ -35,20 +39,20 @@ public static class AnalyticsHelper
         game.LevelTime.Value = 0;
         IncrementLevel();
         game.Level.Value = CountOn(game.Level.Value);
-        _levelWasStarted = false;
+        LevelWasStarted = false;
         WriteAtOnce();
     }
 
     public static void FailLevel()
     {
         var system = SaveLoadSystem.Instance;
-        if (!_levelWasStarted || system == null)
+        if (!LevelWasStarted || system == null)
         {
             return;
         }
 
         system.Data.Game.LevelTime.Value = 0;
-        _levelWasStarted = false;
+        LevelWasStarted = false;
         WriteAtOnce();
     }
 
@@ -64,4 +68,9 @@ public static class AnalyticsHelper
     // whatever the save cool-down, with everything else the level's end changes (the win screen's
     // reward): a kill after it neither replays the level nor finds the reward unpaid.
     private static void WriteAtOnce() => SLS.Save();
+
+    private sealed class Started
+    {
+        public bool Level;
+    }
 }

@@ -13,31 +13,22 @@ public static class Texts
     private static readonly object Gate = new();
     private static readonly Dictionary<(string Folder, string Code), TextTable?> Loaded = [];
 
-    // The language is per engine thread, as the host's other settings are, so engines in tests do not meet.
-    [ThreadStatic]
-    private static TextTable? t_current;
-
-    [ThreadStatic]
-    private static Action? t_changed;
-
-    [ThreadStatic]
-    private static string? t_folder;
-
     /// <summary>Raised on the engine's thread after the language changed, so shown texts follow.</summary>
     public static event Action? Changed
     {
-        add => t_changed += value;
-        remove => t_changed -= value;
+        add => InUse.Changed += value;
+        remove => InUse.Changed -= value;
     }
 
-    /// <summary>Where this thread reads the tables from; setting it goes back to English.</summary>
+    /// <summary>Where this engine reads the tables from; setting it goes back to English.</summary>
     public static string Folder
     {
-        get => t_folder ?? TextTableReader.DefaultFolder;
+        get => InUse.Folder ?? TextTableReader.DefaultFolder;
         set
         {
-            t_folder = value;
-            t_current = null;
+            var language = InUse;
+            language.Folder = value;
+            language.Table = null;
         }
     }
 
@@ -45,19 +36,27 @@ public static class Texts
     public static string Language => Current.Code;
 
     /// <summary>The language in use; it is English until one is chosen.</summary>
-    public static TextTable Current => t_current ??= TableOrEnglish(Languages.English);
+    public static TextTable Current
+    {
+        get
+        {
+            var language = InUse;
+            return language.Table ??= TableOrEnglish(Languages.English);
+        }
+    }
 
     /// <summary>Switches to <paramref name="code"/> (English when it is unknown or its table unusable) and tells the shown texts.</summary>
     public static void Use(string code)
     {
         var table = TableOrEnglish(Languages.IsKnown(code) ? code : Languages.English);
-        if (ReferenceEquals(table, t_current))
+        var language = InUse;
+        if (ReferenceEquals(table, language.Table))
         {
             return;
         }
 
-        t_current = table;
-        t_changed?.Invoke();
+        language.Table = table;
+        language.Changed?.Invoke();
     }
 
     /// <summary>The text of <paramref name="key"/>; English when the language lacks it, the key itself when English does too.</summary>
@@ -115,4 +114,14 @@ public static class Texts
 
     // With not even the English file the keys themselves show, which is ugly but never a crash.
     private static readonly TextTable EmptyEnglish = new(Languages.English, new Dictionary<string, string>());
+
+    // The language is the engine's, as the host's other settings are, so engines in tests do not meet.
+    private static LanguageInUse InUse => EngineServices.Current.GetOrAdd<LanguageInUse>();
+
+    private sealed class LanguageInUse
+    {
+        public TextTable? Table;
+        public Action? Changed;
+        public string? Folder;
+    }
 }

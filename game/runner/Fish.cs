@@ -104,12 +104,9 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
     // fish's count has no end, so the texts kept are capped.
     private const int MaxCountTexts = 4096;
 
-    [ThreadStatic]
-    private static Dictionary<(int Count, int Need), string>? t_countTexts;
-
     private static string CountText(int count, int need)
     {
-        var texts = t_countTexts ??= new Dictionary<(int Count, int Need), string>();
+        var texts = EngineServices.Current.GetOrAdd<CountTexts>().ByCounts;
         if (!texts.TryGetValue((count, need), out var text))
         {
             var counts = count.ToString(CultureInfo.InvariantCulture);
@@ -184,5 +181,10 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
         Log.Error($"[Fish] fishStates has no entry for level {level}; the level scene must give one for every level from 1 to 8.", this);
         needVal = 0;
         return false;
+    }
+
+    private sealed class CountTexts
+    {
+        public readonly Dictionary<(int Count, int Need), string> ByCounts = new();
     }
 }

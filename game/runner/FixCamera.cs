@@ -11,15 +11,11 @@ public sealed class FixCamera : Component
     public float sceneWidth = 12.4f;
     public Camera? mainCamera;
 
-    // Per thread, as the engine is: each engine (one per thread) has its own.
-    [ThreadStatic]
-    private static FixCamera? _instance;
-
-    /// <summary>The last started one; empty again once it is destroyed.</summary>
+    /// <summary>The last started one; empty again once it is destroyed. Each engine has its own.</summary>
     public static FixCamera? Instance
     {
-        get => _instance;
-        private set => _instance = value;
+        get => EngineServices.Current.GetOrAdd<Slot>().Instance;
+        private set => EngineServices.Current.GetOrAdd<Slot>().Instance = value;
     }
 
     /// <summary>A screen whose larger side is under 800 pixels is a phone; otherwise 6.5 inches of diagonal or more is a tablet.</summary>
@@ -71,5 +67,10 @@ public sealed class FixCamera : Component
         {
             Instance = null;
         }
+    }
+
+    private sealed class Slot
+    {
+        public FixCamera? Instance;
     }
 }

@@ -2,23 +2,26 @@ using Shoal;
 
 namespace ReefRush;
 
-/// <summary>Templates every level copies from; built once and shared, as templates never run and belong to no scene.</summary>
+/// <summary>Templates every level copies from; built once per engine and shared, as templates never run and belong to no scene.</summary>
 internal static class LevelTemplates
 {
-    [ThreadStatic]
-    private static GameObject? _blood;
-
     /// <summary>The hit effect of the shark fight.</summary>
     public static GameObject Blood
     {
         get
         {
-            if (_blood == null)
+            var made = EngineServices.Current.GetOrAdd<Templates>();
+            if (made.Blood == null)
             {
-                _blood = BloodBurst.Build();
+                made.Blood = BloodBurst.Build();
             }
 
-            return _blood;
+            return made.Blood;
         }
+    }
+
+    private sealed class Templates
+    {
+        public GameObject? Blood;
     }
 }

@@ -9,34 +9,40 @@ namespace ReefRush;
 public abstract class MonoSingleton<T> : Component
     where T : MonoSingleton<T>
 {
-    // Per thread, as the engine is: each engine (one per thread) has its own instance.
-    [ThreadStatic]
-    private static T? _instance;
-
     /// <summary>The registered instance, or null (with an info line) when there is none alive.</summary>
     public static T? Instance
     {
         get
         {
-            if (_instance == null)
+            var instance = Slot.OfEngine.Instance;
+            if (instance == null)
             {
                 Log.Info(typeof(T).FullName + " MonoSingletons is null");
                 return null;
             }
 
-            return _instance;
+            return instance;
         }
     }
 
     /// <summary>The registered instance or null, without a log line: for questions asked every frame.</summary>
-    public static T? Existing => _instance == null ? null : _instance;
+    public static T? Existing => Slot.OfEngine.Instance is { } instance && instance != null ? instance : null;
 
     /// <summary>Derived classes with their own creation step call this first.</summary>
     protected override void Awake()
     {
-        if (_instance == null)
+        var slot = Slot.OfEngine;
+        if (slot.Instance == null)
         {
-            _instance = (T)this;
+            slot.Instance = (T)this;
         }
+    }
+
+    // Each engine has its own slot, kept in its services.
+    private sealed class Slot
+    {
+        public T? Instance;
+
+        public static Slot OfEngine => EngineServices.Current.GetOrAdd<Slot>();
     }
 }

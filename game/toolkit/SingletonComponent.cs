@@ -9,38 +9,36 @@ namespace Framework;
 public abstract class SingletonComponent<T> : Component
     where T : Component
 {
-    // Per thread, as the engine is: each engine (one per thread) has its own instance.
-    [ThreadStatic]
-    private static T? instance;
-
     /// <summary>The registered instance; when none is alive, the first active one in the loaded scenes (registered), else null with a warning.</summary>
     public static T? Instance
     {
         get
         {
-            if (instance == null)
+            var slot = Slot.OfEngine;
+            if (slot.Instance == null)
             {
-                instance = FindObjectOfType<T>();
+                slot.Instance = FindObjectOfType<T>();
             }
 
-            if (instance == null)
+            if (slot.Instance == null)
             {
                 Log.Warning(string.Format("[SingletonComponent] Returning null instance for component of type {0}.", typeof(T)));
                 return null;
             }
 
-            return instance;
+            return slot.Instance;
         }
     }
 
     /// <summary>True when a live instance is registered; no search and no log.</summary>
-    public static bool Exists() => instance != null;
+    public static bool Exists() => Slot.OfEngine.Instance != null;
 
     /// <summary>Registers the component of type T on this object unless another instance holds the slot.</summary>
     public bool SetInstance()
     {
+        var slot = Slot.OfEngine;
         var own = GetComponent<T>();
-        if (instance != null && !ReferenceEquals(instance, own))
+        if (slot.Instance != null && !ReferenceEquals(slot.Instance, own))
         {
             Log.Warning("[SingletonComponent] Instance already set for type " + typeof(T));
             return false;
@@ -53,9 +51,17 @@ public abstract class SingletonComponent<T> : Component
             return false;
         }
 
-        instance = own;
+        slot.Instance = own;
         return true;
     }
 
     protected override void Awake() => SetInstance();
+
+    // Each engine has its own slot, kept in its services.
+    private sealed class Slot
+    {
+        public T? Instance;
+
+        public static Slot OfEngine => EngineServices.Current.GetOrAdd<Slot>();
+    }
 }

@@ -1,3 +1,5 @@
+using Shoal;
+
 namespace ReefRush;
 
 /// <summary>
@@ -6,15 +8,19 @@ namespace ReefRush;
 /// </summary>
 public static class ScreenShown
 {
-    // One listener list per engine thread, as the engine is one per thread.
-    [ThreadStatic]
-    private static Action<string>? _listeners;
-
+    // One listener list per engine.
     public static event Action<string>? Shown
     {
-        add => _listeners += value;
-        remove => _listeners -= value;
+        add => Listening.Shown += value;
+        remove => Listening.Shown -= value;
     }
 
-    public static void Raise(string screen) => _listeners?.Invoke(screen);
+    public static void Raise(string screen) => Listening.Shown?.Invoke(screen);
+
+    private static Listeners Listening => EngineServices.Current.GetOrAdd<Listeners>();
+
+    private sealed class Listeners
+    {
+        public Action<string>? Shown;
+    }
 }

@@ -11,17 +11,13 @@ public sealed class ScreenshotNotice : Component, IUpdatable
 {
     private const float ShownSeconds = 2.5f;
 
-    // Set by the host between frames and shown in the next one.
-    [ThreadStatic]
-    private static string? _pending;
-
     public TextLabel? label;
     public GameObject? strip;
 
     private float _hideAt;
 
     /// <summary>What the host calls once a screenshot is on disk.</summary>
-    public static void Announce(string fileName) => _pending = fileName;
+    public static void Announce(string fileName) => EngineServices.Current.GetOrAdd<Pending>().FileName = fileName;
 
     /// <summary>Puts the notice, hidden, on <paramref name="canvas"/>: a dark strip under the top row of buttons.</summary>
     public static ScreenshotNotice Build(Transform canvas)
@@ -38,10 +34,11 @@ public sealed class ScreenshotNotice : Component, IUpdatable
 
     public void Update()
     {
-        var pending = _pending;
+        var announced = EngineServices.Current.GetOrAdd<Pending>();
+        var pending = announced.FileName;
         if (pending is not null)
         {
-            _pending = null;
+            announced.FileName = null;
             if (label is not null)
             {
                 label.Text = Texts.Get(TextKeys.NoticeScreenshot) + pending;
@@ -54,5 +51,11 @@ public sealed class ScreenshotNotice : Component, IUpdatable
         {
             strip.SetActive(false);
         }
+    }
+
+    // Set by the host between frames and shown in the next one.
+    private sealed class Pending
+    {
+        public string? FileName;
     }
 }

@@ -10,31 +10,31 @@ namespace UI;
 /// </summary>
 public static class WorldCover
 {
-    // Per thread, as the engine is; a destroyed piece compares equal to null.
-    [ThreadStatic]
-    private static SettingsUI? _settings;
-
-    [ThreadStatic]
-    private static TestAdCard? _adCard;
-
-    [ThreadStatic]
-    private static MenuUI? _menu;
-
     public static bool IsCovered => SettingsOpen || AdCardShows || PopupShows || EndScreenShows;
 
-    public static bool SettingsOpen => _settings != null && _settings!.IsOpen;
+    public static bool SettingsOpen => Known.Settings is { } settings && settings != null && settings.IsOpen;
 
-    public static bool AdCardShows => _adCard != null && _adCard!.Covers;
+    public static bool AdCardShows => Known.AdCard is { } card && card != null && card.Covers;
 
     public static bool PopupShows => PopupManager.Exists() && PopupManager.Instance!.activePopups.Count > 0;
 
-    public static bool EndScreenShows => _menu != null && (Shows(_menu!.winUI) || Shows(_menu.loseUI));
+    public static bool EndScreenShows => Known.Menu is { } menu && menu != null && (Shows(menu.winUI) || Shows(menu.loseUI));
 
-    internal static void Add(SettingsUI settings) => _settings = settings;
+    internal static void Add(SettingsUI settings) => Known.Settings = settings;
 
-    internal static void Add(TestAdCard card) => _adCard = card;
+    internal static void Add(TestAdCard card) => Known.AdCard = card;
 
-    internal static void Add(MenuUI menu) => _menu = menu;
+    internal static void Add(MenuUI menu) => Known.Menu = menu;
+
+    private static Pieces Known => EngineServices.Current.GetOrAdd<Pieces>();
 
     private static bool Shows(BaseUIBehaviour? screen) => screen?.content is { } content && content.ActiveInHierarchy;
+
+    // The engine's pieces; a destroyed piece compares equal to null.
+    private sealed class Pieces
+    {
+        public SettingsUI? Settings;
+        public TestAdCard? AdCard;
+        public MenuUI? Menu;
+    }
 }

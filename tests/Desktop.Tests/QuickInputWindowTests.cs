@@ -17,23 +17,16 @@ public sealed class QuickInputWindowTests
     {
         var seen = TestDisplay.Run(540, 960, () =>
         {
-            RaylibInput.Open();
-            try
+            using var input = RaylibInput.Open();
+            var window = Raylib.GetWindowPosition();
+            XTest.Run(display => XTest.MovePointer(display, (int)window.X + 270, (int)window.Y + 480));
+            PollFor(input, frames: 5);
+            XTest.Run(display =>
             {
-                var window = Raylib.GetWindowPosition();
-                XTest.Run(display => XTest.MovePointer(display, (int)window.X + 270, (int)window.Y + 480));
-                PollFor(frames: 5);
-                XTest.Run(display =>
-                {
-                    XTest.Button(display, down: true);
-                    XTest.Button(display, down: false);
-                });
-                return PollFor(frames: 20);
-            }
-            finally
-            {
-                RaylibInput.Close();
-            }
+                XTest.Button(display, down: true);
+                XTest.Button(display, down: false);
+            });
+            return PollFor(input, frames: 20);
         });
 
         Assert.Equal(["pointer down", "pointer up"], seen);
@@ -44,14 +37,15 @@ public sealed class QuickInputWindowTests
     {
         var (seen, wentDown) = TestDisplay.Run(540, 960, () =>
         {
-            PollFor(frames: 5);
+            using var input = RaylibInput.Open();
+            PollFor(input, frames: 5);
             XTest.Run(display =>
             {
                 XTest.Key(display, F12Symbol, down: true);
                 XTest.Key(display, F12Symbol, down: false);
             });
             var wentDown = false;
-            var seen = PollFor(frames: 20, () => wentDown |= RaylibInput.KeyWentDown(Key.F12));
+            var seen = PollFor(input, frames: 20, () => wentDown |= input.KeyWentDown(Key.F12));
             return (seen, wentDown);
         });
 
@@ -60,16 +54,16 @@ public sealed class QuickInputWindowTests
     }
 
     /// <summary>Runs the host's per-frame poll a number of times, a few milliseconds apart, and returns every edge it made.</summary>
-    private static List<string> PollFor(int frames, Action? eachFrame = null)
+    private static List<string> PollFor(RaylibInput input, int frames, Action? eachFrame = null)
     {
         var seen = new List<string>();
         for (var i = 0; i < frames; i++)
         {
             Thread.Sleep(5);
             Raylib.PollInputEvents();
-            RaylibInput.Poll();
+            input.Poll();
             eachFrame?.Invoke();
-            foreach (var edge in RaylibInput.Edges)
+            foreach (var edge in input.Edges)
             {
                 seen.Add(edge.ToString());
             }

@@ -3,7 +3,7 @@ using Shoal;
 
 namespace ReefRush;
 
-/// <summary>The pooled pieces of the feel of eating, made by code once per engine thread: the floating "+N" and the bubble burst.</summary>
+/// <summary>The pooled pieces of the feel of eating, made by code once per engine: the floating "+N" and the bubble burst.</summary>
 public static class FeelTemplates
 {
     /// <summary>Enough copies for twenty fish eaten in one frame, with room to spare.</summary>
@@ -17,22 +17,17 @@ public static class FeelTemplates
     private static readonly Color PointsColor = Color.FromHex("#FFE14D");
     private static readonly Color PointsOutline = Color.FromHex("#10233F");
 
-    [ThreadStatic]
-    private static FloatingPoints? _points;
-
-    [ThreadStatic]
-    private static BubbleBurst? _bubbles;
-
     public static FloatingPoints Points
     {
         get
         {
-            if (_points == null)
+            var made = Made;
+            if (made.Points == null)
             {
-                _points = BuildPoints();
+                made.Points = BuildPoints();
             }
 
-            return _points;
+            return made.Points;
         }
     }
 
@@ -40,14 +35,17 @@ public static class FeelTemplates
     {
         get
         {
-            if (_bubbles == null)
+            var made = Made;
+            if (made.Bubbles == null)
             {
-                _bubbles = BuildBubbles();
+                made.Bubbles = BuildBubbles();
             }
 
-            return _bubbles;
+            return made.Bubbles;
         }
     }
+
+    private static Templates Made => EngineServices.Current.GetOrAdd<Templates>();
 
     public static float BubbleSize(int index) => 0.14f + (0.05f * (index % 3));
 
@@ -95,5 +93,11 @@ public static class FeelTemplates
         }
 
         return root.AddComponent<BubbleBurst>();
+    }
+
+    private sealed class Templates
+    {
+        public FloatingPoints? Points;
+        public BubbleBurst? Bubbles;
     }
 }

@@ -17,14 +17,6 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
 
     private const float RefreshSeconds = 0.5f;
 
-    // Per thread, as the engine is; the host adds to them every frame.
-    [ThreadStatic]
-    private static double _updateMs;
-    [ThreadStatic]
-    private static double _drawMs;
-    [ThreadStatic]
-    private static int _frames;
-
     public Key toggleKey = Key.F3;
     public GameObject? corner;
     public PlainText? timesText;
@@ -34,10 +26,13 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
     /// <summary>The host's measure of one frame's update and draw work, in milliseconds.</summary>
     public static void ReportFrame(double updateMs, double drawMs)
     {
-        _updateMs += updateMs;
-        _drawMs += drawMs;
-        _frames++;
+        var reported = Reported;
+        reported.UpdateMs += updateMs;
+        reported.DrawMs += drawMs;
+        reported.Frames++;
     }
+
+    private static FrameTimes Reported => EngineServices.Current.GetOrAdd<FrameTimes>();
 
     public static DiagnosticsCorner Build(Transform canvas)
     {
@@ -81,12 +76,13 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
 
         _sinceRefresh = 0f;
         var dropped = Engine.Current.DroppedPhysicsSteps;
-        timesText.Text = _frames == 0
+        var reported = Reported;
+        timesText.Text = reported.Frames == 0
             ? string.Format(CultureInfo.InvariantCulture, "update -- ms\ndraw -- ms\ndropped steps {0}", dropped)
-            : string.Format(CultureInfo.InvariantCulture, "update {0:0.00} ms\ndraw {1:0.00} ms\ndropped steps {2}", _updateMs / _frames, _drawMs / _frames, dropped);
-        _updateMs = 0;
-        _drawMs = 0;
-        _frames = 0;
+            : string.Format(CultureInfo.InvariantCulture, "update {0:0.00} ms\ndraw {1:0.00} ms\ndropped steps {2}", reported.UpdateMs / reported.Frames, reported.DrawMs / reported.Frames, dropped);
+        reported.UpdateMs = 0;
+        reported.DrawMs = 0;
+        reported.Frames = 0;
     }
 
     private static PlainText Text(RectTransform panel, string name, Vector2 position, Vector2 size, string initial, float fontSize)
@@ -99,5 +95,13 @@ public sealed class DiagnosticsCorner : Component, IUpdatable
         text.Alignment = TextAlignment.TopLeft;
         text.RaycastTarget = false;
         return text;
+    }
+
+    // The engine's: the host adds to them every frame.
+    private sealed class FrameTimes
+    {
+        public double UpdateMs;
+        public double DrawMs;
+        public int Frames;
     }
 }

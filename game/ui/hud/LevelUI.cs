@@ -6,9 +6,6 @@ namespace UI;
 /// <summary>The level label and the HUD's restart button.</summary>
 public sealed class LevelUI : BaseUIBehaviour
 {
-    [ThreadStatic]
-    private static LevelUI? _instance;
-
     public TextLabel? levelText;
     /// <summary>The key of the label's text in the language tables; its {0} is the level.</summary>
     public string levelFormat = TextKeys.HudLevel;
@@ -16,11 +13,11 @@ public sealed class LevelUI : BaseUIBehaviour
 
     private int _shownLevel = 1;
 
-    /// <summary>The last initialised level label; none before the game's start has finished.</summary>
+    /// <summary>The last initialised level label; none before the game's start has finished. Each engine has its own.</summary>
     public static LevelUI? Instance
     {
-        get => _instance;
-        private set => _instance = value;
+        get => EngineServices.Current.GetOrAdd<Slot>().Instance;
+        private set => EngineServices.Current.GetOrAdd<Slot>().Instance = value;
     }
 
     public override void Init()
@@ -85,4 +82,9 @@ public sealed class LevelUI : BaseUIBehaviour
     public void ActivateText() => levelText?.GameObject.SetActive(true);
 
     public void OnRestartButtonClicked() => GameC.Instance?.RestartLevel();
+
+    private sealed class Slot
+    {
+        public LevelUI? Instance;
+    }
 }

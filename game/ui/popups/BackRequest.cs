@@ -11,10 +11,6 @@ namespace ReefRush;
 /// </summary>
 public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
 {
-    // Set by the host between frames and taken in the next one, so the pause opens inside the frame's work.
-    [ThreadStatic]
-    private static bool _focusLost;
-
     private GameC? _game;
     private bool _running;
 
@@ -25,13 +21,14 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
     public bool IsRunning => _running;
 
     /// <summary>What the host calls when its window loses focus; the pause opens in the next frame.</summary>
-    public static void WindowLostFocus() => _focusLost = true;
+    public static void WindowLostFocus() => EngineServices.Current.GetOrAdd<FocusLoss>().Lost = true;
 
     public void Update()
     {
-        if (_focusLost)
+        var focus = EngineServices.Current.GetOrAdd<FocusLoss>();
+        if (focus.Lost)
         {
-            _focusLost = false;
+            focus.Lost = false;
             OnFocusLost();
         }
 
@@ -168,4 +165,10 @@ public sealed class BackRequest : SingletonComponent<BackRequest>, IUpdatable
     private void OnLevelEnd(bool won) => _running = false;
 
     private void OnLevelLoading(int level) => _running = false;
+
+    // Set by the host between frames and taken in the next one, so the pause opens inside the frame's work.
+    private sealed class FocusLoss
+    {
+        public bool Lost;
+    }
 }

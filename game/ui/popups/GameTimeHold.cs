@@ -9,15 +9,7 @@ namespace ReefRush;
 /// </summary>
 public static class GameTimeHold
 {
-    // Per thread, as the engine is; an engine that ended while held does not pass its hold on.
-    [ThreadStatic]
-    private static Engine? _engine;
-    [ThreadStatic]
-    private static int _holds;
-    [ThreadStatic]
-    private static float _timeScale;
-
-    public static bool IsHeld => _holds > 0 && ReferenceEquals(_engine, Engine.Current);
+    public static bool IsHeld => Holds.Count > 0;
 
     /// <summary>Holds time for a holder that keeps <paramref name="holding"/>; a second call of one holder does nothing.</summary>
     public static void Take(ref bool holding)
@@ -28,15 +20,10 @@ public static class GameTimeHold
         }
 
         holding = true;
-        if (!ReferenceEquals(_engine, Engine.Current))
+        var holds = Holds;
+        if (holds.Count++ == 0)
         {
-            _engine = Engine.Current;
-            _holds = 0;
-        }
-
-        if (_holds++ == 0)
-        {
-            _timeScale = Time.TimeScale;
+            holds.TimeScale = Time.TimeScale;
             Time.TimeScale = 0f;
         }
     }
@@ -49,14 +36,24 @@ public static class GameTimeHold
         }
 
         holding = false;
-        if (!ReferenceEquals(_engine, Engine.Current) || _holds == 0)
+        var holds = Holds;
+        if (holds.Count == 0)
         {
             return;
         }
 
-        if (--_holds == 0)
+        if (--holds.Count == 0)
         {
-            Time.TimeScale = _timeScale;
+            Time.TimeScale = holds.TimeScale;
         }
+    }
+
+    // The engine's own: an engine that ended while held does not pass its hold on.
+    private static HeldTime Holds => EngineServices.Current.GetOrAdd<HeldTime>();
+
+    private sealed class HeldTime
+    {
+        public int Count;
+        public float TimeScale;
     }
 }

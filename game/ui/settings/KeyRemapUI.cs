@@ -14,10 +14,6 @@ public sealed class KeyRemapUI : Component, IUpdatable
 
     private const float SignSize = 72f;
 
-    // Per thread, as the engine is: the back request stays quiet while a key is being chosen.
-    [ThreadStatic]
-    private static bool _takesKeys;
-
     public GameObject? page;
     public TextLabel[] keyCaptions = new TextLabel[5];
     public TextLabel? message;
@@ -26,7 +22,10 @@ public sealed class KeyRemapUI : Component, IUpdatable
     private int _waitFrom;
 
     /// <summary>A key is being chosen: it goes to the action and nowhere else.</summary>
-    public static bool TakesKeys => _takesKeys;
+    public static bool TakesKeys => Choosing.TakesKeys;
+
+    // The engine's: the back request stays quiet while a key is being chosen.
+    private static KeyChoice Choosing => EngineServices.Current.GetOrAdd<KeyChoice>();
 
     public bool IsOpen => page is not null && page.ActiveSelf;
 
@@ -57,7 +56,7 @@ public sealed class KeyRemapUI : Component, IUpdatable
 
         ShowKeys();
         _waiting = action;
-        _takesKeys = true;
+        Choosing.TakesKeys = true;
         // The key or press that chose the button is not the key chosen.
         _waitFrom = Time.FrameCount + 1;
         Caption(keyCaptions[(int)action], Texts.Get(TextKeys.KeysPressAKey));
@@ -109,7 +108,7 @@ public sealed class KeyRemapUI : Component, IUpdatable
     private void StopWaiting()
     {
         _waiting = null;
-        _takesKeys = false;
+        Choosing.TakesKeys = false;
     }
 
     private void ShowKeys()
@@ -135,5 +134,10 @@ public sealed class KeyRemapUI : Component, IUpdatable
         {
             message.Text = text;
         }
+    }
+
+    private sealed class KeyChoice
+    {
+        public bool TakesKeys;
     }
 }

@@ -5,7 +5,7 @@ namespace ReefRush;
 
 /// <summary>
 /// The privacy-policy address, read from <c>privacyPolicyUrl</c> of the game's settings file when
-/// first asked for. A missing file or value falls back to the built-in page with a warning.
+/// first asked for in the engine's run. A missing file or value falls back to the built-in page with a warning.
 /// </summary>
 public static class PrivacyPolicySetting
 {
@@ -13,10 +13,7 @@ public static class PrivacyPolicySetting
 
     private const string Key = "privacyPolicyUrl";
 
-    [ThreadStatic]
-    private static string? _address;
-
-    public static string Address => _address ??= Read(GameSettings.FilePath);
+    public static string Address => EngineServices.Current.GetOrAdd<ReadAddress>().Address ??= Read(GameSettings.FilePath);
 
     internal static string Read(string path)
     {
@@ -42,5 +39,10 @@ public static class PrivacyPolicySetting
 
         Log.Warning($"[PrivacyPolicy] Cannot use {path}: {problem}. Using {DefaultAddress}; put the page's address under \"{Key}\" to choose another.");
         return DefaultAddress;
+    }
+
+    private sealed class ReadAddress
+    {
+        public string? Address;
     }
 }

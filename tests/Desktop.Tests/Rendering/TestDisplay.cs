@@ -91,23 +91,29 @@ public static class TestDisplay
 
     private static void Resize(int width, int height)
     {
-        if (Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height)
+        if (HasSize(width, height))
         {
             return;
         }
 
         Raylib.SetWindowSize(width, height);
 
-        // The new size arrives with the window's events, which a presented frame collects.
-        for (var i = 0; i < 30 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        // Raylib takes the new size at once, but its drawing area follows with the window's event,
+        // which a presented frame collects: until then a frame is drawn into the old size's corner
+        // (a world test right after the 64 x 64 icon test was). So wait for the drawing area too.
+        for (var i = 0; i < 30 && !HasSize(width, height); i++)
         {
             Raylib.BeginDrawing();
             Raylib.EndDrawing();
         }
 
-        Assert.True(Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height,
-            $"The test window stayed {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} instead of {width} x {height}.");
+        Assert.True(HasSize(width, height),
+            $"The test window stayed {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()} (drawing area {Raylib.GetRenderWidth()} x {Raylib.GetRenderHeight()}) instead of {width} x {height}.");
     }
+
+    private static bool HasSize(int width, int height) =>
+        Raylib.GetScreenWidth() == width && Raylib.GetScreenHeight() == height
+        && Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height;
 
     private sealed class WorkItem(int width, int height, Func<object> work)
     {

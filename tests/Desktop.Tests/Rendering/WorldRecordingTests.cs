@@ -30,9 +30,9 @@ public sealed class WorldRecordingTests : IDisposable
             using var recording = new WorldRecording();
             _world.Engine.Frame(1f / 60f);
             Raylib.BeginDrawing();
-            WorldRecording.Current = recording;
+            renderer.Recording = recording;
             renderer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            WorldRecording.Current = null;
+            renderer.Recording = null;
             Rlgl.DrawRenderBatchActive();
             var first = Picture.FromScreen("world-drawn");
             Raylib.EndDrawing();

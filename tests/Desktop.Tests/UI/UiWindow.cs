@@ -47,15 +47,14 @@ internal sealed class UiWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
 
-        // The recording is kept per thread, and the window draws on its own.
-        UiQuads.Recording = recording;
+        Renderer.Recording = recording;
         try
         {
             Renderer.Draw();
         }
         finally
         {
-            UiQuads.Recording = null;
+            Renderer.Recording = null;
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -153,7 +153,18 @@ public sealed class GameRandomTests
     {
         GameRandom.InitState(13);
         Sample();
+
+        // A first pass outside the count, so that the runtime's own one-time work while the loop is
+        // compiled again on the way (it did once show 6 KB under a loaded machine) is not counted.
+        Draw1000();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw1000();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static void Draw1000()
+    {
         for (var i = 0; i < 1000; i++)
         {
             _ = GameRandom.Value;
@@ -161,8 +172,6 @@ public sealed class GameRandomTests
             _ = GameRandom.Range(0f, 10f);
             _ = GameRandom.OnUnitSphere;
         }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private static float[] Sample()

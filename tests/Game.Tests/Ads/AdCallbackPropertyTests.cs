@@ -47,8 +47,8 @@ public sealed class AdCallbackPropertyTests
             };
             _clock = new NetworkClock((AdsMode)_random.Next(3), seed, _pacing);
 
-            InterstitialAdOperator.Renew();
-            RewardVideoAdOperator.Renew();
+            // A run's ad state afresh: new operators, as a new engine would have.
+            Shoal.EngineServices.Current.Remove<AdRun>();
             InterstitialAdOperator.mPlacementId_interstitial_all = Placement;
             AdSdk.Current = _clock.Network;
         }

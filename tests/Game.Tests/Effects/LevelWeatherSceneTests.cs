@@ -22,24 +22,16 @@ public sealed class LevelWeatherSceneTests
     {
         using var folder = new LevelFolder();
         folder.Edit(1, j => j["weather"] = JsonNode.Parse("""{ "member": "Myst", "_Distance": 0.2 }"""));
-        WeatherSupport.Forced = forced;
-        try
-        {
-            using var run = new GameRun(autoplay: false, levelFolder: folder.Path);
-            run.RunUntilLevelLoaded(1);
+        using var run = new GameRun(autoplay: false, levelFolder: folder.Path, beforeStart: () => WeatherSupport.Forced = forced);
+        run.RunUntilLevelLoaded(1);
 
-            var cameras = EngineObject.FindObjectsOfType<Camera>(includeInactive: true);
-            Assert.Equal(2, cameras.Count);
-            foreach (var camera in cameras)
-            {
-                var effects = camera.GameObject.GetComponents<CameraWeatherEffect>();
-                Assert.Equal(expected, effects.Select(e => e is Myst myst ? $"Myst {myst._Distance}" : e.GetType().Name));
-                Assert.Equal(forced is null && expected.Length > 0, camera.GetComponent<WeatherSwitch>() is not null);
-            }
-        }
-        finally
+        var cameras = EngineObject.FindObjectsOfType<Camera>(includeInactive: true);
+        Assert.Equal(2, cameras.Count);
+        foreach (var camera in cameras)
         {
-            WeatherSupport.Forced = null;
+            var effects = camera.GameObject.GetComponents<CameraWeatherEffect>();
+            Assert.Equal(expected, effects.Select(e => e is Myst myst ? $"Myst {myst._Distance}" : e.GetType().Name));
+            Assert.Equal(forced is null && expected.Length > 0, camera.GetComponent<WeatherSwitch>() is not null);
         }
     }
 

@@ -40,20 +40,13 @@ public sealed class WeatherLifecycleTests
     [Fact]
     public void OnAPlatformWithoutImageEffectsTheMemberTurnsItselfOff()
     {
+        using var camera = new WeatherCamera();
         WeatherSupport.ImageEffects = false;
-        try
-        {
-            using var camera = new WeatherCamera();
-            var glass = camera.Add<BrokenGlass>();
-            camera.Render();
+        var glass = camera.Add<BrokenGlass>();
+        camera.Render();
 
-            Assert.False(glass.Enabled);
-            Assert.Empty(camera.Camera.ImageEffects);
-        }
-        finally
-        {
-            WeatherSupport.ImageEffects = true;
-        }
+        Assert.False(glass.Enabled);
+        Assert.Empty(camera.Camera.ImageEffects);
     }
 
     [Fact]

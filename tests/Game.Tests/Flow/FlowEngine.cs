@@ -20,7 +20,7 @@ public sealed class FlowEngine : IDisposable
     public FlowEngine(FlowSetup? setup = null)
     {
         Setup = setup ?? new FlowSetup();
-        AnalyticsHelper._levelWasStarted = false;
+        AnalyticsHelper.LevelWasStarted = false;
         var scenes = new List<SceneDescription> { new("Main", _ => BuildMain()) };
         for (var i = 1; i <= Setup.Levels; i++)
         {
@@ -86,7 +86,7 @@ public sealed class FlowEngine : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        AnalyticsHelper._levelWasStarted = false;
+        AnalyticsHelper.LevelWasStarted = false;
     }
 
     // Everything subscribes here, before any object of the scene wakes, as the screens would before

@@ -12,7 +12,8 @@ public sealed class SaveEngine : IDisposable
 
     private SaveLoadSystem? _system;
 
-    public SaveEngine(string dataFolder, float saveDelay = 0f, string? storedData = null)
+    /// <param name="beforeStart">What a host says to the engine after making it and before its start.</param>
+    public SaveEngine(string dataFolder, float saveDelay = 0f, string? storedData = null, Action? beforeStart = null)
     {
         World = new TestWorld(new TestWorldOptions
         {
@@ -25,6 +26,7 @@ public sealed class SaveEngine : IDisposable
             Engine.Preferences.SetString(SaveLoadSystem.DataKey, storedData);
         }
 
+        beforeStart?.Invoke();
         World.Start();
     }
 

@@ -23,11 +23,11 @@ public abstract partial class SaveTestBase : IDisposable
     protected IEnumerable<string> Warnings => LogLines.Messages(LogLevel.Warning);
 
     /// <summary>Starts an engine on the data folder; an engine already open is shut down first, as a quit would.</summary>
-    protected SaveEngine Open(float saveDelay = 0f, string? storedData = null)
+    protected SaveEngine Open(float saveDelay = 0f, string? storedData = null, Action? beforeStart = null)
     {
         _engine?.Dispose();
         _engine = null;
-        _engine = new SaveEngine(DataFolder, saveDelay, storedData);
+        _engine = new SaveEngine(DataFolder, saveDelay, storedData, beforeStart);
         return _engine;
     }
 

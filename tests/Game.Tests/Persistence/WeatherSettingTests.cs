@@ -10,40 +10,26 @@ public sealed class WeatherSettingTests : SaveTestBase
     [InlineData(false, false)]
     public void ASaveFromBeforeTheSwitchLoadsQuietlyWithTheSwitchAsANewGameHasIt(bool onByDefault, bool expected)
     {
-        WeatherSupport.OnByDefault = onByDefault;
-        try
-        {
-            var fx = Open(storedData: $"{{\"Game\":{SavedText.Game()},\"Settings\":{BeforeWeather}}}");
+        var fx = Open(storedData: $"{{\"Game\":{SavedText.Game()},\"Settings\":{BeforeWeather}}}", beforeStart: () => WeatherSupport.OnByDefault = onByDefault);
 
-            Assert.False(fx.Settings.SoundEnabled.Value);
-            Assert.Equal(expected, fx.Settings.WeatherEffects.Value);
-            Assert.Empty(Warnings);
-            Assert.Empty(AsideCopies);
-        }
-        finally
-        {
-            WeatherSupport.OnByDefault = true;
-        }
+        Assert.False(fx.Settings.SoundEnabled.Value);
+        Assert.Equal(expected, fx.Settings.WeatherEffects.Value);
+        Assert.Empty(Warnings);
+        Assert.Empty(AsideCopies);
     }
 
     [Fact]
     public void ASlowRendererStartsANewGameWithWeatherOffAndAChoiceMadeLaterIsKept()
     {
-        WeatherSupport.OnByDefault = false;
-        try
-        {
-            var fx = Open();
-            Assert.False(fx.Settings.WeatherEffects.Value);
-            fx.Settings.WeatherEffects.Value = true;
-            Assert.Contains("\"WeatherEffects\":{\"value\":true}", fx.Stored, StringComparison.Ordinal);
+        var fx = Open(beforeStart: SlowRenderer);
+        Assert.False(fx.Settings.WeatherEffects.Value);
+        fx.Settings.WeatherEffects.Value = true;
+        Assert.Contains("\"WeatherEffects\":{\"value\":true}", fx.Stored, StringComparison.Ordinal);
 
-            fx = Open();
-            Assert.True(fx.Settings.WeatherEffects.Value);
-            Assert.Empty(Warnings);
-        }
-        finally
-        {
-            WeatherSupport.OnByDefault = true;
-        }
+        fx = Open(beforeStart: SlowRenderer);
+        Assert.True(fx.Settings.WeatherEffects.Value);
+        Assert.Empty(Warnings);
     }
+
+    private static void SlowRenderer() => WeatherSupport.OnByDefault = false;
 }

@@ -18,9 +18,10 @@ public sealed class GameRun : IDisposable
     /// network fills nothing unless <paramref name="ads"/> says otherwise, so the screens go on at once.
     /// <paramref name="saved"/> sets more of the saved game before it is written; <paramref name="savedText"/>
     /// is a saved text stored as it stands instead. <paramref name="dataFolder"/> is a folder the caller
-    /// owns to play on instead of a fresh one.
+    /// owns to play on instead of a fresh one. <paramref name="beforeStart"/> is what a host says to the
+    /// engine after making it and before its start (the weather it forces, say).
     /// </summary>
-    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1, Action<GameData>? saved = null, string? savedText = null, string? dataFolder = null)
+    public GameRun(bool autoplay = true, int? levels = null, int level = 1, int fishLevel = 1, string? levelFolder = null, int screenWidth = 1080, int screenHeight = 1920, AdsMode ads = AdsMode.Off, int seed = 1, Action<GameData>? saved = null, string? savedText = null, string? dataFolder = null, Action? beforeStart = null)
     {
         _dataFolder = dataFolder;
         if (savedText is not null)
@@ -37,6 +38,7 @@ public sealed class GameRun : IDisposable
         Player = autoplay ? new AutoPlayer() : null;
         Session = new RunSession(Player, levels);
         Driver.Script = (_, input) => Session.BeforeFrame(input);
+        beforeStart?.Invoke();
         World.Start();
         Session.Begin();
     }

@@ -16,6 +16,8 @@ public sealed class TimerTests
             new GameObject("Timer").AddComponent<Timer>();
         }));
         world.Step();
+        // A time left from an earlier level, so that a stored 0 is a change too.
+        SLS.Data.Game.LevelTime.Value = 99;
         var times = new List<int>();
         SLS.Data.Game.LevelTime.OnValueChanged += times.Add;
 
