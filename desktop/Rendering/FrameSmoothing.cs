@@ -20,19 +20,30 @@ internal sealed class FrameSmoothing : IDisposable
     /// </summary>
     public const int MaxWorldPixels = 800_000;
 
-    private readonly Shader _shader;
-    private readonly int _texelSize;
+    /// <summary>Defined in the pass that copies an image of the screen's own size, which reads its texels unfiltered.</summary>
+    public const string SameSizeDefine = "SAME_SIZE";
+
+    private readonly Shader _stretching;
+    private readonly Shader _sameSize;
+    private readonly int _stretchingTexelSize;
+    private readonly int _sameSizeTexelSize;
     private RenderTexture2D _frame;
     private bool _drawing;
 
-    private FrameSmoothing(Shader shader)
+    private FrameSmoothing(Shader stretching, Shader sameSize)
     {
-        _shader = shader;
-        _texelSize = Raylib.GetShaderLocation(shader, "texelSize");
+        _stretching = stretching;
+        _sameSize = sameSize;
+        _stretchingTexelSize = Raylib.GetShaderLocation(stretching, "texelSize");
+        _sameSizeTexelSize = Raylib.GetShaderLocation(sameSize, "texelSize");
     }
 
-    /// <summary>The smoothing pass, or null (after a warning) when its shader cannot be used: the frame then goes straight to the screen.</summary>
-    public static FrameSmoothing? TryLoad()
+    /// <summary>
+    /// The smoothing pass, or null (after a warning) when its shader cannot be used: the frame then goes
+    /// straight to the screen. Without <paramref name="unfilteredWhenSameSize"/> (or when that variant
+    /// does not compile) the filtered reads copy images of every size.
+    /// </summary>
+    public static FrameSmoothing? TryLoad(bool unfilteredWhenSameSize = true)
     {
         var path = Path.Combine(ShaderFiles.Folder, FragmentFile);
         if (!File.Exists(path))
@@ -41,15 +52,44 @@ internal sealed class FrameSmoothing : IDisposable
             return null;
         }
 
-        var shader = Raylib.LoadShader(null, path);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        var source = File.ReadAllText(path);
+        var stretching = Raylib.LoadShaderFromMemory(null, source);
+        if (!Compiled(stretching))
         {
             Shoal.Log.Warning($"Edges are drawn unsmoothed: the smoothing shader {path} did not compile.");
             return null;
         }
 
-        return new FrameSmoothing(shader);
+        // Without the exact variant the filtered one copies every size, the same picture for a little more work.
+        if (!unfilteredWhenSameSize)
+        {
+            return new FrameSmoothing(stretching, stretching);
+        }
+
+        var sameSize = Raylib.LoadShaderFromMemory(null, WithDefine(source, SameSizeDefine));
+        if (!Compiled(sameSize))
+        {
+            Shoal.Log.Warning($"The smoothing shader {path} did not compile with {SameSizeDefine}; its filtered reads smooth every frame.");
+            sameSize = stretching;
+        }
+
+        return new FrameSmoothing(stretching, sameSize);
     }
+
+    /// <summary><paramref name="source"/> with <c>#define <paramref name="name"/></c> after its version line (GLSL wants that line first).</summary>
+    internal static string WithDefine(string source, string name)
+    {
+        var define = $"#define {name}\n";
+        if (!source.StartsWith("#version", StringComparison.Ordinal))
+        {
+            return define + source;
+        }
+
+        var lineEnd = source.IndexOf('\n');
+        return lineEnd < 0 ? source + "\n" + define : source.Insert(lineEnd + 1, define);
+    }
+
+    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>The size of the world's image, once <see cref="Begin"/> made it.</summary>
     public int ImageWidth => _frame.Texture.Width;
@@ -114,9 +154,12 @@ internal sealed class FrameSmoothing : IDisposable
         _drawing = false;
         Raylib.EndTextureMode();
         var image = _frame.Texture;
-        Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
+        var sameSize = image.Width == width && image.Height == height;
+        var shader = sameSize ? _sameSize : _stretching;
+        Raylib.SetShaderValue(shader, sameSize ? _sameSizeTexelSize : _stretchingTexelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
+
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(_shader);
+        Raylib.BeginShaderMode(shader);
 
         // Raylib's images are upside down to OpenGL's, so the copy flips the height back.
         Raylib.DrawTexturePro(image, new Rectangle(0, 0, image.Width, -image.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
@@ -127,7 +170,12 @@ internal sealed class FrameSmoothing : IDisposable
     public void Dispose()
     {
         Release();
-        Raylib.UnloadShader(_shader);
+        if (_sameSize.Id != _stretching.Id)
+        {
+            Raylib.UnloadShader(_sameSize);
+        }
+
+        Raylib.UnloadShader(_stretching);
     }
 
     private void Release()

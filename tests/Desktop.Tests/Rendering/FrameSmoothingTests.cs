@@ -23,4 +23,60 @@ public sealed class FrameSmoothingTests
             Assert.Equal((width, height), (worldWidth, worldHeight));
         }
     }
+
+    [Theory]
+    [InlineData("#version 330\nvoid main() {}", "#version 330\n#define EXACT\nvoid main() {}")]
+    [InlineData("#version 330\r\nvoid main() {}", "#version 330\r\n#define EXACT\nvoid main() {}")]
+    [InlineData("void main() {}", "#define EXACT\nvoid main() {}")]
+    [InlineData("#version 330", "#version 330\n#define EXACT\n")]
+    public void ADefineGoesAfterTheVersionLine(string source, string expected) =>
+        Assert.Equal(expected, FrameSmoothing.WithDefine(source, "EXACT"));
+
+    [WindowFact]
+    public void TheUnfilteredPassOfAnImageOfTheScreensSizeGivesTheFilteredPassesPicture()
+    {
+        var (unfiltered, filtered) = TestDisplay.Run(Width, Height, () =>
+        {
+            // One empty frame first, so that the window's new size has reached the screen's projection.
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.EndDrawing();
+            return (Smoothed(true), Smoothed(false));
+        });
+
+        var edges = 0;
+        var differing = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var (a, b) = (unfiltered[x, y], filtered[x, y]);
+                differing += Math.Abs(a.R - b.R) > 1 || Math.Abs(a.G - b.G) > 1 || Math.Abs(a.B - b.B) > 1 ? 1 : 0;
+                edges += a.R is > 10 and < 245 ? 1 : 0;
+            }
+        }
+
+        // The slanted edges were blended, so the pass did its work in both; a filtered read lands a hair
+        // off the texel's middle, which can tip a pixel just at the pass's contrast threshold.
+        Assert.True(edges > 100, $"Only {edges} pixels were blended.");
+        Assert.True(differing <= edges / 50, $"{differing} of {edges} blended pixels differ.");
+    }
+
+    private const int Width = 160;
+    private const int Height = 120;
+
+    // Hard slanted edges, white on black, smoothed onto the screen.
+    private static Picture Smoothed(bool unfilteredWhenSameSize)
+    {
+        using var smoothing = FrameSmoothing.TryLoad(unfilteredWhenSameSize)!;
+        Raylib_cs.Raylib.BeginDrawing();
+        Assert.True(smoothing.Begin(Width, Height));
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib_cs.Raylib.DrawTriangle(new(20f, 10f), new(30f, 110f), new(150f, 60f), Raylib_cs.Color.White);
+        Raylib_cs.Raylib.DrawPoly(new(100f, 30f), 5, 18f, 10f, Raylib_cs.Color.White);
+        smoothing.End(Width, Height);
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var picture = Picture.FromScreen(unfilteredWhenSameSize ? "smoothed-unfiltered" : "smoothed-filtered");
+        Raylib_cs.Raylib.EndDrawing();
+        return picture;
+    }
 }
