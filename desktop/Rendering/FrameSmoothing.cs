@@ -15,10 +15,11 @@ internal sealed class FrameSmoothing : IDisposable
     public const string FragmentFile = "smooth.fs";
 
     /// <summary>
-    /// The most pixels the world is drawn at, about one and a half times a 540 x 960 window: a bigger
-    /// window gets the world drawn smaller and stretched, as a software renderer's cost follows the pixels.
+    /// The most pixels the world is drawn at, a 540 x 960 window's: a bigger window gets the world drawn
+    /// smaller, smoothed at that size and stretched (its UI is drawn at the window's own size), as a
+    /// software renderer's cost follows the pixels.
     /// </summary>
-    public const int MaxWorldPixels = 800_000;
+    public const int MaxWorldPixels = 540 * 960;
 
     /// <summary>Defined in the pass that copies an image of the screen's own size, which reads its texels unfiltered.</summary>
     public const string SameSizeDefine = "SAME_SIZE";
@@ -28,6 +29,7 @@ internal sealed class FrameSmoothing : IDisposable
     private readonly int _stretchingTexelSize;
     private readonly int _sameSizeTexelSize;
     private RenderTexture2D _frame;
+    private RenderTexture2D _smoothed;
     private bool _drawing;
 
     private FrameSmoothing(Shader stretching, Shader sameSize)
@@ -154,17 +156,66 @@ internal sealed class FrameSmoothing : IDisposable
         _drawing = false;
         Raylib.EndTextureMode();
         var image = _frame.Texture;
-        var sameSize = image.Width == width && image.Height == height;
-        var shader = sameSize ? _sameSize : _stretching;
-        Raylib.SetShaderValue(shader, sameSize ? _sameSizeTexelSize : _stretchingTexelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
+        if (image.Width == width && image.Height == height)
+        {
+            Copy(image, width, height, _sameSize, _sameSizeTexelSize);
+            return;
+        }
 
+        // A screen bigger than the world's image: the image is smoothed at its own size and then only
+        // stretched, so the pass's reads follow the world's pixels rather than the screen's.
+        if (EnsureSmoothed(image.Width, image.Height))
+        {
+            Raylib.BeginTextureMode(_smoothed);
+            Copy(image, image.Width, image.Height, _sameSize, _sameSizeTexelSize);
+            Raylib.EndTextureMode();
+            Copy(_smoothed.Texture, width, height, null, -1);
+            return;
+        }
+
+        Copy(image, width, height, _stretching, _stretchingTexelSize);
+    }
+
+    // Raylib's images are upside down to OpenGL's, so each copy flips the height back.
+    private static void Copy(Texture2D image, int width, int height, Shader? pass, int texelSize)
+    {
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(shader);
+        if (pass is { } shader)
+        {
+            Raylib.SetShaderValue(shader, texelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(shader);
+        }
 
-        // Raylib's images are upside down to OpenGL's, so the copy flips the height back.
         Raylib.DrawTexturePro(image, new Rectangle(0, 0, image.Width, -image.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        if (pass is not null)
+        {
+            Raylib.EndShaderMode();
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         Rlgl.EnableColorBlend();
+    }
+
+    private bool EnsureSmoothed(int width, int height)
+    {
+        if (_smoothed.Texture.Width == width && _smoothed.Texture.Height == height)
+        {
+            return true;
+        }
+
+        ReleaseSmoothed();
+        _smoothed = Raylib.LoadRenderTexture(width, height);
+        if (!Raylib.IsRenderTextureValid(_smoothed))
+        {
+            ReleaseSmoothed();
+            return false;
+        }
+
+        Raylib.SetTextureFilter(_smoothed.Texture, TextureFilter.Bilinear);
+        return true;
     }
 
     public void Dispose()
@@ -186,5 +237,16 @@ internal sealed class FrameSmoothing : IDisposable
         }
 
         _frame = default;
+        ReleaseSmoothed();
+    }
+
+    private void ReleaseSmoothed()
+    {
+        if (_smoothed.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_smoothed);
+        }
+
+        _smoothed = default;
     }
 }

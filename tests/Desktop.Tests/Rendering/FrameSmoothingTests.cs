@@ -61,6 +61,36 @@ public sealed class FrameSmoothingTests
         Assert.True(differing <= edges / 50, $"{differing} of {edges} blended pixels differ.");
     }
 
+    [WindowFact]
+    public void AWindowBiggerThanTheBudgetGetsItsWorldSmoothedAndStretchedTheRightWayUp()
+    {
+        const int width = 1000;
+        const int height = 600;
+        var picture = TestDisplay.Run(width, height, () =>
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.EndDrawing();
+            using var smoothing = FrameSmoothing.TryLoad()!;
+            Raylib_cs.Raylib.BeginDrawing();
+            Assert.True(smoothing.Begin(width, height));
+            Assert.True(smoothing.ImageWidth < width);
+
+            // A white block in the image's top-left quarter, drawn in the image's own pixels.
+            Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib_cs.Raylib.DrawRectangle(0, 0, smoothing.ImageWidth / 2, smoothing.ImageHeight / 2, Raylib_cs.Color.White);
+            smoothing.End(width, height);
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            var shot = Picture.FromScreen("smoothed-stretched");
+            Raylib_cs.Raylib.EndDrawing();
+            return shot;
+        });
+
+        // Stretched to the screen: the block fills the screen's top-left quarter, and only that.
+        Assert.True(picture[width / 4, height / 4].R > 240, $"{picture[width / 4, height / 4]}");
+        Assert.True(picture[(3 * width) / 4, height / 4].R < 15);
+        Assert.True(picture[width / 4, (3 * height) / 4].R < 15);
+    }
+
     private const int Width = 160;
     private const int Height = 120;
 
