@@ -2,6 +2,7 @@ using ReefRush.Desktop.Rendering;
 
 namespace ReefRush.Desktop.Tests.Rendering;
 
+[Collection(AloneOnTheWindowCollection.Name)]
 public sealed class FrameSmoothingTests
 {
     [Theory]
@@ -35,13 +36,8 @@ public sealed class FrameSmoothingTests
     [WindowFact]
     public void TheUnfilteredPassOfAnImageOfTheScreensSizeGivesTheFilteredPassesPicture()
     {
-        var (unfiltered, filtered) = TestDisplay.Run(Width, Height, () =>
-        {
-            // One empty frame first, so that the window's new size has reached the screen's projection.
-            Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.EndDrawing();
-            return (Smoothed(true), Smoothed(false));
-        });
+        var unfiltered = TestDisplay.Run(Width, Height, () => Smoothed(true));
+        var filtered = TestDisplay.Run(Width, Height, () => Smoothed(false));
 
         var edges = 0;
         var differing = 0;
@@ -91,18 +87,21 @@ public sealed class FrameSmoothingTests
         Assert.True(picture[width / 4, (3 * height) / 4].R < 15);
     }
 
-    private const int Width = 160;
-    private const int Height = 120;
+    // The other window tests' size, so the window need not change size for this test.
+    private const int Width = 540;
+    private const int Height = 960;
 
     // Hard slanted edges, white on black, smoothed onto the screen.
     private static Picture Smoothed(bool unfilteredWhenSameSize)
     {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.EndDrawing();
         using var smoothing = FrameSmoothing.TryLoad(unfilteredWhenSameSize)!;
         Raylib_cs.Raylib.BeginDrawing();
         Assert.True(smoothing.Begin(Width, Height));
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib_cs.Raylib.DrawTriangle(new(20f, 10f), new(30f, 110f), new(150f, 60f), Raylib_cs.Color.White);
-        Raylib_cs.Raylib.DrawPoly(new(100f, 30f), 5, 18f, 10f, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.DrawTriangle(new(60f, 80f), new(90f, 880f), new(450f, 480f), Raylib_cs.Color.White);
+        Raylib_cs.Raylib.DrawPoly(new(300f, 240f), 5, 120f, 10f, Raylib_cs.Color.White);
         smoothing.End(Width, Height);
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var picture = Picture.FromScreen(unfilteredWhenSameSize ? "smoothed-unfiltered" : "smoothed-filtered");
