@@ -5,12 +5,11 @@
 // rim picks the silhouette out of the water.
 // The light lifts a surface from the ambient level up to the light's own level rather than adding
 // to it, so a fully lit surface shows its colour as it is instead of washing out to white.
+// Meshes carry no pictures: the colour is the material's times the vertex's, with no texture read.
 in vec3 fragPosition;
-in vec2 fragTexCoord;
 in vec4 fragColor;
 in vec3 fragNormal;
 
-uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 
 uniform vec3 lightDirection;   // the way the light travels, unit length
@@ -32,11 +31,10 @@ out vec4 finalColor;
 const float Wrap = 0.5;
 const float RimStrength = 0.3;
 const float HighlightStrength = 0.16;
-const float HighlightBreadth = 20.0;
 
 void main()
 {
-    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec4 base = colDiffuse * fragColor;
     vec3 normal = normalize(fragNormal);
     vec3 toEye = normalize(viewPosition - fragPosition);
 
@@ -47,9 +45,16 @@ void main()
     float ramp = smoothstep(0.25, 0.55, wrapped) * 0.75 + 0.25 * smoothstep(0.7, 0.95, wrapped);
     float diffuse = mix(wrapped, ramp, 0.5);
 
-    float rim = pow(1.0 - clamp(dot(normal, toEye), 0.0, 1.0), 3.0) * RimStrength;
+    // Powers as products: a software renderer works pow() out through a logarithm and an exponential.
+    float away = 1.0 - clamp(dot(normal, toEye), 0.0, 1.0);
+    float rim = away * away * away * RimStrength;
     vec3 halfway = normalize(toEye - lightDirection);
-    float highlight = pow(max(dot(normal, halfway), 0.0), HighlightBreadth) * HighlightStrength;
+    float h2 = max(dot(normal, halfway), 0.0);
+    h2 *= h2;
+    float h4 = h2 * h2;
+    float h16 = h4 * h4;
+    h16 *= h16;
+    float highlight = h16 * h4 * HighlightStrength; // the 20th power: a broad highlight
 
     vec3 light = ambientColor + max(lightColor - ambientColor, vec3(0.0)) * diffuse;
     vec3 lit = base.rgb * light + rim * (lightColor * 0.6 + ambientColor * 0.4) + highlight * lightColor;

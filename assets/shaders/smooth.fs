@@ -12,15 +12,35 @@ out vec4 finalColor;
 
 const vec3 Luma = vec3(0.299, 0.587, 0.114);
 
+// SAME_SIZE (defined by the host when the image is the screen's size): every pixel sits on a texel, so
+// the pixel and its four corners are read as they are, without filtering (the image wraps at its edges,
+// as its filtered reads do).
+#ifdef SAME_SIZE
+vec3 near(ivec2 texel, ivec2 size, int dx, int dy)
+{
+    return texelFetch(texture0, (texel + ivec2(dx, dy) + size) % size, 0).rgb;
+}
+#endif
+
 void main()
 {
     vec2 uv = fragTexCoord;
+#ifdef SAME_SIZE
+    ivec2 size = textureSize(texture0, 0);
+    ivec2 texel = ivec2(uv * vec2(size));
+    vec3 middle = texelFetch(texture0, texel, 0).rgb;
+    float lumaNW = dot(near(texel, size, -1, -1), Luma);
+    float lumaNE = dot(near(texel, size, 1, -1), Luma);
+    float lumaSW = dot(near(texel, size, -1, 1), Luma);
+    float lumaSE = dot(near(texel, size, 1, 1), Luma);
+#else
     vec3 middle = texture(texture0, uv).rgb;
-    float lumaM = dot(middle, Luma);
     float lumaNW = dot(texture(texture0, uv + vec2(-1.0, -1.0) * texelSize).rgb, Luma);
     float lumaNE = dot(texture(texture0, uv + vec2(1.0, -1.0) * texelSize).rgb, Luma);
     float lumaSW = dot(texture(texture0, uv + vec2(-1.0, 1.0) * texelSize).rgb, Luma);
     float lumaSE = dot(texture(texture0, uv + vec2(1.0, 1.0) * texelSize).rgb, Luma);
+#endif
+    float lumaM = dot(middle, Luma);
     float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
     float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
 

@@ -15,24 +15,37 @@ internal sealed class FrameSmoothing : IDisposable
     public const string FragmentFile = "smooth.fs";
 
     /// <summary>
-    /// The most pixels the world is drawn at, about one and a half times a 540 x 960 window: a bigger
-    /// window gets the world drawn smaller and stretched, as a software renderer's cost follows the pixels.
+    /// The most pixels the world is drawn at, a 540 x 960 window's: a bigger window gets the world drawn
+    /// smaller, smoothed at that size and stretched (its UI is drawn at the window's own size), as a
+    /// software renderer's cost follows the pixels.
     /// </summary>
-    public const int MaxWorldPixels = 800_000;
+    public const int MaxWorldPixels = 540 * 960;
 
-    private readonly Shader _shader;
-    private readonly int _texelSize;
+    /// <summary>Defined in the pass that copies an image of the screen's own size, which reads its texels unfiltered.</summary>
+    public const string SameSizeDefine = "SAME_SIZE";
+
+    private readonly Shader _stretching;
+    private readonly Shader _sameSize;
+    private readonly int _stretchingTexelSize;
+    private readonly int _sameSizeTexelSize;
     private RenderTexture2D _frame;
+    private RenderTexture2D _smoothed;
     private bool _drawing;
 
-    private FrameSmoothing(Shader shader)
+    private FrameSmoothing(Shader stretching, Shader sameSize)
     {
-        _shader = shader;
-        _texelSize = Raylib.GetShaderLocation(shader, "texelSize");
+        _stretching = stretching;
+        _sameSize = sameSize;
+        _stretchingTexelSize = Raylib.GetShaderLocation(stretching, "texelSize");
+        _sameSizeTexelSize = Raylib.GetShaderLocation(sameSize, "texelSize");
     }
 
-    /// <summary>The smoothing pass, or null (after a warning) when its shader cannot be used: the frame then goes straight to the screen.</summary>
-    public static FrameSmoothing? TryLoad()
+    /// <summary>
+    /// The smoothing pass, or null (after a warning) when its shader cannot be used: the frame then goes
+    /// straight to the screen. Without <paramref name="unfilteredWhenSameSize"/> (or when that variant
+    /// does not compile) the filtered reads copy images of every size.
+    /// </summary>
+    public static FrameSmoothing? TryLoad(bool unfilteredWhenSameSize = true)
     {
         var path = Path.Combine(ShaderFiles.Folder, FragmentFile);
         if (!File.Exists(path))
@@ -41,15 +54,44 @@ internal sealed class FrameSmoothing : IDisposable
             return null;
         }
 
-        var shader = Raylib.LoadShader(null, path);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        var source = File.ReadAllText(path);
+        var stretching = Raylib.LoadShaderFromMemory(null, source);
+        if (!Compiled(stretching))
         {
             Shoal.Log.Warning($"Edges are drawn unsmoothed: the smoothing shader {path} did not compile.");
             return null;
         }
 
-        return new FrameSmoothing(shader);
+        // Without the exact variant the filtered one copies every size, the same picture for a little more work.
+        if (!unfilteredWhenSameSize)
+        {
+            return new FrameSmoothing(stretching, stretching);
+        }
+
+        var sameSize = Raylib.LoadShaderFromMemory(null, WithDefine(source, SameSizeDefine));
+        if (!Compiled(sameSize))
+        {
+            Shoal.Log.Warning($"The smoothing shader {path} did not compile with {SameSizeDefine}; its filtered reads smooth every frame.");
+            sameSize = stretching;
+        }
+
+        return new FrameSmoothing(stretching, sameSize);
     }
+
+    /// <summary><paramref name="source"/> with <c>#define <paramref name="name"/></c> after its version line (GLSL wants that line first).</summary>
+    internal static string WithDefine(string source, string name)
+    {
+        var define = $"#define {name}\n";
+        if (!source.StartsWith("#version", StringComparison.Ordinal))
+        {
+            return define + source;
+        }
+
+        var lineEnd = source.IndexOf('\n');
+        return lineEnd < 0 ? source + "\n" + define : source.Insert(lineEnd + 1, define);
+    }
+
+    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>The size of the world's image, once <see cref="Begin"/> made it.</summary>
     public int ImageWidth => _frame.Texture.Width;
@@ -114,20 +156,77 @@ internal sealed class FrameSmoothing : IDisposable
         _drawing = false;
         Raylib.EndTextureMode();
         var image = _frame.Texture;
-        Raylib.SetShaderValue(_shader, _texelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
-        Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(_shader);
+        if (image.Width == width && image.Height == height)
+        {
+            Copy(image, width, height, _sameSize, _sameSizeTexelSize);
+            return;
+        }
 
-        // Raylib's images are upside down to OpenGL's, so the copy flips the height back.
+        // A screen bigger than the world's image: the image is smoothed at its own size and then only
+        // stretched, so the pass's reads follow the world's pixels rather than the screen's.
+        if (EnsureSmoothed(image.Width, image.Height))
+        {
+            Raylib.BeginTextureMode(_smoothed);
+            Copy(image, image.Width, image.Height, _sameSize, _sameSizeTexelSize);
+            Raylib.EndTextureMode();
+            Copy(_smoothed.Texture, width, height, null, -1);
+            return;
+        }
+
+        Copy(image, width, height, _stretching, _stretchingTexelSize);
+    }
+
+    // Raylib's images are upside down to OpenGL's, so each copy flips the height back.
+    private static void Copy(Texture2D image, int width, int height, Shader? pass, int texelSize)
+    {
+        Rlgl.DisableColorBlend();
+        if (pass is { } shader)
+        {
+            Raylib.SetShaderValue(shader, texelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(shader);
+        }
+
         Raylib.DrawTexturePro(image, new Rectangle(0, 0, image.Width, -image.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        if (pass is not null)
+        {
+            Raylib.EndShaderMode();
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         Rlgl.EnableColorBlend();
+    }
+
+    private bool EnsureSmoothed(int width, int height)
+    {
+        if (_smoothed.Texture.Width == width && _smoothed.Texture.Height == height)
+        {
+            return true;
+        }
+
+        ReleaseSmoothed();
+        _smoothed = Raylib.LoadRenderTexture(width, height);
+        if (!Raylib.IsRenderTextureValid(_smoothed))
+        {
+            ReleaseSmoothed();
+            return false;
+        }
+
+        Raylib.SetTextureFilter(_smoothed.Texture, TextureFilter.Bilinear);
+        return true;
     }
 
     public void Dispose()
     {
         Release();
-        Raylib.UnloadShader(_shader);
+        if (_sameSize.Id != _stretching.Id)
+        {
+            Raylib.UnloadShader(_sameSize);
+        }
+
+        Raylib.UnloadShader(_stretching);
     }
 
     private void Release()
@@ -138,5 +237,16 @@ internal sealed class FrameSmoothing : IDisposable
         }
 
         _frame = default;
+        ReleaseSmoothed();
+    }
+
+    private void ReleaseSmoothed()
+    {
+        if (_smoothed.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_smoothed);
+        }
+
+        _smoothed = default;
     }
 }

@@ -159,7 +159,7 @@ internal sealed unsafe class LitShader : IDisposable
         [
             (ShaderLocationIndex.MatrixMvp, "mvp"), (ShaderLocationIndex.MatrixModel, "matModel"),
             (ShaderLocationIndex.MatrixNormal, "matNormal"), (ShaderLocationIndex.ColorDiffuse, "colDiffuse"),
-            (ShaderLocationIndex.MapAlbedo, "texture0"), (ShaderLocationIndex.VertexPosition, "vertexPosition"),
+            (ShaderLocationIndex.VertexPosition, "vertexPosition"),
             (ShaderLocationIndex.VertexNormal, "vertexNormal"), (ShaderLocationIndex.VertexColor, "vertexColor"),
         ];
         foreach (var (index, name) in standard)

@@ -14,4 +14,10 @@ internal static class ViewDistance
 
     /// <summary>A label element smaller than this many pixels on the screen is not drawn.</summary>
     public const float SmallestLabelPixels = 4f;
+
+    /// <summary>
+    /// Text whose font is smaller than this many pixels cannot be read (its digits are about four pixels
+    /// tall), so a world label whose text is all that small shows its plain shape alone, without text or marks.
+    /// </summary>
+    public const float ReadableLabelPixels = 6f;
 }

@@ -49,6 +49,11 @@ internal sealed class ImageDrawer
         var color = UiColors.ToRaylib(item.Color);
         if (image.Sprite is { } sprite)
         {
+            if (color.A == 0)
+            {
+                return;
+            }
+
             _sprites.Draw(sprite, rect, image.PreserveAspect, pieces, color);
             return;
         }
@@ -68,7 +73,12 @@ internal sealed class ImageDrawer
 
         if (!hasOutline)
         {
-            Fill(_outer.AsSpan(0, count), pieces, color);
+            // A clear image (a screen-wide catcher of taps, a fader at rest) would blend every pixel it covers for nothing.
+            if (color.A > 0)
+            {
+                Fill(_outer.AsSpan(0, count), pieces, color);
+            }
+
             return;
         }
 

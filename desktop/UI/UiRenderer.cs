@@ -88,12 +88,19 @@ internal sealed class UiRenderer : IDisposable
         float screenHeight = Raylib.GetScreenHeight();
         var camera = Camera.Main;
         Vector3? eye = camera != null ? camera.Transform.Position : null;
-        for (var i = 0; i < _items.Count; i++)
+        for (var first = 0; first < _items.Count;)
         {
-            if (!LabelCulling.Skips(_items[i], eye))
+            var end = LabelCulling.CanvasEnd(_items, first);
+            var unreadable = LabelCulling.Unreadable(_items, first, end);
+            for (var i = first; i < end; i++)
             {
-                DrawItem(_items[i], screenHeight);
+                if (!LabelCulling.Skips(_items[i], eye) && (!unreadable || LabelCulling.ShownWhenUnreadable(_items[i])))
+                {
+                    DrawItem(_items[i], screenHeight);
+                }
             }
+
+            first = end;
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -1,3 +1,4 @@
+using ReefRush.Desktop.Tests.Rendering;
 using ReefRush.Desktop.UI;
 using Shoal;
 
@@ -77,5 +78,32 @@ public sealed class UiRecordingTests
         {
             Assert.Equal(texture, recording.Run(i).Texture);
         }
+    }
+
+    [WindowTheory]
+    [InlineData("fill", false)] // a screen-wide catcher of taps
+    [InlineData("sprite", false)] // a mark faded out
+    [InlineData("outlined", true)] // a ring whose fill is clear but whose outline shows
+    public void AClearImageSendsNothingButItsVisibleOutline(string kind, bool drawn)
+    {
+        using var window = new UiWindow(Width, Height, () =>
+        {
+            var canvas = UiScene.Canvas();
+            var image = UiScene.Image(UiScene.Box(canvas.Transform, 0f, 0f, 1080f, 1920f), Shoal.Color.White.WithAlpha(0f));
+            if (kind == "sprite")
+            {
+                image.Sprite = ReefRush.Sprites.All[0].Name;
+            }
+            else if (kind == "outlined")
+            {
+                image.OutlineWidth = 10f;
+                image.OutlineColor = Shoal.Color.Black;
+            }
+        });
+
+        var recording = new UiRecording();
+        Raylib_cs.Raylib.UnloadImage(window.Render(Background, recording));
+
+        Assert.Equal(drawn, recording.VertexCount > 0);
     }
 }
