@@ -46,5 +46,8 @@ public static class LevelScene
         var board = SLS.Data.Game.Level.Value >= 2 ? MergeBoardBuilder.Build(fish.Transform.Position + BoardOffset) : null;
         LevelScreensBuilder.Build(fish, board);
         LevelWeather.Apply(level, fish.GameObject.Scene);
+
+        // The run's pops, shakes, push-backs and knocked-out fish take their tweens from these.
+        Tween.KeepSpares(LevelLook.SpareTweens);
     }
 }
