@@ -1,3 +1,4 @@
+using System.Collections;
 using Shoal;
 
 namespace ReefRush.Desktop;
@@ -18,7 +19,9 @@ internal sealed class SceneBuildWatch
         for (var i = 0; i < scenes.Count; i++)
         {
             var scene = scenes[i];
-            watched[i] = new SceneDescription(scene.Name, built => Build(scene, built), scene.Path);
+            watched[i] = scene.BuildSteps is null
+                ? new SceneDescription(scene.Name, built => Build(scene, built), scene.Path)
+                : SceneDescription.InSteps(scene.Name, built => Steps(scene, built), scene.Path);
         }
 
         return watched;
@@ -32,8 +35,35 @@ internal sealed class SceneBuildWatch
         }
         catch (Exception exception)
         {
-            Failure ??= $"Reef Rush stopped: the scene '{scene.Name}' could not be built ({exception.Message.TrimEnd('.')}). Reinstall the game, or correct what the log names, and start again.";
+            Note(scene, exception);
             throw;
         }
     }
+
+    // A scene built in steps keeps its steps, each watched.
+    private IEnumerable Steps(SceneDescription scene, Scene built)
+    {
+        IEnumerator? steps = null;
+        while (Next(scene, ref steps, built))
+        {
+            yield return steps!.Current;
+        }
+    }
+
+    private bool Next(SceneDescription scene, ref IEnumerator? steps, Scene built)
+    {
+        try
+        {
+            steps ??= scene.BuildSteps!(built).GetEnumerator();
+            return steps.MoveNext();
+        }
+        catch (Exception exception)
+        {
+            Note(scene, exception);
+            throw;
+        }
+    }
+
+    private void Note(SceneDescription scene, Exception exception) =>
+        Failure ??= $"Reef Rush stopped: the scene '{scene.Name}' could not be built ({exception.Message.TrimEnd('.')}). Reinstall the game, or correct what the log names, and start again.";
 }

@@ -28,7 +28,8 @@ public sealed class Engine : IDisposable
     [ThreadStatic]
     private static Engine? t_current;
 
-    private readonly List<EngineObject> _pendingDestroys = new();
+    // Sized so that the first fish eaten in a run does not grow it then.
+    private readonly List<EngineObject> _pendingDestroys = new(64);
     private readonly List<(EngineObject Target, double DueTime)> _timedDestroys = new();
     private double _physicsAccumulator;
     private bool _started;

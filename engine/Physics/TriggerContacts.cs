@@ -10,12 +10,15 @@ namespace Shoal;
 /// </summary>
 internal sealed class TriggerContacts
 {
-    private readonly List<Component> _handlers = new();
-    private readonly List<(ContactPair Pair, Component Handler, Collider Other)> _heldEnters = new();
-    private HashSet<long> _currentKeys = new(PairKeyComparer.Instance);
-    private HashSet<long> _previousKeys = new(PairKeyComparer.Instance);
-    private List<ContactPair> _currentPairs = new();
-    private List<ContactPair> _previousPairs = new();
+    // Sized for the contacts of a busy moment of play, so that the first ones do not grow them then.
+    private const int ExpectedPairs = 64;
+
+    private readonly List<Component> _handlers = new(8);
+    private readonly List<(ContactPair Pair, Component Handler, Collider Other)> _heldEnters = new(8);
+    private HashSet<long> _currentKeys = new(ExpectedPairs, PairKeyComparer.Instance);
+    private HashSet<long> _previousKeys = new(ExpectedPairs, PairKeyComparer.Instance);
+    private List<ContactPair> _currentPairs = new(ExpectedPairs);
+    private List<ContactPair> _previousPairs = new(ExpectedPairs);
 
     public void BeginStep()
     {

@@ -4,7 +4,7 @@ namespace Shoal;
 /// The loaded scenes of one engine: the build list, loads and unloads (carried out when a frame
 /// ends), the active scene, and the scene of objects that survive scene loads.
 /// </summary>
-internal sealed class SceneManagerCore
+internal sealed partial class SceneManagerCore
 {
     private readonly List<SceneDescription> _buildList;
     private readonly List<Scene> _loaded = new();
@@ -151,9 +151,17 @@ internal sealed class SceneManagerCore
         }
     }
 
-    /// <summary>Carries out the requests that are due; requests made meanwhile wait for a later frame.</summary>
+    /// <summary>
+    /// Carries out the requests that are due; requests made meanwhile wait for a later frame. A scene
+    /// built in steps takes one step a frame, and the requests after it wait until it is loaded.
+    /// </summary>
     public void ProcessRequests()
     {
+        if (!ContinueStagedBuild())
+        {
+            return;
+        }
+
         var count = _requests.Count;
         var index = 0;
         while (index < count)
@@ -167,12 +175,16 @@ internal sealed class SceneManagerCore
 
             _requests.RemoveAt(index);
             count--;
-            Carry(request);
+            if (!Carry(request))
+            {
+                return;
+            }
         }
     }
 
     public void UnloadEverything()
     {
+        DropStagedBuild();
         for (var i = _loaded.Count - 1; i >= 0; i--)
         {
             DestroyScene(_loaded[i]);
@@ -191,11 +203,12 @@ internal sealed class SceneManagerCore
 
         // A plain load happens at the end of this frame; an asynchronous one at the end of the next.
         var due = asynchronous ? Time.FrameCount : int.MinValue;
-        _requests.Add(new SceneRequest(operation, due) { Load = description, LoadBuildIndex = buildIndex, Mode = mode });
+        _requests.Add(new SceneRequest(operation, due) { Load = description, LoadBuildIndex = buildIndex, Mode = mode, Asynchronous = asynchronous });
         return operation;
     }
 
-    private void Carry(SceneRequest request)
+    /// <summary>Carries out one request; false when it is a build left to go on in later frames.</summary>
+    private bool Carry(SceneRequest request)
     {
         if (request.Unload is not null)
         {
@@ -206,59 +219,16 @@ internal sealed class SceneManagerCore
         }
         else if (request.Load is not null)
         {
+            if (request.Asynchronous && request.Mode == LoadSceneMode.Additive && request.Load.BuildSteps is { } steps)
+            {
+                return BeginStagedBuild(request, steps);
+            }
+
             Build(request.Load, request.LoadBuildIndex, request.Mode);
         }
 
         request.Operation.Complete();
-    }
-
-    private void Build(SceneDescription description, int buildIndex, LoadSceneMode mode)
-    {
-        // Objects made while the old scenes are torn down (by their OnDestroy calls) belong to the new
-        // scene, like those of the build itself, rather than to a scene on its way out.
-        var scene = new Scene(description.Name, description.Path, buildIndex);
-        var previousBuilding = _building;
-        _building = scene;
-        try
-        {
-            if (mode == LoadSceneMode.Single)
-            {
-                for (var i = _loaded.Count - 1; i >= 0; i--)
-                {
-                    UnloadNow(_loaded[i], handOverActive: false);
-                }
-            }
-
-            _loaded.Add(scene);
-            description.Build(scene);
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Scene '{description.Name}' failed to build: {exception.Message}");
-            Log.Exception(exception);
-        }
-        finally
-        {
-            _building = previousBuilding;
-        }
-
-        scene.IsLoaded = true;
-        if (mode == LoadSceneMode.Single || _active is null)
-        {
-            ChangeActive(scene);
-        }
-
-        Activate(scene);
-        Raise(SceneLoaded, scene, mode);
-    }
-
-    private void Activate(Scene scene)
-    {
-        scene.IsActivated = true;
-        var roots = new List<GameObject>(scene.Roots);
-        roots.AddRange(_keptWhileBuilding);
-        _keptWhileBuilding.Clear();
-        Lifecycle.RefreshActive(roots);
+        return true;
     }
 
     private void UnloadNow(Scene scene, bool handOverActive = true)

@@ -20,5 +20,8 @@ internal sealed class SceneRequest
 
     public LoadSceneMode Mode { get; init; }
 
+    /// <summary>Asked for as an asynchronous load: a scene built in steps then takes one step a frame.</summary>
+    public bool Asynchronous { get; init; }
+
     public Scene? Unload { get; init; }
 }

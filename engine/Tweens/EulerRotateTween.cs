@@ -3,27 +3,24 @@ using System.Numerics;
 namespace Shoal;
 
 /// <summary>
-/// Turns a rotation to target Euler angles by interpolating the angles themselves, each axis either
-/// the short way round or by the plain difference (so that full turns are made).
+/// Turns a transform's world or local rotation to target Euler angles by interpolating the angles
+/// themselves, each axis either the short way round or by the plain difference (so that full turns
+/// are made). It holds the transform itself, so a recycled one allocates nothing.
 /// </summary>
 internal sealed class EulerRotateTween : Tween
 {
-    private readonly Func<Quaternion> _getter;
-    private readonly Action<Quaternion> _setter;
-    private readonly Vector3 _endAngles;
-    private readonly bool _shortestWay;
+    private Transform? _transform;
+    private TransformValue _value;
+    private Vector3 _endAngles;
+    private bool _shortestWay;
     private Quaternion _fromRotation;
     private Quaternion _toRotation;
     private Vector3 _fromAngles;
     private Vector3 _change;
 
-    public EulerRotateTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 endAngles, bool shortestWay, float durationSeconds)
-        : base(durationSeconds)
+    public EulerRotateTween()
+        : base(0f)
     {
-        _getter = getter;
-        _setter = setter;
-        _endAngles = endAngles;
-        _shortestWay = shortestWay;
     }
 
     /// <summary>An angle difference brought into -180..180 degrees.</summary>
@@ -38,9 +35,24 @@ internal sealed class EulerRotateTween : Tween
         return wrapped - 180f;
     }
 
+    /// <summary>Sets the tween up as new, towards <paramref name="endAngles"/> in degrees.</summary>
+    public EulerRotateTween Prepare(Transform transform, TransformValue value, Vector3 endAngles, bool shortestWay, float durationSeconds)
+    {
+        ResetForReuse(durationSeconds);
+        _transform = transform;
+        _value = value;
+        _endAngles = endAngles;
+        _shortestWay = shortestWay;
+        return this;
+    }
+
+    internal override ISpareTweens SparesIn(TweenRunner runner) => runner.EulerRotations;
+
+    internal override void ForgetTarget() => _transform = null;
+
     private protected override void OnStart()
     {
-        _fromRotation = _getter();
+        _fromRotation = TransformValues.ReadRotation(_transform!, _value);
         _fromAngles = EulerAngles.FromQuaternion(_fromRotation);
         var target = IsRelative ? _fromAngles + _endAngles : _endAngles;
         _change = target - _fromAngles;
@@ -57,16 +69,16 @@ internal sealed class EulerRotateTween : Tween
         var eased = Easing.Evaluate(Ease, progress);
         if (eased == 0f)
         {
-            _setter(_fromRotation);
+            TransformValues.WriteRotation(_transform!, _value, _fromRotation);
         }
         else if (eased == 1f)
         {
             // Exactly the target, not the start plus a change that may be a full turn off.
-            _setter(_toRotation);
+            TransformValues.WriteRotation(_transform!, _value, _toRotation);
         }
         else
         {
-            _setter(EulerAngles.ToQuaternion(_fromAngles + (_change * eased)));
+            TransformValues.WriteRotation(_transform!, _value, EulerAngles.ToQuaternion(_fromAngles + (_change * eased)));
         }
     }
 }

@@ -3,39 +3,49 @@ using System.Numerics;
 namespace Shoal;
 
 /// <summary>
-/// Moves a position to a target along the straight path while its height rises up to the jump
-/// power above that path and falls back, a number of times.
+/// Moves a transform's world position to a target along the straight path while its height rises
+/// up to the jump power above that path and falls back, a number of times. It holds the transform
+/// itself, so a recycled one allocates nothing.
 /// </summary>
 internal sealed class JumpTween : Tween
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
-    private readonly Vector3 _endValue;
-    private readonly float _power;
-    private readonly int _jumps;
+    private Transform? _transform;
+    private Vector3 _endValue;
+    private float _power;
+    private int _jumps = 1;
+    private bool _snapping;
     private Vector3 _from;
     private Vector3 _to;
 
-    public JumpTween(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float power, int jumps, float durationSeconds)
-        : base(durationSeconds)
+    public JumpTween()
+        : base(0f)
+    {
+    }
+
+    /// <summary>Sets the tween up as new, to <paramref name="endValue"/> in <paramref name="jumps"/> jumps.</summary>
+    public JumpTween Prepare(Transform transform, Vector3 endValue, float power, int jumps, float durationSeconds, bool snapping)
     {
         if (jumps < 1)
         {
             throw new ArgumentOutOfRangeException(nameof(jumps), jumps, "A jump tween needs at least one jump.");
         }
 
-        _getter = getter;
-        _setter = setter;
+        ResetForReuse(durationSeconds);
+        _transform = transform;
         _endValue = endValue;
         _power = power;
         _jumps = jumps;
+        _snapping = snapping;
+        return this;
     }
 
-    public bool Snapping { get; init; }
+    internal override ISpareTweens SparesIn(TweenRunner runner) => runner.Jumps;
+
+    internal override void ForgetTarget() => _transform = null;
 
     private protected override void OnStart()
     {
-        _from = _getter();
+        _from = _transform!.Position;
         _to = IsRelative ? _from + _endValue : _endValue;
     }
 
@@ -49,6 +59,6 @@ internal sealed class JumpTween : Tween
             value.Y += _power * 4f * hop * (1f - hop);
         }
 
-        _setter(Snapping ? Vector3Tween.RoundAll(value) : value);
+        _transform!.Position = _snapping ? Vector3Tween.RoundAll(value) : value;
     }
 }

@@ -33,10 +33,24 @@ internal sealed class OffsetStacks
         return stack;
     }
 
+    /// <summary>Makes spare stacks until <paramref name="count"/> values can run punches and shakes at once without a new one.</summary>
+    public void KeepSpares(int count)
+    {
+        if (_open.Capacity < count)
+        {
+            _open.Capacity = count;
+        }
+
+        while (_spares.Count + _open.Count < count)
+        {
+            _spares.Push(new OffsetStack());
+        }
+    }
+
     public void Leave(OffsetStack stack, TransformOffsetTween member)
     {
         stack.Leave(member);
-        if (stack.IsEmpty && _open.Remove(stack))
+        if (stack.IsEmpty && OffsetStack.RemoveSame(_open, stack))
         {
             stack.Close();
             _spares.Push(stack);

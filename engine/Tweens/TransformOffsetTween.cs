@@ -11,7 +11,8 @@ namespace Shoal;
 /// </summary>
 internal sealed class TransformOffsetTween : Tween
 {
-    private Vector3[] _keys = [];
+    // Room for a punch or shake of ten swings: a spare made before play needs no new keys in it.
+    private Vector3[] _keys = new Vector3[OffsetPath.KeyCount(10)];
     private int _keyCount;
     private Transform? _transform;
     private TransformChannel _channel;
@@ -46,6 +47,10 @@ internal sealed class TransformOffsetTween : Tween
         _keyCount = keyCount;
         return _keys.AsSpan(0, keyCount);
     }
+
+    internal override ISpareTweens SparesIn(TweenRunner runner) => runner.Offsets;
+
+    internal override void ForgetTarget() => _transform = null;
 
     /// <summary>The offset laid on at the moment shown, in the channel's units.</summary>
     public Vector3 Offset { get; private set; }

@@ -12,10 +12,10 @@ public static class TransformTweenShortcuts
 {
     /// <summary>Moves the world position to <paramref name="target"/>.</summary>
     public static Tween Move(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new Vector3Tween(() => transform.Position, v => transform.Position = v, target, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
+        Own(transform, Vector(transform, TransformValue.Position, target, durationSeconds, snapping), TweenProperty.Position);
 
     public static Tween LocalMove(this Transform transform, Vector3 target, float durationSeconds, bool snapping = false) =>
-        Own(transform, new Vector3Tween(() => transform.LocalPosition, v => transform.LocalPosition = v, target, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
+        Own(transform, Vector(transform, TransformValue.LocalPosition, target, durationSeconds, snapping), TweenProperty.Position);
 
     // The per-axis moves leave the other axes free, read fresh every frame, for other tweens or code.
     public static Tween MoveX(this Transform transform, float target, float durationSeconds, bool snapping = false) =>
@@ -41,11 +41,11 @@ public static class TransformTweenShortcuts
     /// turns), or by them, added about the world's or the object's own axes.
     /// </summary>
     public static Tween Rotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
-        Own(transform, RotationTween(() => transform.Rotation, q => transform.Rotation = q, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
+        Own(transform, RotationTween(transform, TransformValue.Rotation, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
 
     /// <summary>As <see cref="Rotate"/> for the local rotation; added turns about the world's axes use the parent's axes.</summary>
     public static Tween LocalRotate(this Transform transform, Vector3 eulerDegrees, float durationSeconds, RotateMode mode = RotateMode.Fast) =>
-        Own(transform, RotationTween(() => transform.LocalRotation, q => transform.LocalRotation = q, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
+        Own(transform, RotationTween(transform, TransformValue.LocalRotation, eulerDegrees, durationSeconds, mode), TweenProperty.Rotation, AddsUp(mode));
 
     /// <summary>Turns by Euler angles about the world's axes on top of the current rotation; full turns count, and it blends with other rotation tweens.</summary>
     public static Tween RotateBy(this Transform transform, Vector3 eulerDegrees, float durationSeconds) =>
@@ -57,7 +57,7 @@ public static class TransformTweenShortcuts
 
     /// <summary>Scales the local scale to <paramref name="target"/>.</summary>
     public static Tween Scale(this Transform transform, Vector3 target, float durationSeconds) =>
-        Own(transform, new Vector3Tween(() => transform.LocalScale, v => transform.LocalScale = v, target, durationSeconds), TweenProperty.Scale);
+        Own(transform, Vector(transform, TransformValue.LocalScale, target, durationSeconds, snapping: false), TweenProperty.Scale);
 
     public static Tween Scale(this Transform transform, float uniformTarget, float durationSeconds) =>
         transform.Scale(new Vector3(uniformTarget), durationSeconds);
@@ -94,22 +94,31 @@ public static class TransformTweenShortcuts
     /// <paramref name="power"/> above the straight path and falls back, <paramref name="jumps"/> times.
     /// </summary>
     public static Tween Jump(this Transform transform, Vector3 target, float power, int jumps, float durationSeconds, bool snapping = false) =>
-        Own(transform, new JumpTween(() => transform.Position, v => transform.Position = v, target, power, jumps, durationSeconds) { Snapping = snapping }, TweenProperty.Position);
+        Own(transform, Spares(transform).Jumps.Rent().Prepare(transform, target, power, jumps, durationSeconds, snapping), TweenProperty.Position);
 
-    private static Tween RotationTween(Func<Quaternion> getter, Action<Quaternion> setter, Vector3 eulerDegrees, float durationSeconds, RotateMode mode) => mode switch
+    // The shortcuts' tweens come from the runner's spares, so recycled ones cost nothing to start.
+    private static TweenRunner Spares(Transform transform)
     {
-        RotateMode.Fast => new EulerRotateTween(getter, setter, eulerDegrees, shortestWay: true, durationSeconds),
-        RotateMode.FastBeyond360 => new EulerRotateTween(getter, setter, eulerDegrees, shortestWay: false, durationSeconds),
-        RotateMode.WorldAxisAdd => new AddRotationTween(getter, setter, eulerDegrees, ownAxes: false, durationSeconds),
-        RotateMode.LocalAxisAdd => new AddRotationTween(getter, setter, eulerDegrees, ownAxes: true, durationSeconds),
+        ArgumentNullException.ThrowIfNull(transform);
+        return Engine.Current.Tweens;
+    }
+
+    private static Tween Vector(Transform transform, TransformValue value, Vector3 target, float durationSeconds, bool snapping) =>
+        Spares(transform).Vectors.Rent().Prepare(transform, value, target, durationSeconds, snapping);
+
+    private static Tween RotationTween(Transform transform, TransformValue value, Vector3 eulerDegrees, float durationSeconds, RotateMode mode) => mode switch
+    {
+        RotateMode.Fast => Spares(transform).EulerRotations.Rent().Prepare(transform, value, eulerDegrees, shortestWay: true, durationSeconds),
+        RotateMode.FastBeyond360 => Spares(transform).EulerRotations.Rent().Prepare(transform, value, eulerDegrees, shortestWay: false, durationSeconds),
+        RotateMode.WorldAxisAdd => Spares(transform).AddRotations.Rent().Prepare(transform, value, eulerDegrees, ownAxes: false, durationSeconds),
+        RotateMode.LocalAxisAdd => Spares(transform).AddRotations.Rent().Prepare(transform, value, eulerDegrees, ownAxes: true, durationSeconds),
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Unknown rotate mode."),
     };
 
-    // Punches and shakes come from the runner's spares, so recycled ones cost nothing to start.
     private static Tween Punch(Transform transform, Vector3 punch, float durationSeconds, int vibrato, float elasticity)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        var tween = Engine.Current.Tweens.RentOffset();
+        var tween = Engine.Current.Tweens.Offsets.Rent();
         var keys = tween.Prepare(transform, TransformChannel.LocalScale, OffsetPath.KeyCount(vibrato), durationSeconds, snapping: false);
         OffsetPath.FillPunch(keys, punch, elasticity);
         return Engine.Current.Tweens.Add(tween);
@@ -119,7 +128,7 @@ public static class TransformTweenShortcuts
     {
         ArgumentNullException.ThrowIfNull(transform);
         var offsets = (int)MathF.Round(Math.Max(0, vibrato) * durationSeconds, MidpointRounding.AwayFromZero);
-        var tween = Engine.Current.Tweens.RentOffset();
+        var tween = Engine.Current.Tweens.Offsets.Rent();
         var keys = tween.Prepare(transform, channel, OffsetPath.KeyCount(offsets), durationSeconds, snapping);
         OffsetPath.FillShake(keys, strength, randomness, fadeOut);
         return Engine.Current.Tweens.Add(tween);

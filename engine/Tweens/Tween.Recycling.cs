@@ -5,6 +5,31 @@ public abstract partial class Tween
     /// <summary>True when the engine may hand this object out again once the tween has ended.</summary>
     internal bool Recyclable { get; set; }
 
+    /// <summary>
+    /// True from the moment a shortcut sets the tween up from the runner's spares until the runner
+    /// has seen, at the end of that frame's tween step, whether it was made recyclable.
+    /// </summary>
+    internal bool TakenFromSpares { get; set; }
+
+    /// <summary>The runner's spares of this kind; none for kinds that are not reused.</summary>
+    internal virtual ISpareTweens? SparesIn(TweenRunner runner) => null;
+
+    /// <summary>Drops what the tween animated, as it goes back to the spares.</summary>
+    internal virtual void ForgetTarget()
+    {
+    }
+
+    /// <summary>
+    /// Makes sure the transform shortcuts have at least <paramref name="count"/> spare tweens of every
+    /// kind they recycle (moves, jumps, rotations, scales, punches and shakes), made now: the first
+    /// recyclable tweens started in play then cost nothing either. Call it while a scene is built.
+    /// </summary>
+    public static void KeepSpares(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        EngineRunner.KeepSpares(count);
+    }
+
     private static float CheckedDuration(float durationSeconds)
     {
         if (!(durationSeconds >= 0f) || float.IsInfinity(durationSeconds))
@@ -39,6 +64,7 @@ public abstract partial class Tween
         CompleteCallback = null;
         UpdateCallback = null;
         Recyclable = false;
+        TakenFromSpares = true;
         PropertyOwner = null;
         Property = TweenProperty.None;
         AddsUp = false;

@@ -52,7 +52,8 @@ public static class TweenOptions
 
     /// <summary>
     /// Lets the engine reuse the tween's object for a later tween once this one has completed or
-    /// been killed (punches and shakes are reused; other kinds are left alone), so that a frequent
+    /// been killed (the transform shortcuts' moves, jumps, rotations, scales, punches and shakes are
+    /// reused; per-axis moves, tweens through a getter and setter and sequences are left alone), so that a frequent
     /// effect costs nothing. Drop the handle when the tween ends: after that it may stand for
     /// another tween.
     /// </summary>

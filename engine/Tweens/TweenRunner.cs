@@ -15,10 +15,8 @@ internal sealed class TweenRunner
     private readonly List<Tween> _added = new();
     private readonly IClock _clock;
 
-    // Ended recyclable punches and shakes, handed out again by the shortcuts.
-    private readonly Stack<TransformOffsetTween> _spareOffsets = new();
-
     private bool _advancing;
+    private int _keptSpares;
 
     public TweenRunner(IClock clock) => _clock = clock;
 
@@ -52,8 +50,46 @@ internal sealed class TweenRunner
     /// <summary>The values punches and shakes run on now.</summary>
     public OffsetStacks OffsetStacks { get; } = new();
 
-    /// <summary>A spare punch or shake to set up, or a new one when there is none.</summary>
-    public TransformOffsetTween RentOffset() => _spareOffsets.Count > 0 ? _spareOffsets.Pop() : new TransformOffsetTween();
+    // Ended recyclable tweens of the transform shortcuts, by kind, handed out again by the shortcuts.
+    public SpareTweens<TransformOffsetTween> Offsets { get; } = new();
+
+    public SpareTweens<TransformVectorTween> Vectors { get; } = new();
+
+    public SpareTweens<JumpTween> Jumps { get; } = new();
+
+    public SpareTweens<EulerRotateTween> EulerRotations { get; } = new();
+
+    public SpareTweens<AddRotationTween> AddRotations { get; } = new();
+
+    /// <summary>
+    /// Makes spares of every kind the transform shortcuts recycle until there are <paramref name="count"/>
+    /// of each, and keeps that many from then on: a spare handed to a tween that is not made
+    /// recyclable (which will not come back) is replaced at the end of that frame's tween step.
+    /// </summary>
+    public void KeepSpares(int count)
+    {
+        _keptSpares = count;
+        FillSpares(count);
+        OffsetStacks.KeepSpares(count);
+        if (_tweens.Capacity < _tweens.Count + count)
+        {
+            _tweens.Capacity = _tweens.Count + count;
+        }
+
+        if (_added.Capacity < count)
+        {
+            _added.Capacity = count;
+        }
+    }
+
+    private void FillSpares(int count)
+    {
+        Offsets.Fill(count);
+        Vectors.Fill(count);
+        Jumps.Fill(count);
+        EulerRotations.Fill(count);
+        AddRotations.Fill(count);
+    }
 
     // The clock is read apart from the loop: read inside it, it cost the loop its inlining, about
     // 10 ns a tween a frame (TweenBenchmarks).
@@ -167,6 +203,7 @@ internal sealed class TweenRunner
         for (var i = 0; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];
+            ReplaceSpareKept(tween);
             if (Keeps(tween))
             {
                 _tweens[kept++] = tween;
@@ -180,6 +217,7 @@ internal sealed class TweenRunner
         _tweens.RemoveRange(kept, _tweens.Count - kept);
         for (var i = 0; i < _added.Count; i++)
         {
+            ReplaceSpareKept(_added[i]);
             if (Keeps(_added[i]))
             {
                 _tweens.Add(_added[i]);
@@ -197,10 +235,27 @@ internal sealed class TweenRunner
     // One taken into a sequence belongs to the sequence from then on.
     private void Recycle(Tween tween)
     {
-        if (tween.Recyclable && !tween.IsActive && tween.Parent is null && tween is TransformOffsetTween offset)
+        if (tween.Recyclable && !tween.IsActive && tween.Parent is null && tween.SparesIn(this) is { } spares)
         {
             tween.Recyclable = false;
-            _spareOffsets.Push(offset);
+            tween.ForgetTarget();
+            spares.Return(tween);
+        }
+    }
+
+    // Options are set in the frame a tween is made, so by its first commit it is known whether it
+    // comes back: one not made recyclable, or taken into a sequence, does not.
+    private void ReplaceSpareKept(Tween tween)
+    {
+        if (!tween.TakenFromSpares)
+        {
+            return;
+        }
+
+        tween.TakenFromSpares = false;
+        if ((!tween.Recyclable || tween.Parent is not null) && _keptSpares > 0)
+        {
+            tween.SparesIn(this)?.Replace(_keptSpares);
         }
     }
 }

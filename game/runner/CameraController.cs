@@ -34,7 +34,7 @@ public sealed class CameraController : MonoSingleton<CameraController>
         }
 
         // Shakes add up and the rig comes back to where it was, so one begun during another needs nothing ended.
-        Transform.ShakePosition(0.25f, 1f, 1, 30f, false, true);
+        Transform.ShakePosition(0.25f, 1f, 1, 30f, false, true).SetRecyclable();
     }
 
     protected override void Start()

@@ -94,7 +94,7 @@ public sealed partial class Fish
         // The finish run owns the fish's position: a throw-back would take the move over and end the run.
         if (!_finishing)
         {
-            Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(_endPushBack ??= EndPushBack);
+            Transform.Move(Transform.Position - (Transform.Forward * PushBackDistance), 1f).OnComplete(_endPushBack ??= EndPushBack).SetRecyclable();
         }
 
         rotationTransform?.ShakeRotation(0.4f, 60f, 1, 40f, true).SetRecyclable();
@@ -103,7 +103,7 @@ public sealed partial class Fish
 
     private FishFeel? _feel;
 
-    // Made once: every eat hands it to the pop, every push-back to its move.
+    // Made as the fish starts: every eat hands it to the pop, every push-back to its move.
     private Action? _endEat;
     private Action? _endPushBack;
     private int _popFrame = -1;

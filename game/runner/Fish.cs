@@ -104,6 +104,33 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
     // fish's count has no end, so the texts kept are capped.
     private const int MaxCountTexts = 4096;
 
+    // The counts of every level up to a need this big are made with the fish, before the run.
+    private const int MaxPreparedNeed = 1000;
+
+    /// <summary>Makes the count texts the run can show: below each level's need, plus what one eat can carry over.</summary>
+    private void PrepareCountTexts()
+    {
+        var carried = GrowthPoints(1);
+        for (var level = 1; level < FishShapes.Levels; level++)
+        {
+            carried = Math.Max(carried, GrowthPoints(level));
+        }
+
+        for (var level = 1; level <= FishShapes.Levels; level++)
+        {
+            CountText(level, -1);
+
+            // A top-level fish shows no count.
+            if (level < FishShapes.Levels && level < fishStates.Count && fishStates[level].needVal is var need and > 0 and <= MaxPreparedNeed)
+            {
+                for (var count = 0; count < need + carried; count++)
+                {
+                    CountText(count, need);
+                }
+            }
+        }
+    }
+
     private static string CountText(int count, int need)
     {
         var texts = EngineServices.Current.GetOrAdd<CountTexts>().ByCounts;
@@ -143,6 +170,9 @@ public sealed partial class Fish : MonoSingleton<Fish>, IUpdatable, ITriggerEnte
     {
         _hp = MaxHp;
         _canScale = true;
+        _endEat = EndEat;
+        _endPushBack = EndPushBack;
+        PrepareCountTexts();
         _game = GameC.Instance;
         if (_game != null)
         {

@@ -53,6 +53,12 @@ internal static class LevelLook
     public const float KnockOutFishRadius = 0.35f;
     public const int KnockOutFishCount = 3;
 
+    /// <summary>
+    /// Spare tweens of each kind made with a level: more than run at once in play (the fish's pop and
+    /// shakes, the camera's shake, a push-back, the knocked-out fish tumbling), so none is made then.
+    /// </summary>
+    public const int SpareTweens = 8;
+
     /// <summary>An enemy that drifts up past the finish leaves the level at this height, before it reaches the view's sky.</summary>
     public const float EnemyCeiling = 3f;
 

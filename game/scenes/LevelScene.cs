@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Shoal;
@@ -19,12 +20,24 @@ public static class LevelScene
     public static SceneDescription Describe(LevelData level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        return new SceneDescription(NameOf(level.Number), _ => Build(level));
+        return SceneDescription.InSteps(NameOf(level.Number), _ => BuildSteps(level));
     }
 
     public static void Build(LevelData level)
     {
         ArgumentNullException.ThrowIfNull(level);
+        foreach (var unused in BuildSteps(level))
+        {
+        }
+    }
+
+    /// <summary>
+    /// The level's build in steps of a few milliseconds each: a level loaded while the screen is
+    /// faded out takes one a frame, so that no frame of the switch carries the whole build. Its
+    /// objects wake together after the last step, as in a build at once.
+    /// </summary>
+    private static IEnumerable BuildSteps(LevelData level)
+    {
         RenderSettings.AmbientColor = LevelLook.Ambient;
         var sun = new GameObject("Sun");
         sun.Transform.LocalEulerAngles = LevelLook.SunAngles;
@@ -32,7 +45,12 @@ public static class LevelScene
         light.Color = LevelLook.Sunlight;
         light.Intensity = LevelLook.SunIntensity;
 
-        StaticBatch.Merge(TrackArt.Build(level, null).Transform);
+        var track = TrackArt.Build(level, null);
+        yield return null;
+
+        StaticBatch.Merge(track.Transform);
+        yield return null;
+
         var swerve = new GameObject("Swerve Input").AddComponent<SwerveInputSystem>();
         swerve.keyboardPixelsPerSecond = LevelLook.KeyboardPixelsPerSecond;
         var enemies = EnemyBuilder.Build(level);
@@ -42,9 +60,16 @@ public static class LevelScene
         var fish = PlayerFishBuilder.Build(level, swerve);
         FeelBuilder.Build(fish);
         EnemyBuilder.HideLabelsBehind(enemies, fish.playerTransform!);
+        yield return null;
+
         // The fish hides itself from level 2 on, by the saved level; the board stands in for it.
         var board = SLS.Data.Game.Level.Value >= 2 ? MergeBoardBuilder.Build(fish.Transform.Position + BoardOffset) : null;
+        yield return null;
+
         LevelScreensBuilder.Build(fish, board);
         LevelWeather.Apply(level, fish.GameObject.Scene);
+
+        // The run's pops, shakes, push-backs and knocked-out fish take their tweens from these.
+        Tween.KeepSpares(LevelLook.SpareTweens);
     }
 }

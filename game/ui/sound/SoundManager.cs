@@ -256,6 +256,8 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>, IUp
                 Play(soundInfos[i].id, true, 0f);
             }
         }
+
+        PrepareSpares();
     }
 
     private bool IsOn(SoundType type) => type == SoundType.Music ? IsMusicOn : IsSoundEffectsOn;

@@ -41,6 +41,9 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         FontMetrics.Current = metrics;
         world.Engine.Preferences.SetString(LanguageSetting.Key, code);
         world.Start();
+
+        // The first level is built over a few frames after the main scene.
+        Assert.True(world.RunUntil(() => SceneManager.SceneCount > 1, 60));
         world.Step(5);
         Assert.Equal(code, Texts.Language);
         SLS.Data.Settings.TextSize.Value = textSize;
@@ -56,7 +59,9 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         // Level 2 opens on the board, with the shop's buttons.
         SLS.Data.Game.Level.Value = 2;
         GameC.Instance!.LoadLevel();
-        world.Step(10);
+        Assert.True(world.RunUntil(() => SceneManager.SceneCount == 1, 60));
+        Assert.True(world.RunUntil(() => SceneManager.SceneCount > 1, 60));
+        world.Step(5);
         Assert.NotNull(EngineObject.FindObjectOfType<AddFishButton>());
         checkedTexts += Check(code, metrics, problems, growth);
 

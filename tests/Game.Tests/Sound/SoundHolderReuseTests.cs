@@ -10,6 +10,7 @@ public sealed class SoundHolderReuseTests
     {
         var chirp = new SoundInfo { id = "chirp", audioClip = SoundStage.Clip("chirp", 0.05f), type = SoundType.SoundEffect, clipVolume = 0.25f };
         using var stage = new SoundStage(extra: chirp);
+        var holdersMadeAtStart = stage.Manager.Transform.ChildCount;
         void PlayToTheEnd(string id)
         {
             stage.Manager.Play(id);
@@ -30,6 +31,29 @@ public sealed class SoundHolderReuseTests
         Assert.Equal(0.25f, playing.audioSource.Volume);
         Assert.True(playing.audioSource.IsPlaying);
         Assert.Equal(["sound_tune", "sound_chirp"], stage.Sources());
-        Assert.Equal(2, stage.Manager.Transform.ChildCount);
+        Assert.Equal(holdersMadeAtStart, stage.Manager.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void EffectsSoundingUpToTheirVoiceLimitsAtOnceFindHoldersMadeAtStart()
+    {
+        var chirp = new SoundInfo { id = "chirp", audioClip = SoundStage.Clip("chirp", 1f), type = SoundType.SoundEffect, maxVoices = 3 };
+        var hum = new SoundInfo { id = "hum", audioClip = SoundStage.Clip("hum", 1f), type = SoundType.SoundEffect, maxVoices = 2 };
+        using var stage = new SoundStage(extra: [chirp, hum]);
+        var holdersMadeAtStart = stage.Manager.Transform.ChildCount;
+
+        // One start of a limited sound a frame, each long enough to be still sounding at the end; the
+        // pop, with no limit, has a holder of its own too.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            stage.Manager.Play("chirp");
+            stage.Manager.Play("hum");
+            stage.World.Step();
+        }
+
+        stage.Manager.Play("pop");
+
+        Assert.Equal(3 + 2 + 1, stage.Manager.playingAudioSources.Count(s => s.audioSource.IsPlaying));
+        Assert.Equal(holdersMadeAtStart, stage.Manager.Transform.ChildCount);
     }
 }
