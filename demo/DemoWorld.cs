@@ -19,7 +19,7 @@ internal static class DemoWorld
     public const float CameraFieldOfView = 50f;
 
     private const float Spacing = 0.58f;
-    private const float IslandRadius = 11f;
+    public const float IslandRadius = 11f;
     private const float LabelScale = 0.01f;
 
     // Labelled shapes keep this far apart across and along the view, so that no two tags overlap.

@@ -1,43 +1,38 @@
 using System.Numerics;
 using Raylib_cs;
+using ReefRush.Demo;
 
 namespace ReefRush.Bench.RaylibBaseline;
 
 /// <summary>
-/// The demo scene's numbers, written out for Raylib's right-handed frame (the demo's z is mirrored):
-/// the camera over the sand island, the sun, the colours, and the sunflower spiral of shapes.
+/// The demo scene's numbers as Raylib takes them: read from the demo itself, so the two cannot drift,
+/// turned into Raylib's colours and its right-handed frame (the demo's z is mirrored).
 /// </summary>
 internal static class SceneLayout
 {
-    public static readonly Vector3 HeroPosition = new(0f, 1.05f, 0f);
-    public const float HeroRadius = 1.05f;
-    public const float CameraPitchDegrees = 52f;
-    public const float CameraDistance = 25f;
-    public const float CameraFieldOfView = 50f;
-    public const float IslandRadius = 11f;
+    public static readonly Vector3 HeroPosition = Mirrored(DemoWorld.HeroPosition);
+    public const float HeroRadius = DemoWorld.HeroRadius;
+    public const float CameraPitchDegrees = DemoWorld.CameraPitchDegrees;
+    public const float CameraDistance = DemoWorld.CameraDistance;
+    public const float CameraFieldOfView = DemoWorld.CameraFieldOfView;
+    public const float IslandRadius = DemoWorld.IslandRadius;
     public const float LabelWorldHeight = 0.4f;
 
-    public static readonly Color WaterTop = new(8, 34, 96, 255);
-    public static readonly Color WaterBottom = new(40, 196, 214, 255);
-    public static readonly Color Sand = new(242, 214, 150, 255);
-    public static readonly Color Hero = new(255, 96, 128, 255);
-    public static readonly Color Ink = new(12, 30, 70, 255);
-    public static readonly Color Title = new(255, 236, 120, 255);
-    public static readonly Color Text = new(255, 255, 255, 255);
-    public static readonly Color Panel = new(6, 24, 70, 120);
+    public static readonly Color WaterTop = Of(DemoPalette.WaterTop);
+    public static readonly Color WaterBottom = Of(DemoPalette.WaterBottom);
+    public static readonly Color Sand = Of(DemoPalette.Sand);
+    public static readonly Color Hero = Of(DemoPalette.Hero);
+    public static readonly Color Ink = Of(DemoPalette.Ink);
+    public static readonly Color Title = Of(DemoPalette.Title);
+    public static readonly Color Text = Of(DemoPalette.Text);
+    public static readonly Color Panel = Of(DemoPalette.Panel);
     public static readonly Color Shadow = new(0, 0, 26, 89);
 
+    /// <summary>The four buttons' colours as the demo opens: sound, shapes, music (off), pop.</summary>
     public static readonly Color[] ButtonColors =
-    [
-        new(255, 112, 84, 255), new(24, 178, 160, 255), new(140, 100, 240, 255), new(240, 80, 170, 255),
-    ];
+        [Of(DemoPalette.SoundButton), Of(DemoPalette.ShapesButton), Of(DemoPalette.MusicOffButton), Of(DemoPalette.PopButton)];
 
-    public static readonly Color[] ShapeColors =
-    [
-        new(255, 94, 87, 255), new(255, 170, 51, 255), new(255, 221, 64, 255), new(120, 214, 75, 255),
-        new(38, 200, 170, 255), new(64, 156, 255, 255), new(150, 110, 255, 255), new(240, 100, 200, 255),
-        new(255, 140, 160, 255), new(250, 250, 245, 255),
-    ];
+    public static readonly Color[] ShapeColors = Array.ConvertAll(DemoPalette.Shapes, Of);
 
     public static readonly Vector3 Ambient = new(0.55f, 0.66f, 0.78f);
     public static readonly Vector3 SunColor = new(1f, 0.97f, 0.9f);
@@ -58,10 +53,12 @@ internal static class SceneLayout
         return Vector3.Normalize(new Vector3(MathF.Cos(pitch) * MathF.Sin(yaw), -MathF.Sin(pitch), -MathF.Cos(pitch) * MathF.Cos(yaw)));
     }
 
-    public static Vector3 SpiralPosition(int index)
-    {
-        var radius = 0.58f * MathF.Sqrt(index + 6f);
-        var angle = index * 2.399963f;
-        return new Vector3(radius * MathF.Cos(angle), 0.1f, -radius * MathF.Sin(angle));
-    }
+    public static Vector3 SpiralPosition(int index) => Mirrored(DemoWorld.SpiralPosition(index));
+
+    private static Vector3 Mirrored(Vector3 position) => position with { Z = -position.Z };
+
+    private static Color Of(Shoal.Color color) =>
+        new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+
+    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

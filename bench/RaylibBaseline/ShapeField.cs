@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ReefRush.Demo;
+using ReefRush.Desktop.Rendering;
 
 namespace ReefRush.Bench.RaylibBaseline;
 
@@ -21,6 +22,7 @@ internal sealed unsafe class ShapeField : IDisposable
     private readonly int _lightColor;
     private readonly int _ambientColor;
     private readonly int _viewPosition;
+    private readonly int _viewportHeight;
     private Material _material;
 
     private readonly int _count = DemoContent.MeshCount;
@@ -56,6 +58,12 @@ internal sealed unsafe class ShapeField : IDisposable
         _viewPosition = Location("viewPosition");
         Raylib.SetShaderValue(_shader, Location("emission"), Vector3.Zero, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, Location("unlit"), 0f, ShaderUniformDataType.Float);
+
+        // The fog the game gives the demo's camera: its water gradient, over the game's fog distances.
+        _viewportHeight = Location("viewportHeight");
+        Raylib.SetShaderValue(_shader, Location("fogTop"), Rgb(SceneLayout.WaterTop), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, Location("fogBottom"), Rgb(SceneLayout.WaterBottom), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, Location("fogRange"), new Vector2(SceneFog.StartDistance, SceneFog.EndDistance), ShaderUniformDataType.Vec2);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
 
@@ -140,6 +148,7 @@ internal sealed unsafe class ShapeField : IDisposable
     public void DrawWorld(Camera3D camera, Vector3 sunDirection)
     {
         Raylib.BeginMode3D(camera);
+        Raylib.SetShaderValue(_shader, _viewportHeight, (float)Raylib.GetRenderHeight(), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _lightDirection, sunDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColor, SceneLayout.SunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientColor, SceneLayout.Ambient, ShaderUniformDataType.Vec3);
@@ -179,6 +188,8 @@ internal sealed unsafe class ShapeField : IDisposable
         Raylib.MemFree(_material.Maps);
         Raylib.UnloadShader(_shader);
     }
+
+    private static Vector3 Rgb(Color color) => new(color.R / 255f, color.G / 255f, color.B / 255f);
 
     private int Location(string name)
     {
