@@ -143,7 +143,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>The voice of <see cref="Clip"/> once it has played; for hosts and tests.</summary>
-    public AudioVoice? Voice => _voice;
+    public AudioVoice? Voice => _voice?.Clip is null ? null : _voice;
 
     internal float AudibleVolume => _mute ? 0f : _volume;
 
@@ -178,6 +178,12 @@ public sealed class AudioSource : Component
         var scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
         FreeOneShot().Start(clip, scale, _pitch, loop: false, delay: 0, offset: 0);
     }
+
+    /// <summary>
+    /// Makes now the voice <see cref="Play"/> plays <see cref="Clip"/> on, which the first play would
+    /// otherwise make: for sources kept in reserve, whose first play comes during play.
+    /// </summary>
+    public void PrepareVoice() => _ = OwnVoice();
 
     /// <summary>Stops the clip and every one-shot; the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop()
@@ -242,11 +248,15 @@ public sealed class AudioSource : Component
             return;
         }
 
-        var voice = _voice ??= new AudioVoice(this);
+        var voice = OwnVoice();
         var position = _startPosition;
         _startPosition = 0;
         voice.Start(_clip, 1f, _pitch, _loop, delay, position);
     }
+
+    // A copy of a source shares its original's voice until it makes its own, as other copied parts do.
+    private AudioVoice OwnVoice() =>
+        _voice is not null && ReferenceEquals(_voice.Source, this) ? _voice : _voice = new AudioVoice(this);
 
     private AudioVoice FreeOneShot()
     {
