@@ -29,21 +29,37 @@ public sealed class AudioVoicePreparationTests
         Assert.Same(prepared, prepared.Voice.Source);
     }
 
-    [Fact]
-    public void ACopyOfAPreparedSourcePlaysOnAVoiceOfItsOwn()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyOfASourcePlaysAndStopsOnAVoiceOfItsOwn(bool originalPlayedFirst)
     {
         using var test = new TestWorld();
         var original = TestClips.Source(TestClips.HalfSecond());
-        original.PrepareVoice();
+        if (originalPlayedFirst)
+        {
+            original.Play();
+        }
+        else
+        {
+            original.PrepareVoice();
+        }
+
         var copy = EngineObject.Instantiate(original);
         test.Step();
+        copy.Stop();
+        Assert.Equal(originalPlayedFirst, original.IsPlaying);
 
         copy.Play();
         original.Stop();
-
         Assert.Same(copy, copy.Voice!.Source);
         Assert.True(copy.IsPlaying);
         Assert.False(original.IsPlaying);
-        Assert.Null(original.Voice);
+
+        original.Play();
+        copy.Stop();
+        Assert.True(original.IsPlaying);
+        Assert.False(copy.IsPlaying);
+        Assert.Same(original, original.Voice!.Source);
     }
 }
