@@ -13,6 +13,15 @@ internal sealed unsafe class RaylibMeshes : IGpuMeshes<Mesh>
     // Raylib indexes with 16 bits; bigger meshes are sent as plain triangle lists.
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
+    /// <summary>Needs the window's graphics context.</summary>
+    public RaylibMeshes()
+    {
+        // The first unload of the process allocates (the runtime binds the native call then); an
+        // empty mesh, which owns nothing, takes that cost here instead of in the cache's first sweep
+        // mid-run.
+        Raylib.UnloadMesh(default);
+    }
+
     public Mesh Upload(Shoal.Mesh mesh)
     {
         var triangles = mesh.Triangles;

@@ -30,7 +30,7 @@ public sealed class AudioSource : Component
                 return;
             }
 
-            _voice?.Stop();
+            OwnedVoice?.Stop();
             _clip = value;
             _startPosition = 0;
         }
@@ -64,7 +64,7 @@ public sealed class AudioSource : Component
             }
 
             _pitch = value;
-            _voice?.SetPitch(value);
+            OwnedVoice?.SetPitch(value);
             for (var i = 0; i < _oneShots.Count; i++)
             {
                 _oneShots[i].SetPitch(value);
@@ -79,7 +79,7 @@ public sealed class AudioSource : Component
         set
         {
             _loop = value;
-            _voice?.SetLoop(value);
+            OwnedVoice?.SetLoop(value);
         }
     }
 
@@ -102,7 +102,7 @@ public sealed class AudioSource : Component
     {
         get
         {
-            if (_voice is not null && _voice.IsPlaying)
+            if (OwnedVoice is { IsPlaying: true })
             {
                 return true;
             }
@@ -122,7 +122,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into <see cref="Clip"/>; set it to move there, or to choose where the next <see cref="Play"/> starts.</summary>
     public float Time
     {
-        get => _voice is not null && _voice.IsActive ? _voice.Position : (float)_startPosition;
+        get => OwnedVoice is { IsActive: true } voice ? voice.Position : (float)_startPosition;
         set
         {
             if (!float.IsFinite(value))
@@ -131,9 +131,9 @@ public sealed class AudioSource : Component
             }
 
             var position = _clip is null ? 0 : Math.Clamp(value, 0, _clip.LengthPrecise);
-            if (_voice is not null && _voice.IsActive && ReferenceEquals(_voice.Clip, _clip))
+            if (OwnedVoice is { IsActive: true } voice && ReferenceEquals(voice.Clip, _clip))
             {
-                _voice.Seek(position);
+                voice.Seek(position);
             }
             else
             {
@@ -143,7 +143,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>The voice of <see cref="Clip"/> once it has played; for hosts and tests.</summary>
-    public AudioVoice? Voice => _voice;
+    public AudioVoice? Voice => OwnedVoice?.Clip is null ? null : _voice;
 
     internal float AudibleVolume => _mute ? 0f : _volume;
 
@@ -179,11 +179,17 @@ public sealed class AudioSource : Component
         FreeOneShot().Start(clip, scale, _pitch, loop: false, delay: 0, offset: 0);
     }
 
+    /// <summary>
+    /// Makes now the voice <see cref="Play"/> plays <see cref="Clip"/> on, which the first play would
+    /// otherwise make: for sources kept in reserve, whose first play comes during play.
+    /// </summary>
+    public void PrepareVoice() => _ = OwnVoice();
+
     /// <summary>Stops the clip and every one-shot; the next <see cref="Play"/> starts from the beginning.</summary>
     public void Stop()
     {
         _startPosition = 0;
-        _voice?.Stop();
+        OwnedVoice?.Stop();
         for (var i = 0; i < _oneShots.Count; i++)
         {
             _oneShots[i].Stop();
@@ -193,7 +199,7 @@ public sealed class AudioSource : Component
     /// <summary>Holds the clip and the one-shots where they are until <see cref="UnPause"/>.</summary>
     public void Pause()
     {
-        _voice?.Pause();
+        OwnedVoice?.Pause();
         for (var i = 0; i < _oneShots.Count; i++)
         {
             _oneShots[i].Pause();
@@ -207,7 +213,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        _voice?.Resume();
+        OwnedVoice?.Resume();
         for (var i = 0; i < _oneShots.Count; i++)
         {
             _oneShots[i].Resume();
@@ -242,17 +248,23 @@ public sealed class AudioSource : Component
             return;
         }
 
-        var voice = _voice ??= new AudioVoice(this);
+        var voice = OwnVoice();
         var position = _startPosition;
         _startPosition = 0;
         voice.Start(_clip, 1f, _pitch, _loop, delay, position);
     }
 
+    // A copy of a source starts with its original's voice in the field, and leaves it alone: it makes
+    // its own on its first play.
+    private AudioVoice? OwnedVoice => _voice is not null && ReferenceEquals(_voice.Source, this) ? _voice : null;
+
+    private AudioVoice OwnVoice() => OwnedVoice ?? (_voice = new AudioVoice(this));
+
     private AudioVoice FreeOneShot()
     {
         for (var i = 0; i < _oneShots.Count; i++)
         {
-            if (!_oneShots[i].IsActive)
+            if (!_oneShots[i].IsActive && ReferenceEquals(_oneShots[i].Source, this))
             {
                 return _oneShots[i];
             }
@@ -265,7 +277,7 @@ public sealed class AudioSource : Component
 
     private void NotifyVolume()
     {
-        _voice?.VolumeChanged();
+        OwnedVoice?.VolumeChanged();
         for (var i = 0; i < _oneShots.Count; i++)
         {
             _oneShots[i].VolumeChanged();

@@ -67,7 +67,7 @@ public abstract class EngineObject
     public static T Instantiate<T>(T original, Transform? parent = null)
         where T : Component
     {
-        var index = original.GameObject._components.IndexOf(original);
+        var index = SameReference.IndexOf(original.GameObject._components, original);
         var copy = TemplateCopier.Copy(original.GameObject, parent, null);
         return (T)copy._components[index];
     }

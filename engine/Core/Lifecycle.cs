@@ -133,7 +133,7 @@ internal static class Lifecycle
             return index;
         }
 
-        var moved = list.IndexOf(handled);
+        var moved = SameReference.IndexOf(list, handled);
         return moved >= 0 ? moved : index - 1;
     }
 
@@ -211,7 +211,7 @@ internal static class Lifecycle
         }
 
         component._destroyed = true;
-        component.Owner!._components.Remove(component);
+        SameReference.Remove(component.Owner!._components, component);
         Engine.Current.Components.Unregister(component);
     }
 

@@ -187,7 +187,11 @@ public class Transform : Component
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        _parent?._children.Remove(this);
+        if (_parent is not null)
+        {
+            SameReference.Remove(_parent._children, this);
+        }
+
         _parent = parent;
         parent?._children.Add(this);
         MarkWorldDirty();
@@ -206,7 +210,7 @@ public class Transform : Component
         GameObject.OnParentChanged();
     }
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? GameObject.SceneRootIndex();
+    public int GetSiblingIndex() => _parent is not null ? SameReference.IndexOf(_parent._children, this) : GameObject.SceneRootIndex();
 
     public void SetSiblingIndex(int index)
     {
@@ -217,7 +221,7 @@ public class Transform : Component
         }
 
         var list = _parent._children;
-        list.Remove(this);
+        SameReference.Remove(list, this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
@@ -272,7 +276,11 @@ public class Transform : Component
 
     internal void DetachFromParentWithoutSideEffects()
     {
-        _parent?._children.Remove(this);
+        if (_parent is not null)
+        {
+            SameReference.Remove(_parent._children, this);
+        }
+
         _parent = null;
         MarkWorldDirty();
     }

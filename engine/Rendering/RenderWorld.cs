@@ -40,23 +40,23 @@ public static class RenderWorld
 
     internal static void Add(Camera camera)
     {
-        if (!CameraList.Contains(camera))
+        if (!SameReference.Contains(CameraList, camera))
         {
             CameraList.Add(camera);
         }
     }
 
-    internal static void Remove(Camera camera) => CameraList.Remove(camera);
+    internal static void Remove(Camera camera) => SameReference.Remove(CameraList, camera);
 
     internal static void Add(Light light)
     {
-        if (!LightList.Contains(light))
+        if (!SameReference.Contains(LightList, light))
         {
             LightList.Add(light);
         }
     }
 
-    internal static void Remove(Light light) => LightList.Remove(light);
+    internal static void Remove(Light light) => SameReference.Remove(LightList, light);
 
     internal static void Add(MeshRenderer renderer)
     {

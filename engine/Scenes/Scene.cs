@@ -34,19 +34,19 @@ public sealed class Scene
 
     internal void AddRoot(GameObject gameObject)
     {
-        if (!_roots.Contains(gameObject))
+        if (!SameReference.Contains(_roots, gameObject))
         {
             _roots.Add(gameObject);
         }
     }
 
-    internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);
+    internal void RemoveRoot(GameObject gameObject) => SameReference.Remove(_roots, gameObject);
 
-    internal int RootIndexOf(GameObject gameObject) => _roots.IndexOf(gameObject);
+    internal int RootIndexOf(GameObject gameObject) => SameReference.IndexOf(_roots, gameObject);
 
     internal void MoveRoot(GameObject gameObject, int index)
     {
-        if (_roots.Remove(gameObject))
+        if (SameReference.Remove(_roots, gameObject))
         {
             _roots.Insert(Math.Clamp(index, 0, _roots.Count), gameObject);
         }

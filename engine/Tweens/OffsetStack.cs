@@ -50,7 +50,7 @@ internal sealed class OffsetStack
 
     public void Leave(TransformOffsetTween member)
     {
-        if (!RemoveSame(_members, member) || member.Offset == Vector3.Zero)
+        if (!SameReference.Remove(_members, member) || member.Offset == Vector3.Zero)
         {
             return;
         }
@@ -63,25 +63,6 @@ internal sealed class OffsetStack
         {
             _restVector += member.Offset;
         }
-    }
-
-    /// <summary>
-    /// Removes <paramref name="item"/> by reference. A list's own removal asks the type's default
-    /// comparer, which the runtime makes on its first use: garbage in the first pop of a run.
-    /// </summary>
-    internal static bool RemoveSame<T>(List<T> list, T item)
-        where T : class
-    {
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (ReferenceEquals(list[i], item))
-            {
-                list.RemoveAt(i);
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Writes the rest with every member's offset laid on.</summary>

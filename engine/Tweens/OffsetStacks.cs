@@ -50,7 +50,7 @@ internal sealed class OffsetStacks
     public void Leave(OffsetStack stack, TransformOffsetTween member)
     {
         stack.Leave(member);
-        if (stack.IsEmpty && OffsetStack.RemoveSame(_open, stack))
+        if (stack.IsEmpty && SameReference.Remove(_open, stack))
         {
             stack.Close();
             _spares.Push(stack);

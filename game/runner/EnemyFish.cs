@@ -182,7 +182,7 @@ public sealed partial class EnemyFish : Component, ITriggerEnterHandler
     {
         if (_mover is not null)
         {
-            _mover.enemies.Remove(this);
+            SameReference.Remove(_mover.enemies, this);
             _mover = null;
         }
     }

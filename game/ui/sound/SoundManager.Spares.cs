@@ -4,7 +4,7 @@ public sealed partial class SoundManager
 {
     /// <summary>
     /// Makes, switched off, a holder for every voice the effects may sound at once (their voice
-    /// limits added up), and the holders' names: the effects of a run then take spares and make
+    /// limits added up) with its voice, and the holders' names: the effects of a run then take spares and make
     /// nothing. Effects with no limit still make a holder when every spare is in use.
     /// </summary>
     private void PrepareSpares()
@@ -36,6 +36,7 @@ public sealed partial class SoundManager
         while (anyEffect is not null && _spares.Count < voices)
         {
             var source = CreateAudioSource(anyEffect.id);
+            source.PrepareVoice();
             source.GameObject.SetActive(false);
             _spares.Push(new PlayingSound(anyEffect, source));
         }

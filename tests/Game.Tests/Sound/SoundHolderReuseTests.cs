@@ -56,4 +56,22 @@ public sealed class SoundHolderReuseTests
         Assert.Equal(3 + 2 + 1, stage.Manager.playingAudioSources.Count(s => s.audioSource.IsPlaying));
         Assert.Equal(holdersMadeAtStart, stage.Manager.Transform.ChildCount);
     }
+
+    [Fact]
+    public void TheFirstEffectOfAFreshGameAllocatesNothing()
+    {
+        // What the runtime makes once per process is made in a game of its own first.
+        using (var warm = new SoundStage())
+        {
+            warm.Manager.Play("pop");
+        }
+
+        using var stage = new SoundStage();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Manager.Play("pop");
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(stage.Manager.playingAudioSources.Single().audioSource.IsPlaying);
+    }
 }
