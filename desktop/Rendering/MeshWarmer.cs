@@ -10,7 +10,7 @@ namespace ReefRush.Desktop.Rendering;
 internal sealed class MeshWarmer<TGpuMesh>
 {
     /// <summary>Vertices put on the device per frame at most; a mesh is never split, so one bigger than this goes alone in its frame.</summary>
-    public const int VerticesPerFrame = 40_000;
+    public const int VerticesPerFrame = 25_000;
 
     private readonly MeshCache<TGpuMesh> _cache;
     private readonly Func<Mesh, Mesh> _coarseCopy;
