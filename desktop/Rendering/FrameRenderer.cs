@@ -5,8 +5,9 @@ using Shoal;
 namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
-/// Draws each frame: for every camera, lowest depth first, its background, the scene's meshes and its
-/// image effects (with no camera, the backdrop), then the UI canvases on top. Owns every GPU resource
+/// Draws each frame: for the camera of highest depth (each camera clears the whole image, so one
+/// below it would not show), its background, the scene's meshes and its image effects (with no
+/// camera, the backdrop), then the UI canvases on top. Owns every GPU resource
 /// of the drawing, the UI's included: make it after the window opens and dispose of it before the
 /// window closes.
 /// </summary>
@@ -16,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly LitShader _litShader;
     private readonly MeshCache<Raylib_cs.Mesh> _meshes;
     private readonly WorldDrawer _world;
+    private readonly MeshWarmer<Raylib_cs.Mesh> _warmer;
     private readonly EffectShaders _effectShaders = new();
     private readonly RenderTargets _targets = new();
     private readonly EffectTextures _effectTextures = new();
@@ -41,6 +43,7 @@ internal sealed class FrameRenderer : IDisposable
         _litShader = LitShader.LoadStandard();
         _meshes = new MeshCache<Raylib_cs.Mesh>(new RaylibMeshes());
         _world = new WorldDrawer(_litShader, _meshes);
+        _warmer = new MeshWarmer<Raylib_cs.Mesh>(_meshes, ReefRush.MeshCache.Coarse);
         _effectPasses = new RaylibEffectPasses(_effectShaders, _targets, _effectTextures);
         _ui = new UiRenderer();
         _smoothing = FrameSmoothing.TryLoad();
@@ -64,26 +67,23 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(int width, int height)
     {
         _frame++;
-        RenderWorld.GetCamerasInDrawOrder(_cameras);
-        var drewCamera = false;
-        var smoothing = false;
-        var (worldWidth, worldHeight) = (width, height);
-        for (var i = 0; i < _cameras.Count; i++)
-        {
-            var camera = _cameras[i];
-            if (!camera.IsActiveAndEnabled)
-            {
-                continue;
-            }
 
-            if (!drewCamera && _smoothing is not null && (_smoothEveryFrame || HasEffects(camera)) && _smoothing.Begin(width, height, fitToBudget: _smoothEveryFrame))
+        // A level built in steps behind the fade has its meshes on the device before it wakes.
+        _warmer.Warm(SceneManager.SceneInSteps, _frame);
+        RenderWorld.GetCamerasInDrawOrder(_cameras);
+        var top = TopCamera();
+        var drewCamera = top is not null;
+        var smoothing = false;
+        if (top is not null)
+        {
+            var (worldWidth, worldHeight) = (width, height);
+            if (_smoothing is not null && (_smoothEveryFrame || HasEffects(top)) && _smoothing.Begin(width, height, fitToBudget: _smoothEveryFrame))
             {
                 smoothing = true;
                 (worldWidth, worldHeight) = (_smoothing.ImageWidth, _smoothing.ImageHeight);
             }
 
-            drewCamera = true;
-            DrawCamera(camera, worldWidth, worldHeight);
+            DrawCamera(top, worldWidth, worldHeight);
         }
 
         // The UI's text smooths itself from its distance field, which the pass would only thin.
@@ -133,6 +133,21 @@ internal sealed class FrameRenderer : IDisposable
         _effectShaders.Dispose();
         _litShader.Dispose();
         _cameras.Clear();
+    }
+
+    // Every camera clears the whole image, colour and depth, so only the last one drawn shows: those
+    // below it are not drawn (as when a level wakes with its start view over the fish's own camera).
+    private Camera? TopCamera()
+    {
+        for (var i = _cameras.Count - 1; i >= 0; i--)
+        {
+            if (_cameras[i].IsActiveAndEnabled)
+            {
+                return _cameras[i];
+            }
+        }
+
+        return null;
     }
 
     // As the chain picks them: an effect whose shader is missing is left out, and the world drawn straight.

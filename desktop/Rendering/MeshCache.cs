@@ -23,6 +23,9 @@ internal sealed class MeshCache<TGpuMesh> : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>True when the device copy of <paramref name="mesh"/> is there and up to date.</summary>
+    public bool Has(Mesh mesh) => _entries.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version;
+
     /// <summary>The device copy of <paramref name="mesh"/> as it is now, uploading it when it is new or changed.</summary>
     public TGpuMesh Get(Mesh mesh, int frame)
     {

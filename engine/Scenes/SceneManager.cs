@@ -30,6 +30,12 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => Core.SceneForNewObjects;
 
+    /// <summary>
+    /// The scene being built in steps, asleep and not yet among the loaded ones; null when none is.
+    /// For the host, which may prepare what the scene will draw; nothing of it may be called.
+    /// </summary>
+    internal static Scene? SceneInSteps => Core.SceneInSteps;
+
     public static bool SetActiveScene(Scene scene) => Core.SetActiveScene(scene);
 
     public static Scene GetSceneAt(int index) => Core.GetSceneAt(index);

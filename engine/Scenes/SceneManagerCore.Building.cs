@@ -7,6 +7,9 @@ internal sealed partial class SceneManagerCore
     // The scene being built over frames, its steps, and the request it answers; null when none is.
     private StagedBuild? _staged;
 
+    /// <summary>The scene being built in steps, between its steps; null when none is.</summary>
+    internal Scene? SceneInSteps => _staged?.Scene;
+
     /// <summary>Builds a scene at once: a scene built in steps takes them all now.</summary>
     private void Build(SceneDescription description, int buildIndex, LoadSceneMode mode)
     {

@@ -45,9 +45,9 @@ public static class LevelScene
         light.Color = LevelLook.Sunlight;
         light.Intensity = LevelLook.SunIntensity;
 
+        // Merged in the step that builds it, so that no frame between sees the pieces (the host
+        // puts what a step made on the graphics device before the level wakes).
         var track = TrackArt.Build(level, null);
-        yield return null;
-
         StaticBatch.Merge(track.Transform);
         yield return null;
 
@@ -68,6 +68,7 @@ public static class LevelScene
 
         LevelScreensBuilder.Build(fish, board);
         LevelWeather.Apply(level, fish.GameObject.Scene);
+        yield return null;
 
         // The run's pops, shakes, push-backs and knocked-out fish take their tweens from these.
         Tween.KeepSpares(LevelLook.SpareTweens);

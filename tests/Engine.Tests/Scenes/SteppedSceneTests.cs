@@ -33,6 +33,21 @@ public sealed class SteppedSceneTests
     }
 
     [Fact]
+    public void TheSceneBeingBuiltInStepsIsKnownBetweenItsStepsOnly()
+    {
+        using var test = new TestWorld([SceneFixtures.Probed("Main", "MainThing"), Steps("Level", failAt: null)]);
+        var seen = new List<string?>();
+        SceneManager.LoadSceneAsync("Level", LoadSceneMode.Additive);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            test.Step();
+            seen.Add(SceneManager.SceneInSteps?.Name);
+        }
+
+        Assert.Equal(new[] { "Level", "Level", null, null }, seen);
+    }
+
+    [Fact]
     public void RequestsAfterASceneBuiltInStepsWaitForItAndAFailingStepStillLoadsWhatWasBuilt()
     {
         var scenes = new[] { SceneFixtures.Probed("Main", "MainThing"), Steps("Level", failAt: "B"), SceneFixtures.Probed("Other", "OtherThing") };
