@@ -9,7 +9,8 @@ namespace ReefRush;
 /// behind the camera or beyond the far plane. Only plain pieces are merged: an object with nothing on
 /// it but its transform and a visible, opaque mesh renderer, under parents just as plain. Anything that
 /// could move or change (a behaviour anywhere on its way up to the root), a transparent material that
-/// must be sorted on its own, or a piece longer than a chunk is left as it was.
+/// must be sorted on its own, or a piece longer than a chunk is left as it was. A chunk whose pieces
+/// have coarse copies gets a coarse copy of its own, made of theirs.
 /// </summary>
 public static class StaticBatch
 {
@@ -73,6 +74,13 @@ public static class StaticBatch
 
                 var name = FormattableString.Invariant($"Merged {key.Material.Name} {key.Chunk}");
                 var mesh = StaticMeshMerge.Combine(name, group, start, end);
+                if (StaticMeshMerge.AnyCoarse(group, start, end))
+                {
+                    // Far off, the chunk draws its pieces' coarse copies, chosen by how big its biggest piece shows.
+                    var (from, to) = (start, end);
+                    MeshCache.SetCoarse(mesh, () => StaticMeshMerge.Combine(name + " coarse", group, from, to, coarse: true), StaticMeshMerge.BiggestPieceRadius(group, start, end));
+                }
+
                 merged.Add(ArtObjects.CreateMesh(name, root, mesh, key.Material));
                 start = end;
             }
