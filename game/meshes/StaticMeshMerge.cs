@@ -94,14 +94,19 @@ internal static class StaticMeshMerge
         var biggest = 0f;
         for (var i = start; i < end; i++)
         {
-            var m = pieces[i].Matrix;
-            var scale = MathF.Sqrt(MathF.Max(
-                new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-                MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
-            biggest = MathF.Max(biggest, pieces[i].Piece.Mesh!.Bounds.Extents.Length() * scale);
+            biggest = MathF.Max(biggest, PlacedRadius(pieces[i].Piece.Mesh!, pieces[i].Matrix));
         }
 
         return biggest;
+    }
+
+    /// <summary>The bounding radius of <paramref name="mesh"/> placed by <paramref name="m"/>.</summary>
+    public static float PlacedRadius(Mesh mesh, Matrix4x4 m)
+    {
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+        return mesh.Bounds.Extents.Length() * scale;
     }
 
     // A coarse copy is used only where it carries the same arrays as its mesh, so the merged mesh keeps one layout.
