@@ -6,7 +6,8 @@ namespace ReefRush.Desktop.Rendering;
 /// <summary>
 /// Picks between a mesh and its coarse copy by how big it shows: the coarse one once the mesh's
 /// bounding sphere is less than <see cref="CoarseBelowPixels"/> across on the screen, where its
-/// missing facets are smaller than a pixel's worth of shading.
+/// missing facets are smaller than a pixel's worth of shading. A mesh merged from many pieces is
+/// measured by its biggest piece, as near as the mesh's bounds let it come to the eye.
 /// </summary>
 internal readonly struct MeshDetail
 {
@@ -28,11 +29,7 @@ internal readonly struct MeshDetail
     /// <summary>How many pixels across the bounding sphere of <paramref name="bounds"/> shows.</summary>
     public float Pixels(in Bounds bounds, in Matrix4x4 localToWorld)
     {
-        var scale = MathF.Sqrt(MathF.Max(
-            new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
-            MathF.Max(
-                new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(),
-                new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared())));
+        var scale = LargestScale(localToWorld);
         var diameter = 2f * bounds.Extents.Length() * scale;
         if (_orthographic)
         {
@@ -43,14 +40,39 @@ internal readonly struct MeshDetail
         return distance > 1e-4f ? diameter * _pixelsPerUnit / distance : float.PositiveInfinity;
     }
 
+    /// <summary>
+    /// How many pixels across a piece of bounding radius <paramref name="pieceRadius"/> shows at the
+    /// point of <paramref name="bounds"/>' bounding sphere nearest the eye.
+    /// </summary>
+    public float PiecePixels(in Bounds bounds, float pieceRadius, in Matrix4x4 localToWorld)
+    {
+        var scale = LargestScale(localToWorld);
+        var diameter = 2f * pieceRadius * scale;
+        if (_orthographic)
+        {
+            return diameter * _pixelsPerUnit;
+        }
+
+        var distance = Vector3.Distance(Vector3.Transform(bounds.Center, localToWorld), _eye) - (bounds.Extents.Length() * scale);
+        return distance > 1e-4f ? diameter * _pixelsPerUnit / distance : float.PositiveInfinity;
+    }
+
     /// <summary>The mesh to draw for <paramref name="mesh"/> placed by <paramref name="localToWorld"/>.</summary>
     public Mesh Pick(Mesh mesh, in Matrix4x4 localToWorld)
     {
-        if (Pixels(mesh.Bounds, localToWorld) >= CoarseBelowPixels)
+        if (!MeshCache.TryGetCoarse(mesh, out var coarse, out var pieceRadius))
         {
             return mesh;
         }
 
-        return MeshCache.Coarse(mesh);
+        var pixels = pieceRadius > 0f ? PiecePixels(mesh.Bounds, pieceRadius, localToWorld) : Pixels(mesh.Bounds, localToWorld);
+        return pixels >= CoarseBelowPixels ? mesh : coarse;
     }
+
+    private static float LargestScale(in Matrix4x4 localToWorld) =>
+        MathF.Sqrt(MathF.Max(
+            new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared(),
+            MathF.Max(
+                new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared(),
+                new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared())));
 }

@@ -6,19 +6,37 @@ namespace ReefRush;
 /// <summary>
 /// The few shapes the reef is dressed with, each standing on its origin (the sea floor). Coral is
 /// grey-scale, darker at the foot, and takes its colour from its material; rocks, sea grass and starfish
-/// carry their own colours.
+/// carry their own colours. The many-faceted ones also come with a coarse copy (<see cref="MeshCache.Coarse"/>,
+/// <see cref="CoarseFactor"/> times fewer facets round and along), drawn where the piece is small on the screen; it samples the
+/// same shape and colours at fewer points, so it keeps the piece's size and palette.
 /// </summary>
 internal static class DecorMeshes
 {
+    /// <summary>How many times fewer facets a coarse copy has round and along each of its round parts.</summary>
+    public const int CoarseFactor = 2;
+
     private static readonly Color Foot = new(0.72f, 0.72f, 0.72f);
     private static readonly Color Tip = Color.White;
 
-    public static Mesh BranchCoral(int variant)
+    public static Mesh BranchCoral(int variant) => WithCoarseCopy(coarse => BranchCoral(variant, coarse));
+
+    public static Mesh BrainCoral() => WithCoarseCopy(BrainCoral);
+
+    public static Mesh Rock(int variant) => WithCoarseCopy(coarse => Rock(variant, coarse));
+
+    private static Mesh WithCoarseCopy(Func<int, Mesh> build)
+    {
+        var mesh = build(1);
+        MeshCache.SetCoarse(mesh, () => build(CoarseFactor));
+        return mesh;
+    }
+
+    private static Mesh BranchCoral(int variant, int coarse)
     {
         var builder = new ShapeBuilder();
         var trunkTop = new Vector3(0f, 0.75f, 0f);
-        builder.AddCylinder(Vector3.Zero, trunkTop, 0.15f, 0.11f, Foot, 8, Color.Lerp(Foot, Tip, 0.5f));
-        builder.AddSphere(trunkTop + new Vector3(0f, 0.05f, 0f), 0.14f, Tip, 8);
+        builder.AddCylinder(Vector3.Zero, trunkTop, 0.15f, 0.11f, Foot, 8 / coarse, Color.Lerp(Foot, Tip, 0.5f));
+        builder.AddSphere(trunkTop + new Vector3(0f, 0.05f, 0f), 0.14f, Tip, 8 / coarse);
         var branches = variant == 0 ? 4 : 5;
         for (var i = 0; i < branches; i++)
         {
@@ -26,11 +44,11 @@ internal static class DecorMeshes
             var foot = new Vector3(0f, 0.25f + (0.12f * (i % 3)), 0f);
             var reach = 0.35f + (0.1f * ((i + variant) % 2));
             var tip = foot + new Vector3(cos * reach, 0.45f + (0.15f * (i % 2)), sin * reach);
-            builder.AddCylinder(foot, tip, 0.08f, 0.06f, Color.Lerp(Foot, Tip, 0.3f), 6, Tip);
-            builder.AddSphere(tip, 0.1f, Tip, 8);
+            builder.AddCylinder(foot, tip, 0.08f, 0.06f, Color.Lerp(Foot, Tip, 0.3f), 6 / coarse, Tip);
+            builder.AddSphere(tip, 0.1f, Tip, 8 / coarse);
         }
 
-        return builder.ToMesh("Branch coral " + variant);
+        return builder.ToMesh(coarse == 1 ? "Branch coral " + variant : "Branch coral " + variant + " coarse");
     }
 
     public static Mesh FanCoral()
@@ -48,15 +66,15 @@ internal static class DecorMeshes
         return builder.ToMesh("Fan coral");
     }
 
-    public static Mesh BrainCoral()
+    private static Mesh BrainCoral(int coarse)
     {
         var builder = new ShapeBuilder();
         builder.AddLathe(
             new Vector3(0f, -0.1f, 0f),
             new Vector3(0f, 0.6f, 0f),
             Vector3.UnitZ,
-            10,
-            18,
+            10 / coarse,
+            18 / coarse,
             s =>
             {
                 var dome = MathF.Sqrt(MathF.Max(0f, 1f - (((2f * s) - 1f) * ((2f * s) - 1f))));
@@ -65,10 +83,10 @@ internal static class DecorMeshes
             },
             null,
             (s, _) => Color.Lerp(Foot, Tip, s));
-        return builder.ToMesh("Brain coral");
+        return builder.ToMesh(coarse == 1 ? "Brain coral" : "Brain coral coarse");
     }
 
-    public static Mesh Rock(int variant)
+    private static Mesh Rock(int variant, int coarse)
     {
         var random = new ArtRandom(7919 + variant);
         const int segments = 12;
@@ -85,8 +103,8 @@ internal static class DecorMeshes
             new Vector3(0f, -0.15f, 0f),
             new Vector3(0f, variant == 0 ? 0.75f : 0.55f, 0f),
             Vector3.UnitZ,
-            8,
-            segments,
+            8 / coarse,
+            segments / coarse,
             s =>
             {
                 var k = MathF.Sqrt(MathF.Max(0f, 1f - (((2f * s) - 1f) * ((2f * s) - 1f))));
@@ -95,7 +113,7 @@ internal static class DecorMeshes
             },
             null,
             (s, angle) => Color.Lerp(dark, light, Math.Clamp(s + (0.15f * MathF.Sin(angle * 3f)), 0f, 1f)));
-        return builder.ToMesh("Rock " + variant);
+        return builder.ToMesh(coarse == 1 ? "Rock " + variant : "Rock " + variant + " coarse");
     }
 
     public static Mesh SeaGrass()

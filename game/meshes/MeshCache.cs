@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Shoal;
 
@@ -15,7 +16,7 @@ public static class MeshCache
 
     // A coarse copy is made with its mesh, when a level is built, not in the frame that first shows a
     // fish far away; it is forgotten with its mesh.
-    private static readonly ConditionalWeakTable<Mesh, Mesh> CoarseCopies = new();
+    private static readonly ConditionalWeakTable<Mesh, CoarseCopy> CoarseCopies = new();
 
     public static int Count => Meshes.Count;
 
@@ -31,14 +32,37 @@ public static class MeshCache
     }
 
     /// <summary>Gives <paramref name="mesh"/> a copy with fewer triangles, drawn instead of it where it is small on the screen.</summary>
-    public static void SetCoarse(Mesh mesh, Func<Mesh> build)
+    public static void SetCoarse(Mesh mesh, Func<Mesh> build) => SetCoarse(mesh, build, pieceRadius: 0f);
+
+    /// <summary>
+    /// Gives <paramref name="mesh"/>, made of many small pieces, a copy with fewer triangles, drawn where
+    /// its biggest piece (of bounding radius <paramref name="pieceRadius"/> in the mesh's space) is small
+    /// on the screen; 0 measures the whole mesh instead.
+    /// </summary>
+    public static void SetCoarse(Mesh mesh, Func<Mesh> build, float pieceRadius)
     {
         ArgumentNullException.ThrowIfNull(build);
-        CoarseCopies.AddOrUpdate(mesh, build());
+        ArgumentOutOfRangeException.ThrowIfNegative(pieceRadius);
+        CoarseCopies.AddOrUpdate(mesh, new CoarseCopy(build(), pieceRadius));
     }
 
     /// <summary>The coarse copy of <paramref name="mesh"/>, or <paramref name="mesh"/> itself when it has none.</summary>
-    public static Mesh Coarse(Mesh mesh) => CoarseCopies.TryGetValue(mesh, out var coarse) ? coarse : mesh;
+    public static Mesh Coarse(Mesh mesh) => CoarseCopies.TryGetValue(mesh, out var copy) ? copy.Mesh : mesh;
+
+    /// <summary>The coarse copy of <paramref name="mesh"/> and the radius of its biggest piece (0: the whole mesh), if it has one.</summary>
+    public static bool TryGetCoarse(Mesh mesh, [NotNullWhen(true)] out Mesh? coarse, out float pieceRadius)
+    {
+        if (CoarseCopies.TryGetValue(mesh, out var copy))
+        {
+            coarse = copy.Mesh;
+            pieceRadius = copy.PieceRadius;
+            return true;
+        }
+
+        coarse = null;
+        pieceRadius = 0f;
+        return false;
+    }
 
     /// <summary>Forgets every mesh; the next request builds afresh.</summary>
     public static void Clear()
@@ -46,4 +70,6 @@ public static class MeshCache
         Meshes.Clear();
         CoarseCopies.Clear();
     }
+
+    private sealed record CoarseCopy(Mesh Mesh, float PieceRadius);
 }

@@ -9,12 +9,19 @@ namespace ReefRush;
 /// behind the camera or beyond the far plane. Only plain pieces are merged: an object with nothing on
 /// it but its transform and a visible, opaque mesh renderer, under parents just as plain. Anything that
 /// could move or change (a behaviour anywhere on its way up to the root), a transparent material that
-/// must be sorted on its own, or a piece longer than a chunk is left as it was.
+/// must be sorted on its own, or a piece longer than a chunk is left as it was. A chunk whose pieces
+/// have coarse copies gets a coarse copy of its own, made of theirs.
 /// </summary>
 public static class StaticBatch
 {
     /// <summary>The length along z of one chunk of merged scenery.</summary>
     public const float ChunkLength = 16f;
+
+    /// <summary>
+    /// Pieces of a bounding radius above this are merged apart from the smaller ones of their chunk, so
+    /// that a chunk of small pieces, measured by its biggest, can draw its coarse copy from nearer.
+    /// </summary>
+    public const float BigPieceRadius = 1.2f;
 
     // Raylib indexes a mesh with 16 bits; a merged mesh stays within that.
     private const int MaxVertices = ushort.MaxValue + 1;
@@ -31,8 +38,8 @@ public static class StaticBatch
         }
 
         // Groups keep the order pieces were met in, and so does a merged mesh: every build comes out the same.
-        var groups = new Dictionary<(int Chunk, Material Material, int Layout), List<(MeshRenderer Piece, Matrix4x4 Matrix)>>();
-        var order = new List<(int Chunk, Material Material, int Layout)>();
+        var groups = new Dictionary<(int Chunk, Material Material, int Layout, bool Big), List<(MeshRenderer Piece, Matrix4x4 Matrix)>>();
+        var order = new List<(int Chunk, Material Material, int Layout, bool Big)>();
         var merging = new List<MeshRenderer>();
         foreach (var piece in pieces)
         {
@@ -45,7 +52,7 @@ public static class StaticBatch
             }
 
             // A piece belongs to the chunk its origin stands in.
-            var key = ((int)MathF.Floor(matrix.Translation.Z / ChunkLength), piece.Material!, Layout(mesh));
+            var key = ((int)MathF.Floor(matrix.Translation.Z / ChunkLength), piece.Material!, Layout(mesh), IsBig(mesh, matrix));
             if (!groups.TryGetValue(key, out var group))
             {
                 groups[key] = group = new List<(MeshRenderer, Matrix4x4)>();
@@ -71,8 +78,15 @@ public static class StaticBatch
                     end++;
                 }
 
-                var name = FormattableString.Invariant($"Merged {key.Material.Name} {key.Chunk}");
+                var name = FormattableString.Invariant($"Merged {key.Material.Name} {key.Chunk}{(key.Big ? " big" : "")}");
                 var mesh = StaticMeshMerge.Combine(name, group, start, end);
+                if (StaticMeshMerge.AnyCoarse(group, start, end))
+                {
+                    // Far off, the chunk draws its pieces' coarse copies, chosen by how big its biggest piece shows.
+                    var (from, to) = (start, end);
+                    MeshCache.SetCoarse(mesh, () => StaticMeshMerge.Combine(name + " coarse", group, from, to, coarse: true), StaticMeshMerge.BiggestPieceRadius(group, start, end));
+                }
+
                 merged.Add(ArtObjects.CreateMesh(name, root, mesh, key.Material));
                 start = end;
             }
@@ -84,6 +98,13 @@ public static class StaticBatch
         }
 
         return merged;
+    }
+
+    /// <summary>Whether <paramref name="mesh"/> placed by <paramref name="matrix"/> is merged with the big pieces of its chunk.</summary>
+    public static bool IsBig(Mesh mesh, Matrix4x4 matrix)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        return StaticMeshMerge.PlacedRadius(mesh, matrix) > BigPieceRadius;
     }
 
     private static (float Near, float Far) ZSpan(Bounds bounds, Matrix4x4 matrix)

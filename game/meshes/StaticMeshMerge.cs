@@ -6,18 +6,24 @@ namespace ReefRush;
 /// <summary>Bakes pieces' meshes, each with its own placement, into one mesh in their common parent's space.</summary>
 internal static class StaticMeshMerge
 {
-    /// <summary>One mesh of the pieces <paramref name="start"/> to <paramref name="end"/> (exclusive) of <paramref name="pieces"/>, which share one layout of arrays.</summary>
-    public static Mesh Combine(string name, List<(MeshRenderer Piece, Matrix4x4 Matrix)> pieces, int start, int end)
+    /// <summary>
+    /// One mesh of the pieces <paramref name="start"/> to <paramref name="end"/> (exclusive) of
+    /// <paramref name="pieces"/>, which share one layout of arrays; with <paramref name="coarse"/>, of
+    /// their coarse copies where they have one (<see cref="MeshCache.Coarse"/>).
+    /// </summary>
+    public static Mesh Combine(string name, List<(MeshRenderer Piece, Matrix4x4 Matrix)> pieces, int start, int end, bool coarse = false)
     {
+        Mesh MeshOf(int i) => coarse ? CoarseOf(pieces[i].Piece.Mesh!) : pieces[i].Piece.Mesh!;
+
         var vertexCount = 0;
         var indexCount = 0;
         for (var i = start; i < end; i++)
         {
-            vertexCount += pieces[i].Piece.Mesh!.VertexCount;
-            indexCount += pieces[i].Piece.Mesh!.Triangles.Length;
+            vertexCount += MeshOf(i).VertexCount;
+            indexCount += MeshOf(i).Triangles.Length;
         }
 
-        var first = pieces[start].Piece.Mesh!;
+        var first = MeshOf(start);
         var vertices = new Vector3[vertexCount];
         var triangles = new int[indexCount];
         var normals = first.Normals.Length > 0 ? new Vector3[vertexCount] : null;
@@ -27,8 +33,8 @@ internal static class StaticMeshMerge
         var indexAt = 0;
         for (var i = start; i < end; i++)
         {
-            var (piece, matrix) = pieces[i];
-            var mesh = piece.Mesh!;
+            var matrix = pieces[i].Matrix;
+            var mesh = MeshOf(i);
             var source = mesh.Vertices;
             for (var v = 0; v < source.Length; v++)
             {
@@ -66,5 +72,50 @@ internal static class StaticMeshMerge
         var merged = new Mesh { Name = name };
         merged.SetGeometry(vertices, triangles, normals, colors, uvs);
         return merged;
+    }
+
+    /// <summary>Whether some of the pieces <paramref name="start"/> to <paramref name="end"/> have a coarse copy.</summary>
+    public static bool AnyCoarse(List<(MeshRenderer Piece, Matrix4x4 Matrix)> pieces, int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            if (!ReferenceEquals(CoarseOf(pieces[i].Piece.Mesh!), pieces[i].Piece.Mesh))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The bounding radius of the biggest of the pieces <paramref name="start"/> to <paramref name="end"/>, as placed.</summary>
+    public static float BiggestPieceRadius(List<(MeshRenderer Piece, Matrix4x4 Matrix)> pieces, int start, int end)
+    {
+        var biggest = 0f;
+        for (var i = start; i < end; i++)
+        {
+            biggest = MathF.Max(biggest, PlacedRadius(pieces[i].Piece.Mesh!, pieces[i].Matrix));
+        }
+
+        return biggest;
+    }
+
+    /// <summary>The bounding radius of <paramref name="mesh"/> placed by <paramref name="m"/>.</summary>
+    public static float PlacedRadius(Mesh mesh, Matrix4x4 m)
+    {
+        var scale = MathF.Sqrt(MathF.Max(
+            new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+        return mesh.Bounds.Extents.Length() * scale;
+    }
+
+    // A coarse copy is used only where it carries the same arrays as its mesh, so the merged mesh keeps one layout.
+    private static Mesh CoarseOf(Mesh mesh)
+    {
+        var coarse = MeshCache.Coarse(mesh);
+        var sameLayout = (coarse.Normals.Length > 0) == (mesh.Normals.Length > 0)
+            && (coarse.Colors is null) == (mesh.Colors is null)
+            && (coarse.UVs is null) == (mesh.UVs is null);
+        return sameLayout ? coarse : mesh;
     }
 }

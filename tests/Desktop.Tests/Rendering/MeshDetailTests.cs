@@ -50,4 +50,39 @@ public sealed class MeshDetailTests
 
         Assert.Same(box, FromOrigin.Pick(box, Matrix4x4.CreateTranslation(0f, 0f, 100f)));
     }
+
+    /// <summary>
+    /// A chunk 16 long made of pieces 1 across (radius 0.5) is measured by its biggest piece where the
+    /// chunk's bounding sphere (radius √(8² + 1 + 1) ≈ 8.12) comes nearest the eye: 1 × 831 / (d − 8.12).
+    /// </summary>
+    [Theory]
+    [InlineData(10f, false)] // the eye is nearly inside it
+    [InlineData(20f, false)] // its near end is 70 pixels per piece
+    [InlineData(22f, true)] // 60 pixels
+    [InlineData(60f, true)]
+    [InlineData(-25f, true)] // behind: the distance counts, not the side
+    [InlineData(0f, false)] // the eye inside the chunk
+    public void AMergedChunkIsCoarseOnlyWhereItsBiggestPieceIsSmallAtItsNearestPoint(float distance, bool coarse)
+    {
+        var chunk = Mesh.Box(new Vector3(2f, 2f, 16f));
+        var far = Mesh.Box(new Vector3(2f, 2f, 16f));
+        ReefRush.MeshCache.SetCoarse(chunk, () => far, pieceRadius: 0.5f);
+
+        var picked = FromOrigin.Pick(chunk, Matrix4x4.CreateTranslation(0f, 0f, distance));
+
+        Assert.Same(coarse ? far : chunk, picked);
+    }
+
+    [Fact]
+    public void AChunkScaledUpHasBiggerPieces()
+    {
+        var chunk = Mesh.Box(new Vector3(2f, 2f, 16f));
+        var far = Mesh.Box(new Vector3(2f, 2f, 16f));
+        ReefRush.MeshCache.SetCoarse(chunk, () => far, pieceRadius: 0.5f);
+        var placed = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(0f, 0f, 40f);
+
+        // 2 across at 40 − 16.25: 70 pixels.
+        Assert.Equal(70f, FromOrigin.PiecePixels(chunk.Bounds, 0.5f, placed), 1f);
+        Assert.Same(chunk, FromOrigin.Pick(chunk, placed));
+    }
 }

@@ -22,7 +22,8 @@ public sealed class StaticBatchTests
                 continue;
             }
 
-            var key = renderer.Material!.Name + " " + (int)MathF.Floor(renderer.Transform.LocalToWorldMatrix.Translation.Z / StaticBatch.ChunkLength);
+            var placed = renderer.Transform.LocalToWorldMatrix;
+            var key = renderer.Material!.Name + " " + (int)MathF.Floor(placed.Translation.Z / StaticBatch.ChunkLength) + (StaticBatch.IsBig(renderer.Mesh!, placed) ? " big" : "");
             var triangles = renderer.Mesh!.Triangles.Length / 3;
             expected[key] = expected.TryGetValue(key, out var sum) ? (sum.Triangles + triangles, sum.Bounds.Encapsulate(span)) : (triangles, span);
         }
@@ -53,7 +54,7 @@ public sealed class StaticBatchTests
         var rock = DecorMeshes.Rock(1);
         var placements = new[]
         {
-            (Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.1f), new Vector3(1.5f)),
+            (Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.1f), new Vector3(1.05f)),
             (Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f), new Vector3(0.6f)),
             (Quaternion.Identity, new Vector3(-1f, 1f, 1f)),
         };
