@@ -156,7 +156,9 @@ public sealed partial class Monkey
             return Anywhere();
         }
 
-        var back = shown.Find(IsWayBack);
+        // A page opened over a panel (the settings' second page, the keys page) is left by its Back,
+        // which lies over the panel's own Close (covered while the page is up); the page opened last is on top.
+        var back = shown.FindLast(IsPageBack) ?? shown.Find(IsWayBack);
         var button = back is not null && _random.NextDouble() < 0.5 ? back : shown[_random.Next(shown.Count)];
         if (IsDetour(button) && _random.NextDouble() < 0.9)
         {
@@ -174,6 +176,8 @@ public sealed partial class Monkey
 
     // What closes a panel, a popup or an ad: a monkey that never found it would stay under covers.
     private static bool IsWayBack(Button button) => button.GameObject.Name is "Close Button" or "Resume Button" or "Close";
+
+    private static bool IsPageBack(Button button) => button.GameObject.Name is "Back Button";
 
     private Vector2? BoardFishPoint()
     {

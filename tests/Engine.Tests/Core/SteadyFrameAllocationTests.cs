@@ -26,14 +26,16 @@ public sealed class SteadyFrameAllocationTests
             }
         }
 
-        test.Step(30);
+        // Warm well past the first frames: on a loaded machine the runtime's first uses (methods
+        // compiled again once warm) can land in the early frames, which are not steady ones.
+        test.Step(130);
         var before = GC.GetAllocatedBytesForCurrentThread();
         test.Step(100);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.All(counters, c => Assert.Equal(130, c.Updates));
-        Assert.All(counters, c => Assert.Equal(129, c.FixedUpdates));
+        Assert.All(counters, c => Assert.Equal(230, c.Updates));
+        Assert.All(counters, c => Assert.Equal(229, c.FixedUpdates));
     }
 
     private static IEnumerator EveryFrame()
