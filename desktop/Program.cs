@@ -18,8 +18,8 @@ internal static class Program
         {
             try
             {
-                // Bad level files stop the game here, before a window opens or a frame runs.
-                BuildList.Prepare(options);
+                // Read while the window opens; bad level files stop the game before a window shows or a frame runs.
+                BuildList.StartPreparing(options);
                 result = options.Headless ? HeadlessHost.Run(options, stop) : WindowHost.Run(options, stop);
             }
             catch (HostStartException exception)

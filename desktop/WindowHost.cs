@@ -65,11 +65,19 @@ internal sealed class WindowHost
 
     private HostResult Run()
     {
+        // Raylib's messages reach the game's log from here on, whichever thread they come from.
+        RaylibLog.Install();
+
+        // Like the level files, the language and the splash's glyphs are made while the window opens.
+        var splashGlyphs = Task.Run(() =>
+        {
+            StartLanguage.Apply(_options);
+            return Splash.Prepare(UiFont.DefaultPath);
+        });
         OpenWindow();
         try
         {
-            StartLanguage.Apply(_options);
-            ShowSplash();
+            ShowSplash(AwaitStartWork(splashGlyphs));
             WindowIcon.Apply();
             _input = RaylibInput.Open();
 
@@ -123,6 +131,12 @@ internal sealed class WindowHost
         }
         finally
         {
+            // Glyphs made for a window that never showed; once uploaded, the splash owns them.
+            if (splashGlyphs.IsCompletedSuccessfully)
+            {
+                splashGlyphs.Result.Dispose();
+            }
+
             CloseAudio();
             _splash?.Dispose();
             _renderer?.Dispose();
@@ -152,8 +166,8 @@ internal sealed class WindowHost
 
     private void OpenWindow()
     {
-        RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (Antialiasing.Multisampled ? ConfigFlags.Msaa4xHint : 0);
+        // Hidden until its first frame, so that bad level files found meanwhile never flash a window.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | (Antialiasing.Multisampled ? ConfigFlags.Msaa4xHint : 0);
         if (!_options.Bench)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -189,6 +203,18 @@ internal sealed class WindowHost
 
         // Esc is the game's back request, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>
+    /// Waits for what was read while the window opened, and shows the window once nothing can stop the
+    /// start before its first frame: bad level files end the run here, the window never shown.
+    /// </summary>
+    private SplashGlyphs AwaitStartWork(Task<SplashGlyphs> splashGlyphs)
+    {
+        BuildList.AwaitPrepared(_options);
+        var glyphs = splashGlyphs.GetAwaiter().GetResult();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return glyphs;
     }
 
     /// <summary>The demo and timed runs keep one size, so their frames compare with the plain Raylib baseline's and each other's.</summary>
@@ -323,9 +349,9 @@ internal sealed class WindowHost
     /// The first frame, drawn before the engine, the fonts and the sprites are made: the game's name
     /// over the water, so the window never opens black or empty.
     /// </summary>
-    private void ShowSplash()
+    private void ShowSplash(SplashGlyphs glyphs)
     {
-        _splash = new Splash(UiFont.DefaultPath);
+        _splash = new Splash(glyphs);
         Raylib.BeginDrawing();
         _splash.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
