@@ -7,7 +7,9 @@ internal static class Program
 
     public static int Main(string[] args)
     {
-        var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode);
+        // The console is opened only for the full parser's messages: a plain command line needs none.
+        var exitCode = 0;
+        var options = PlainCommandLine.TryRead(args) ?? HostCommandLine.ParseFully(args, Console.Out, Console.Error, out exitCode);
         if (options is null)
         {
             return exitCode;

@@ -60,8 +60,7 @@ internal sealed class WindowHost
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
-    public static HostResult Run(HostOptions options, StopRequest stop) =>
-        SummaryOnlyOutput.Run(() => new WindowHost(options, stop).Run());
+    public static HostResult Run(HostOptions options, StopRequest stop) => new WindowHost(options, stop).Run();
 
     private HostResult Run()
     {
@@ -75,59 +74,14 @@ internal sealed class WindowHost
             return Splash.Prepare(UiFont.DefaultPath);
         });
         OpenWindow();
+
+        // Quiet from the first frame on, so that standard output is not opened before it (nothing logs an info line until then).
+        IDisposable? quiet = null;
         try
         {
             ShowSplash(AwaitStartWork(splashGlyphs));
-            WindowIcon.Apply();
-            _input = RaylibInput.Open();
-
-            // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
-            using var engine = CreateEngine();
-            RestoreWindow(engine.Preferences);
-            _renderer = MakeRenderer(_splash);
-            _splash = null;
-            HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
-            OpenAudio();
-            BrowserLauncher.Install();
-            engine.Start();
-            _session = new RunSession(HostAutoplay.For(_options), _options.Levels);
-            _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
-            _session.Begin();
-            // Looked up quietly: the demo has no game to follow.
-            var game = EngineObject.FindObjectOfType<GameC>();
-            if (game != null)
-            {
-                _timing.Attach(game);
-            }
-
-            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !_timing.IsDone && !Raylib.WindowShouldClose() && _scenes.Failure is null)
-            {
-                RunFrame(engine);
-            }
-
-            _failure ??= _scenes.Failure;
-
-            if (_options.Screenshot is not null && !_requestedScreenshotSaved)
-            {
-                // The run ended before its last planned frame: draw the final state once more to save it.
-                Raylib.BeginDrawing();
-                Draw();
-                Rlgl.DrawRenderBatchActive();
-                SaveRequestedScreenshot(_options.Screenshot);
-                Raylib.EndDrawing();
-            }
-
-            _timing.Detach();
-            _session.End();
-            _tour?.Dispose();
-            if (!KeepsFixedSize)
-            {
-                new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
-            }
-
-            engine.Quit();
-            _saveErrors = engine.Preferences.SaveErrors;
-            _droppedSteps = engine.DroppedPhysicsSteps;
+            quiet = SummaryOnlyOutput.Begin();
+            Play();
         }
         finally
         {
@@ -143,10 +97,69 @@ internal sealed class WindowHost
             _input?.Dispose();
             _input = null;
             Raylib.CloseWindow();
+            quiet?.Dispose();
         }
 
         var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs, _timing);
         return new HostResult(summary.With(_session?.Stats, _saveErrors, _droppedSteps), _failure);
+    }
+
+    /// <summary>
+    /// Everything after the first frame: the engine, the game and its frames. A method of its own, so
+    /// that it is compiled after the first frame is on the screen, not before.
+    /// </summary>
+    private void Play()
+    {
+        WindowIcon.Apply();
+        _input = RaylibInput.Open();
+
+        // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
+        using var engine = CreateEngine();
+        RestoreWindow(engine.Preferences);
+        _renderer = MakeRenderer(_splash);
+        _splash = null;
+        HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
+        OpenAudio();
+        BrowserLauncher.Install();
+        engine.Start();
+        _session = new RunSession(HostAutoplay.For(_options), _options.Levels);
+        _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
+        _session.Begin();
+        // Looked up quietly: the demo has no game to follow.
+        var game = EngineObject.FindObjectOfType<GameC>();
+        if (game != null)
+        {
+            _timing.Attach(game);
+        }
+
+        while (!_limits.AreReached(_framesRun) && !_session.IsOver && !_timing.IsDone && !Raylib.WindowShouldClose() && _scenes.Failure is null)
+        {
+            RunFrame(engine);
+        }
+
+        _failure ??= _scenes.Failure;
+
+        if (_options.Screenshot is not null && !_requestedScreenshotSaved)
+        {
+            // The run ended before its last planned frame: draw the final state once more to save it.
+            Raylib.BeginDrawing();
+            Draw();
+            Rlgl.DrawRenderBatchActive();
+            SaveRequestedScreenshot(_options.Screenshot);
+            Raylib.EndDrawing();
+        }
+
+        _timing.Detach();
+        _session.End();
+        _tour?.Dispose();
+        if (!KeepsFixedSize)
+        {
+            new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
+        }
+
+        engine.Quit();
+        _saveErrors = engine.Preferences.SaveErrors;
+        _droppedSteps = engine.DroppedPhysicsSteps;
     }
 
     // A data folder the game cannot use (another copy runs on it, say) is told in the open window too,
