@@ -21,6 +21,8 @@ internal sealed partial class WindowHost
         Raylib.SetConfigFlags(flags);
         if (NoWindow.DisplayIsMissing())
         {
+            // Bad level files are told first, as when they were read before the window.
+            BuildList.AwaitPrepared(_options);
             throw new HostStartException(NoWindow.Explain(null));
         }
 

@@ -29,7 +29,7 @@ internal sealed class Splash : IDisposable
     public Splash(SplashGlyphs glyphs)
     {
         ArgumentNullException.ThrowIfNull(glyphs);
-        _loadingText = glyphs.Text[Title.Length..];
+        _loadingText = LoadingText();
         _font = glyphs.Upload();
         _ownsFont = _font.Texture.Id != 0;
         if (!_ownsFont)
@@ -46,9 +46,10 @@ internal sealed class Splash : IDisposable
     /// Rasterises the glyphs of the title and the loading line, in the language the game starts in
     /// (chosen by now); needs no window, so it runs on any thread.
     /// </summary>
-    public static SplashGlyphs Prepare(string fontPath) =>
-        // The game's loading word moves its dots; the splash's stands still.
-        SplashGlyphs.Rasterise(fontPath, Title + Texts.Get(TextKeys.HudLoading) + "…");
+    public static SplashGlyphs Prepare(string fontPath) => SplashGlyphs.Rasterise(fontPath, Title + LoadingText());
+
+    // The game's loading word moves its dots; the splash's stands still.
+    private static string LoadingText() => Texts.Get(TextKeys.HudLoading) + "…";
 
     /// <summary>Draws the splash over the whole screen, between BeginDrawing and EndDrawing.</summary>
     public void Draw(int width, int height)
