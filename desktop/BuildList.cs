@@ -57,7 +57,7 @@ internal static class BuildList
     private static Task<LevelCatalog> Reading()
     {
         var folder = Environment.GetEnvironmentVariable(LevelFolderVariable);
-        return Read.GetOrAdd(string.IsNullOrWhiteSpace(folder) ? "" : folder, _ => new Lazy<Task<LevelCatalog>>(() => Task.Run(() => Load(folder)))).Value;
+        return Read.GetOrAdd(string.IsNullOrWhiteSpace(folder) ? "" : folder, _ => new Lazy<Task<LevelCatalog>>(() => StartWorker.Run("Level files", () => Load(folder)))).Value;
     }
 
     private static LevelCatalog Load(string? folder)

@@ -70,7 +70,7 @@ internal sealed partial class WindowHost
         RaylibLog.Install();
 
         // Like the level files, the language and the splash's glyphs are made while the window opens.
-        var splashGlyphs = Task.Run(() =>
+        var splashGlyphs = StartWorker.Run("Splash", () =>
         {
             StartLanguage.Apply(_options);
             return Splash.Prepare(UiFont.DefaultPath);
