@@ -9,17 +9,31 @@ namespace ReefRush.Desktop;
 /// The scenes the host gives the engine; build index 0 is the main scene, then one level scene per
 /// level file. The level files are read from assets/levels beside the executable, or from the folder
 /// named by the <see cref="LevelFolderVariable"/> environment variable (to try out level files, and
-/// for the tests of bad ones). They are read and checked once per folder, before the window opens.
+/// for the tests of bad ones). They are read and checked once per folder, on a worker while the
+/// window opens hidden; bad ones stop the game before the window shows or a frame runs.
 /// </summary>
 internal static class BuildList
 {
     public const string LevelFolderVariable = "REEF_RUSH_LEVELS";
 
-    // The level files do not change while the game runs; each folder's are read once in the process.
-    private static readonly ConcurrentDictionary<string, LevelCatalog> Read = new(StringComparer.Ordinal);
+    // The level files do not change while the game runs; each folder's are read once in the process,
+    // on a worker, so that a window can open meanwhile.
+    private static readonly ConcurrentDictionary<string, Lazy<Task<LevelCatalog>>> Read = new(StringComparer.Ordinal);
 
-    /// <summary>Reads and checks every level file; throws <see cref="HostStartException"/> naming the file and the field at fault.</summary>
-    public static void Prepare(HostOptions options)
+    /// <summary>
+    /// Starts reading and checking every level file on a worker thread and returns at once;
+    /// <see cref="AwaitPrepared"/> waits for it. A demo run needs no level files.
+    /// </summary>
+    public static void StartPreparing(HostOptions options)
+    {
+        if (!options.Demo)
+        {
+            _ = Reading();
+        }
+    }
+
+    /// <summary>Waits for the level files started by <see cref="StartPreparing"/> (or reads them now, if not started); throws <see cref="HostStartException"/> naming the file and the field at fault.</summary>
+    public static void AwaitPrepared(HostOptions options)
     {
         if (!options.Demo)
         {
@@ -37,10 +51,13 @@ internal static class BuildList
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static IReadOnlyList<SceneDescription> DemoScenes() => [DemoScene.Description];
 
-    private static LevelCatalog Levels()
+    // The worker's own exception comes out as it was thrown, not wrapped.
+    private static LevelCatalog Levels() => Reading().GetAwaiter().GetResult();
+
+    private static Task<LevelCatalog> Reading()
     {
         var folder = Environment.GetEnvironmentVariable(LevelFolderVariable);
-        return Read.GetOrAdd(string.IsNullOrWhiteSpace(folder) ? "" : folder, _ => Load(folder));
+        return Read.GetOrAdd(string.IsNullOrWhiteSpace(folder) ? "" : folder, _ => new Lazy<Task<LevelCatalog>>(() => StartWorker.Run("Level files", () => Load(folder)))).Value;
     }
 
     private static LevelCatalog Load(string? folder)

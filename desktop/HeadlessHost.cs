@@ -14,6 +14,7 @@ internal static class HeadlessHost
 
     private static HostResult Run(HostOptions options, StopRequest stop, FrameTimer timer)
     {
+        BuildList.AwaitPrepared(options);
         var limits = new RunLimits(options, stop);
         RunSummary summary;
         var scenes = new SceneBuildWatch();

@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace ReefRush.Desktop;
 
@@ -15,6 +15,23 @@ internal static class HostCommandLine
     /// </summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
     {
+        if (PlainCommandLine.TryRead(args) is { } plain)
+        {
+            exitCode = 0;
+            return plain;
+        }
+
+        return ParseFully(args, output, error, out exitCode);
+    }
+
+    /// <summary>
+    /// <see cref="Parse"/> by the full parser, whatever the command line. Apart and never inlined: the
+    /// parser's assembly loads when a method naming its types is compiled, so a plain command line
+    /// never loads it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static HostOptions? ParseFully(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
+    {
         var headless = new Option<bool>("--headless") { Description = "Run without a window: a virtual 1080 x 1920 screen, fixed 1/60 s frames." };
         var frames = WholeNumber("--frames", "N", "Stop after N frames.", allowNegative: false);
         var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Save the last frame as a PNG file (windowed runs)." };
@@ -26,15 +43,15 @@ internal static class HostCommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "A built-in player plays the game." };
         var tour = new Option<string?>("--tour") { HelpName = "DIR", Description = "Play through every screen and save a PNG of each into DIR (windowed)." };
         var levels = WholeNumber("--levels", "N", "Stop after N level ends.", allowNegative: false);
-        var ads = new Option<string>("--ads") { HelpName = "test|off|fail", Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
-        ads.AcceptOnlyFromAmong("test", "off", "fail");
+        var ads = new Option<string>("--ads") { HelpName = string.Join("|", OptionRules.AdsModes), Description = "The simulated ad network: test ads, no fill, or failures.", DefaultValueFactory = _ => "test" };
+        ads.AcceptOnlyFromAmong(OptionRules.AdsModes);
         var demo = new Option<bool>("--demo") { Description = "Demo mode." };
         var weather = new Option<string?>("--weather")
         {
             HelpName = string.Join("|", WeatherMembers.Names) + "|" + WeatherSupport.None,
             Description = "Show this weather on every level, whatever the levels and the settings say; none shows no weather.",
         };
-        weather.AcceptOnlyFromAmong([.. WeatherMembers.Names, WeatherSupport.None]);
+        weather.AcceptOnlyFromAmong(OptionRules.WeatherChoices());
         var scriptClick = new Option<string[]>("--script-click") { HelpName = "X,Y@FRAME[+HELD]", Hidden = true };
         scriptClick.Validators.Add(result =>
         {
@@ -51,7 +68,7 @@ internal static class HostCommandLine
         screenshot.Validators.Add(result =>
         {
             var value = result.GetValueOrDefault<string?>();
-            if (!string.IsNullOrWhiteSpace(value) && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            if (!string.IsNullOrWhiteSpace(value) && !OptionRules.IsPngName(value))
             {
                 result.AddError($"--screenshot saves a PNG file: give a name ending in .png, not '{value}'.");
             }
@@ -100,7 +117,7 @@ internal static class HostCommandLine
         }
 
         exitCode = 0;
-        return new HostOptions
+        return OptionRules.Completed(new HostOptions
         {
             Headless = parsed.GetValue(headless),
             Frames = parsed.GetValue(frames),
@@ -110,14 +127,14 @@ internal static class HostCommandLine
             TimedFrom = parsed.GetValue(timedFrom) ?? 0,
             TimedFrames = parsed.GetValue(timedFrames),
             Bench = parsed.GetValue(bench),
-            Autoplay = parsed.GetValue(autoplay) || parsed.GetValue(tour) is not null,
+            Autoplay = parsed.GetValue(autoplay),
             Tour = parsed.GetValue(tour),
             Levels = parsed.GetValue(levels),
-            Ads = ToAdsMode(parsed.GetValue(ads)),
+            Ads = OptionRules.ToAdsMode(parsed.GetValue(ads)),
             Demo = parsed.GetValue(demo),
             Weather = parsed.GetValue(weather),
             ScriptClicks = ToClicks(parsed.GetValue(scriptClick)),
-        };
+        });
     }
 
     private static Option<int?> WholeNumber(string name, string helpName, string description, bool allowNegative) => new(name)
@@ -127,8 +144,7 @@ internal static class HostCommandLine
         CustomParser = result =>
         {
             var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
-            var style = allowNegative ? NumberStyles.AllowLeadingSign : NumberStyles.None;
-            if (int.TryParse(token, style, CultureInfo.InvariantCulture, out var value) && (allowNegative || value > 0))
+            if (OptionRules.TryWholeNumber(token, allowNegative, out var value))
             {
                 return value;
             }
@@ -174,11 +190,4 @@ internal static class HostCommandLine
     // No clicks is the one shared empty list, so that options compare equal by value.
     private static ScriptedClick[] ToClicks(string[]? values) =>
         values is null || values.Length == 0 ? Array.Empty<ScriptedClick>() : Array.ConvertAll(values, value => ScriptedClick.Parse(value, out _)!);
-
-    private static AdsMode ToAdsMode(string? value) => value switch
-    {
-        "off" => AdsMode.Off,
-        "fail" => AdsMode.Fail,
-        _ => AdsMode.Test,
-    };
 }

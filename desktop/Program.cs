@@ -7,7 +7,9 @@ internal static class Program
 
     public static int Main(string[] args)
     {
-        var options = HostCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode);
+        // The console is opened only for the full parser's messages: a plain command line needs none.
+        var exitCode = 0;
+        var options = PlainCommandLine.TryRead(args) ?? HostCommandLine.ParseFully(args, Console.Out, Console.Error, out exitCode);
         if (options is null)
         {
             return exitCode;
@@ -18,8 +20,8 @@ internal static class Program
         {
             try
             {
-                // Bad level files stop the game here, before a window opens or a frame runs.
-                BuildList.Prepare(options);
+                // Read while the window opens; bad level files stop the game before a window shows or a frame runs.
+                BuildList.StartPreparing(options);
                 result = options.Headless ? HeadlessHost.Run(options, stop) : WindowHost.Run(options, stop);
             }
             catch (HostStartException exception)

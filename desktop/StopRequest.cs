@@ -8,12 +8,15 @@ namespace ReefRush.Desktop;
 /// </summary>
 internal sealed class StopRequest : IDisposable
 {
+    private readonly PosixSignalRegistration _interrupt;
     private readonly PosixSignalRegistration? _terminate;
     private volatile bool _requested;
 
+    // Ctrl+C is taken as a signal, not through the console's key events, which would set up the
+    // terminal on the way to the first frame.
     public StopRequest()
     {
-        Console.CancelKeyPress += OnCancelKeyPress;
+        _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnInterrupt);
         if (!OperatingSystem.IsWindows())
         {
             _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
@@ -24,13 +27,13 @@ internal sealed class StopRequest : IDisposable
 
     public void Dispose()
     {
-        Console.CancelKeyPress -= OnCancelKeyPress;
+        _interrupt.Dispose();
         _terminate?.Dispose();
     }
 
-    private void OnCancelKeyPress(object? sender, ConsoleCancelEventArgs e)
+    private void OnInterrupt(PosixSignalContext context)
     {
-        e.Cancel = !_requested;
+        context.Cancel = !_requested;
         _requested = true;
     }
 

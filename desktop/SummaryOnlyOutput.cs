@@ -8,15 +8,23 @@ internal static class SummaryOnlyOutput
 {
     public static HostResult Run(Func<HostResult> run)
     {
-        var output = Console.Out;
-        Console.SetOut(TextWriter.Null);
-        try
+        using var quiet = Begin();
+        return run();
+    }
+
+    /// <summary>From now until the returned value is disposed. Nothing the game logs before it may be an info line.</summary>
+    public static IDisposable Begin() => new Quiet(Console.Out);
+
+    private sealed class Quiet : IDisposable
+    {
+        private readonly TextWriter _output;
+
+        public Quiet(TextWriter output)
         {
-            return run();
+            _output = output;
+            Console.SetOut(TextWriter.Null);
         }
-        finally
-        {
-            Console.SetOut(output);
-        }
+
+        public void Dispose() => Console.SetOut(_output);
     }
 }

@@ -9,9 +9,10 @@ namespace ReefRush.Desktop;
 /// <summary>
 /// Runs the game in a Raylib window, in four sections: initialise (window, then engine), update
 /// (host keys, input, one engine frame), draw, and unload (engine, then window). GPU resources are
-/// made after the window opens and unloaded before it closes.
+/// made after the window opens and unloaded before it closes. The window's own part (opening it,
+/// placing it, its first frame) is in WindowHost.Window.cs.
 /// </summary>
-internal sealed class WindowHost
+internal sealed partial class WindowHost
 {
     public const int StartWidth = 540;
     public const int StartHeight = 960;
@@ -26,11 +27,15 @@ internal sealed class WindowHost
     private const int MinimumHeight = 480;
 
     private readonly HostOptions _options;
-    private readonly RunLimits _limits;
-    private readonly FrameTimer _timer = new();
-    private readonly FrameCosts _costs;
-    private readonly GamepadReader _pads = new(new RaylibGamepadSource());
-    private readonly RunTiming _timing;
+    private readonly StopRequest _stop;
+
+    // The run's own parts are made after the first frame (see Play), which needs none of them.
+    private RunLimits _limits = null!;
+    private FrameTimer _timer = null!;
+    private FrameCosts _costs = null!;
+    private GamepadReader _pads = null!;
+    private RunTiming _timing = null!;
+    private SceneBuildWatch _scenes = null!;
     private FrameRenderer? _renderer;
     private RaylibInput? _input;
     private RaylibAudioBackend? _audio;
@@ -45,7 +50,6 @@ internal sealed class WindowHost
     private bool _screenshotKeyPressed;
     private bool _requestedScreenshotSaved;
     private string? _failure;
-    private readonly SceneBuildWatch _scenes = new();
     private int _saveErrors;
     private long _droppedSteps;
     private ScreenBox _windowed;
@@ -54,85 +58,116 @@ internal sealed class WindowHost
     private WindowHost(HostOptions options, StopRequest stop)
     {
         _options = options;
-        _limits = new RunLimits(options, stop);
-        _costs = new FrameCosts(countAllocations: options.Bench);
-        _timing = new RunTiming(options.TimedFrom, options.TimedFrames);
+        _stop = stop;
     }
 
     /// <summary>Runs until the window closes, the game quits or a limit is reached; throws <see cref="HostStartException"/> when no window opens.</summary>
-    public static HostResult Run(HostOptions options, StopRequest stop) =>
-        SummaryOnlyOutput.Run(() => new WindowHost(options, stop).Run());
+    public static HostResult Run(HostOptions options, StopRequest stop) => new WindowHost(options, stop).Run();
 
     private HostResult Run()
     {
-        OpenWindow();
-        try
+        // Raylib's messages reach the game's log from here on, whichever thread they come from.
+        RaylibLog.Install();
+
+        // Like the level files, the language and the splash's glyphs are made while the window opens.
+        var splashGlyphs = StartWorker.Run("Splash", () =>
         {
             StartLanguage.Apply(_options);
-            ShowSplash();
-            WindowIcon.Apply();
-            _input = RaylibInput.Open();
+            return Splash.Prepare(UiFont.DefaultPath);
+        });
+        OpenWindow();
 
-            // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
-            using var engine = CreateEngine();
-            RestoreWindow(engine.Preferences);
-            _renderer = MakeRenderer(_splash);
-            _splash = null;
-            HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
-            OpenAudio();
-            BrowserLauncher.Install();
-            engine.Start();
-            _session = new RunSession(HostAutoplay.For(_options), _options.Levels);
-            _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
-            _session.Begin();
-            // Looked up quietly: the demo has no game to follow.
-            var game = EngineObject.FindObjectOfType<GameC>();
-            if (game != null)
-            {
-                _timing.Attach(game);
-            }
-
-            while (!_limits.AreReached(_framesRun) && !_session.IsOver && !_timing.IsDone && !Raylib.WindowShouldClose() && _scenes.Failure is null)
-            {
-                RunFrame(engine);
-            }
-
-            _failure ??= _scenes.Failure;
-
-            if (_options.Screenshot is not null && !_requestedScreenshotSaved)
-            {
-                // The run ended before its last planned frame: draw the final state once more to save it.
-                Raylib.BeginDrawing();
-                Draw();
-                Rlgl.DrawRenderBatchActive();
-                SaveRequestedScreenshot(_options.Screenshot);
-                Raylib.EndDrawing();
-            }
-
-            _timing.Detach();
-            _session.End();
-            _tour?.Dispose();
-            if (!KeepsFixedSize)
-            {
-                new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
-            }
-
-            engine.Quit();
-            _saveErrors = engine.Preferences.SaveErrors;
-            _droppedSteps = engine.DroppedPhysicsSteps;
+        // Quiet from the first frame on, so that standard output is not opened before it (nothing logs an info line until then).
+        IDisposable? quiet = null;
+        try
+        {
+            ShowSplash(AwaitStartWork(splashGlyphs));
+            quiet = SummaryOnlyOutput.Begin();
+            Play();
         }
         finally
         {
+            // Glyphs made for a window that never showed; once uploaded, the splash owns them.
+            if (splashGlyphs.IsCompletedSuccessfully)
+            {
+                splashGlyphs.Result.Dispose();
+            }
+
             CloseAudio();
             _splash?.Dispose();
             _renderer?.Dispose();
             _input?.Dispose();
             _input = null;
             Raylib.CloseWindow();
+            quiet?.Dispose();
         }
 
         var summary = RunSummary.FromTimer(_timer, _costs, _firstFrameMs, _timing);
         return new HostResult(summary.With(_session?.Stats, _saveErrors, _droppedSteps), _failure);
+    }
+
+    /// <summary>
+    /// Everything after the first frame: the engine, the game and its frames. A method of its own, so
+    /// that it is compiled after the first frame is on the screen, not before.
+    /// </summary>
+    private void Play()
+    {
+        _limits = new RunLimits(_options, _stop);
+        _timer = new FrameTimer();
+        _costs = new FrameCosts(countAllocations: _options.Bench);
+        _pads = new GamepadReader(new RaylibGamepadSource());
+        _timing = new RunTiming(_options.TimedFrom, _options.TimedFrames);
+        _scenes = new SceneBuildWatch();
+        WindowIcon.Apply();
+        _input = RaylibInput.Open();
+
+        // The renderer's font metrics and the sound device are installed on the engine, so it comes first.
+        using var engine = CreateEngine();
+        RestoreWindow(engine.Preferences);
+        _renderer = MakeRenderer(_splash);
+        _splash = null;
+        HostWeather.Prepare(_options, RenderTargets.AreSupported(), HostWeather.RendererName());
+        OpenAudio();
+        BrowserLauncher.Install();
+        engine.Start();
+        _session = new RunSession(HostAutoplay.For(_options), _options.Levels);
+        _tour = _options.Tour is null ? null : new TourPictures(_options.Tour);
+        _session.Begin();
+        // Looked up quietly: the demo has no game to follow.
+        var game = EngineObject.FindObjectOfType<GameC>();
+        if (game != null)
+        {
+            _timing.Attach(game);
+        }
+
+        while (!_limits.AreReached(_framesRun) && !_session.IsOver && !_timing.IsDone && !Raylib.WindowShouldClose() && _scenes.Failure is null)
+        {
+            RunFrame(engine);
+        }
+
+        _failure ??= _scenes.Failure;
+
+        if (_options.Screenshot is not null && !_requestedScreenshotSaved)
+        {
+            // The run ended before its last planned frame: draw the final state once more to save it.
+            Raylib.BeginDrawing();
+            Draw();
+            Rlgl.DrawRenderBatchActive();
+            SaveRequestedScreenshot(_options.Screenshot);
+            Raylib.EndDrawing();
+        }
+
+        _timing.Detach();
+        _session.End();
+        _tour?.Dispose();
+        if (!KeepsFixedSize)
+        {
+            new WindowMemory(_windowed, _fullScreen).Save(engine.Preferences);
+        }
+
+        engine.Quit();
+        _saveErrors = engine.Preferences.SaveErrors;
+        _droppedSteps = engine.DroppedPhysicsSteps;
     }
 
     // A data folder the game cannot use (another copy runs on it, say) is told in the open window too,
@@ -148,106 +183,6 @@ internal sealed class WindowHost
             StartFailureWindow.Show(exception, _options);
             throw;
         }
-    }
-
-    private void OpenWindow()
-    {
-        RaylibLog.Install();
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (Antialiasing.Multisampled ? ConfigFlags.Msaa4xHint : 0);
-        if (!_options.Bench)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
-        if (NoWindow.DisplayIsMissing())
-        {
-            throw new HostStartException(NoWindow.Explain(null));
-        }
-
-        WindowOpeningWatch.Active = true;
-        Raylib.InitWindow(StartWidth, StartHeight, WindowClass);
-        WindowOpeningWatch.Active = false;
-        if (!Raylib.IsWindowReady())
-        {
-            throw new HostStartException(NoWindow.Explain(null));
-        }
-
-        Raylib.SetWindowTitle(Title);
-        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
-        if (KeepsFixedSize)
-        {
-            _windowed = new ScreenBox(0, 0, StartWidth, StartHeight);
-        }
-        else
-        {
-            var monitor = Raylib.GetCurrentMonitor();
-            var position = Raylib.GetMonitorPosition(monitor);
-            var screen = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            PlaceWindow(WindowPlacement.FirstStart(WorkArea.Of(screen), MinimumWidth, MinimumHeight));
-        }
-
-        // Esc is the game's back request, not a way out.
-        Raylib.SetExitKey(KeyboardKey.Null);
-    }
-
-    /// <summary>The demo and timed runs keep one size, so their frames compare with the plain Raylib baseline's and each other's.</summary>
-    private bool KeepsFixedSize => _options.Demo || _options.Bench;
-
-    private void PlaceWindow(ScreenBox box)
-    {
-        Raylib.SetWindowSize(box.Width, box.Height);
-        Raylib.SetWindowPosition(box.X, box.Y);
-        _windowed = box;
-    }
-
-    /// <summary>Puts the window where the last run left it, when that is still on a monitor, and back in full screen if it was.</summary>
-    private void RestoreWindow(PreferenceStore preferences)
-    {
-        if (KeepsFixedSize || WindowMemory.Load(preferences) is not { } memory)
-        {
-            return;
-        }
-
-        var monitors = new List<ScreenBox>();
-        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
-        {
-            var position = Raylib.GetMonitorPosition(i);
-            monitors.Add(new ScreenBox((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
-        }
-
-        if (WindowPlacement.Remembered(memory.Window, monitors, MinimumWidth, MinimumHeight) is { } box)
-        {
-            PlaceWindow(box);
-        }
-        else
-        {
-            Log.Info($"The window's remembered place {memory.Window} is off every monitor; it opens in the middle of this one.");
-        }
-
-        if (memory.FullScreen)
-        {
-            ToggleFullScreen();
-        }
-    }
-
-    private void ToggleFullScreen()
-    {
-        // Borderless keeps the desktop's video mode; the layout is fitted inside it.
-        Raylib.ToggleBorderlessWindowed();
-        _fullScreen = !_fullScreen;
-    }
-
-    /// <summary>The windowed size and place, kept while not in full screen, so full screen never overwrites them.</summary>
-    private void WatchWindow(bool minimised)
-    {
-        if (_fullScreen || minimised)
-        {
-            return;
-        }
-
-        var position = Raylib.GetWindowPosition();
-        _windowed = new ScreenBox((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private void RunFrame(Engine engine)
@@ -318,19 +253,6 @@ internal sealed class WindowHost
 
     /// <summary>Draws one frame: the scene's cameras (or the backdrop when there is none) and the UI canvases on top.</summary>
     private void Draw() => _renderer!.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    /// <summary>
-    /// The first frame, drawn before the engine, the fonts and the sprites are made: the game's name
-    /// over the water, so the window never opens black or empty.
-    /// </summary>
-    private void ShowSplash()
-    {
-        _splash = new Splash(UiFont.DefaultPath);
-        Raylib.BeginDrawing();
-        _splash.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
-        _firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-    }
 
     private static FrameRenderer MakeRenderer(Splash? splash)
     {

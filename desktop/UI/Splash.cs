@@ -5,15 +5,13 @@ namespace ReefRush.Desktop.UI;
 
 /// <summary>
 /// What the window shows from its first frame until the first level is drawn: the game's name over
-/// the reef's water and a loading line. Only the few glyphs it needs are rasterised, so it is ready a
-/// moment after the window opens, long before the UI font and the sprites are. Made after the window
-/// opens, disposed before it closes.
+/// the reef's water and a loading line. Only the few glyphs it needs are rasterised, on a worker while
+/// the window opens (<see cref="Prepare"/>), so it is ready a moment after the window opens, long
+/// before the UI font and the sprites are. Made after the window opens, disposed before it closes.
 /// </summary>
 internal sealed class Splash : IDisposable
 {
     public const string Title = "Reef Rush";
-
-    private const int FontPixels = 112;
 
     // The level's water, top to bottom, and a sand band at the foot, so the first frame already reads as the reef.
     private static readonly Color WaterTop = new(10, 76, 156, 255);
@@ -27,12 +25,12 @@ internal sealed class Splash : IDisposable
     private readonly bool _ownsFont;
     private bool _disposed;
 
-    public Splash(string fontPath)
+    /// <summary>Uploads the prepared glyphs; on the window's thread.</summary>
+    public Splash(SplashGlyphs glyphs)
     {
-        // In the language the game starts in, which is in use by now; the game's loading word moves its dots.
-        _loadingText = Texts.Get(TextKeys.HudLoading) + "…";
-        var codepoints = Codepoints(Title + _loadingText);
-        _font = File.Exists(fontPath) ? Raylib.LoadFontEx(fontPath, FontPixels, codepoints, codepoints.Length) : default;
+        ArgumentNullException.ThrowIfNull(glyphs);
+        _loadingText = LoadingText();
+        _font = glyphs.Upload();
         _ownsFont = _font.Texture.Id != 0;
         if (!_ownsFont)
         {
@@ -43,6 +41,15 @@ internal sealed class Splash : IDisposable
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         }
     }
+
+    /// <summary>
+    /// Rasterises the glyphs of the title and the loading line, in the language the game starts in
+    /// (chosen by now); needs no window, so it runs on any thread.
+    /// </summary>
+    public static SplashGlyphs Prepare(string fontPath) => SplashGlyphs.Rasterise(fontPath, Title + LoadingText());
+
+    // The game's loading word moves its dots; the splash's stands still.
+    private static string LoadingText() => Texts.Get(TextKeys.HudLoading) + "…";
 
     /// <summary>Draws the splash over the whole screen, between BeginDrawing and EndDrawing.</summary>
     public void Draw(int width, int height)

@@ -75,6 +75,71 @@ public sealed class CommandLineTests
         Assert.Equal("", output.ToString());
     }
 
+    // Whether the quick reader takes the line; where it does, the full parser must read it the same.
+    public static TheoryData<string[], bool> QuickReadings => new()
+    {
+        { [], true },
+        { ["--bench", "--autoplay", "--seed", "1", "--timed-from", "60", "--timed-frames", "200", "--data-dir", "/tmp/copy"], true },
+        { ["--headless", "--autoplay", "--seed", "1", "--levels", "9", "--data-dir", "/tmp/level10"], true },
+        { ["--tour", "/tmp/pics", "--data-dir", "/tmp/data"], true },
+        { ["--frames", "30", "--screenshot", "out/shot.PNG", "--weather", "none"], true },
+        { ["--demo", "--ads", "off", "--seed", "+4"], true },
+        { ["--weather", "Snow", "--ads", "fail", "--headless", "--frames", "2147483647"], true },
+        { ["--data-dir", "C:\\saves", "--screenshot", "a=b.png"], true },
+        { ["--help"], false },
+        { ["-h"], false },
+        { ["--version"], false },
+        { ["[suggest]"], false },
+        { ["--"], false },
+        { ["@options.rsp"], false },
+        { ["--data-dir", "@options.rsp"], false },
+        { ["--data-dir", "/h"], false },
+        { ["--data-dir", "/?"], false },
+        { ["--data-dir", "-h"], false },
+        { ["--data-dir", "--headless"], false },
+        { ["--data-dir", " "], false },
+        { ["--data-dir"], false },
+        { ["--frames=5"], false },
+        { ["--frames", "0"], false },
+        { ["--frames", " 5"], false },
+        { ["--frames", "99999999999"], false },
+        { ["--frames", "3", "--frames", "4"], false },
+        { ["--bench", "--bench"], false },
+        { ["--bench", "true"], false },
+        { ["--seed", "-7"], false },
+        { ["--ads", "TEST"], false },
+        { ["--weather", "snow"], false },
+        { ["--screenshot", "shot.jpg"], false },
+        { ["--headless", "--screenshot", "shot.png"], false },
+        { ["--tour", "pictures", "--headless"], false },
+        { ["--script-click", "10,10@5"], false },
+        { ["play"], false },
+        { ["--Headless"], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickReadings))]
+    public void TheQuickReaderTakesOnlyWhatTheFullParserReadsTheSame(string[] args, bool taken)
+    {
+        var quick = PlainCommandLine.TryRead(args);
+        var error = new StringWriter();
+        var full = HostCommandLine.ParseFully(args, new StringWriter(), error, out var exitCode);
+
+        Assert.Equal(taken, quick is not null);
+        if (quick is not null)
+        {
+            Assert.Equal("", error.ToString());
+            Assert.Equal(0, exitCode);
+            Assert.Equal(full, quick);
+        }
+
+        // Whoever reads it, the host gets what the full parser makes of it (clicks compared one by one).
+        var host = HostCommandLine.Parse(args, new StringWriter(), new StringWriter(), out var hostExitCode);
+        Assert.Equal(exitCode, hostExitCode);
+        Assert.Equal(full?.ScriptClicks, host?.ScriptClicks);
+        Assert.Equal(full?.With(host?.ScriptClicks), host);
+    }
+
     [Fact]
     public void HelpPrintsTheUsageAndEndsTheRun()
     {
@@ -96,4 +161,10 @@ public sealed class CommandLineTests
         Assert.Contains("--frames needs a whole number above 0, not 'ten'.", run.Error);
         Assert.Contains("Usage:", run.Error);
     }
+}
+
+internal static class HostOptionsClicks
+{
+    public static HostOptions With(this HostOptions options, IReadOnlyList<ScriptedClick>? clicks) =>
+        options with { ScriptClicks = clicks ?? options.ScriptClicks };
 }

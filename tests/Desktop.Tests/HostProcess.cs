@@ -8,8 +8,11 @@ public static class HostProcess
 {
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
 
-    /// <summary>Runs the host; <paramref name="environment"/> entries with a null value are removed.</summary>
-    public static HostRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null)
+    /// <summary>
+    /// Runs the host; <paramref name="environment"/> entries with a null value are removed.
+    /// <paramref name="whileRunning"/> is given the started process, while its output is being read.
+    /// </summary>
+    public static HostRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, TimeSpan? timeout = null, Action<Process>? whileRunning = null)
     {
         var limit = timeout ?? DefaultTimeout;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -44,6 +47,7 @@ public static class HostProcess
         process.StandardInput.Close();
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);

@@ -1,10 +1,14 @@
 namespace ReefRush.Desktop.Tests;
 
-/// <summary>The built-in player and the demo are assemblies of their own, which a run loads only when it asks for them.</summary>
+/// <summary>
+/// The built-in player and the demo are assemblies of their own, which a run loads only when it asks
+/// for them; the full command-line parser loads only for a command line the quick reader leaves to it.
+/// </summary>
 public sealed class OptionalAssembliesRunTests : IDisposable
 {
     private const string Player = "ReefRush.Autoplay";
     private const string Demo = "ReefRush.Demo";
+    private const string Parser = "System.CommandLine";
 
     private readonly TempFolder _folder = new();
 
@@ -12,14 +16,15 @@ public sealed class OptionalAssembliesRunTests : IDisposable
 
     public static TheoryData<string[], string[], string[]> HeadlessRuns => new()
     {
-        { ["--headless", "--frames", "30"], [], [Player, Demo] },
+        { ["--headless", "--frames", "30"], [], [Player, Demo, Parser] },
+        { ["--headless", "--frames=30"], [Parser], [Player, Demo] },
         { ["--headless", "--autoplay", "--levels", "1"], [Player], [Demo] },
         { ["--headless", "--demo", "--frames", "30"], [Demo], [Player] },
     };
 
     [Theory]
     [MemberData(nameof(HeadlessRuns))]
-    public void AHeadlessRunLoadsThePlayerAndTheDemoOnlyWhenItAsksForThem(string[] args, string[] loaded, string[] notLoaded)
+    public void AHeadlessRunLoadsAnOptionalAssemblyOnlyWhenItAsksForIt(string[] args, string[] loaded, string[] notLoaded)
     {
         var names = LoadedBy(args);
 
@@ -35,12 +40,13 @@ public sealed class OptionalAssembliesRunTests : IDisposable
     }
 
     [WindowFact]
-    public void AWindowedRunOfTheGameLoadsNeither()
+    public void AWindowedRunOfTheGameLoadsNoneOfThem()
     {
         var names = LoadedBy(["--frames", "30"]);
 
         Assert.DoesNotContain(Player, names);
         Assert.DoesNotContain(Demo, names);
+        Assert.DoesNotContain(Parser, names);
     }
 
     private HashSet<string> LoadedBy(string[] args)

@@ -44,7 +44,15 @@ public sealed class AutoplayRunTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadLevels))]
-    public void ABadLevelFileStopsTheGameAtStartWithOneMessageNamingTheFileAndTheField(string file, string key, string field)
+    public void ABadLevelFileStopsTheGameAtStartWithOneMessageNamingTheFileAndTheField(string file, string key, string field) =>
+        AssertStoppedByBadLevel(["--headless", "--autoplay", "--levels", "1"], file, key, field);
+
+    // The files are read while the window opens: the same one message, and nothing run or saved.
+    [WindowFact]
+    public void ABadLevelFileStopsAWindowedStartWithTheSameMessage() =>
+        AssertStoppedByBadLevel(["--autoplay", "--frames", "30"], "level-02.json", "height", "enemies.height");
+
+    private void AssertStoppedByBadLevel(string[] args, string file, string key, string field)
     {
         var levels = CopyOfShippedLevels();
         var path = Path.Combine(levels, file);
@@ -52,7 +60,7 @@ public sealed class AutoplayRunTests : IDisposable
         var data = _folder.File("data");
 
         var run = HostProcess.Run(
-            ["--headless", "--autoplay", "--levels", "1", "--data-dir", data],
+            [.. args, "--data-dir", data],
             new Dictionary<string, string?> { ["REEF_RUSH_LEVELS"] = levels });
 
         Assert.True(run.ExitCode == 1, run.ToString());
