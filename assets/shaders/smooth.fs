@@ -14,11 +14,15 @@ const vec3 Luma = vec3(0.299, 0.587, 0.114);
 
 // SAME_SIZE (defined by the host when the image is the screen's size): every pixel sits on a texel, so
 // the pixel and its four corners are read as they are, without filtering (the image wraps at its edges,
-// as its filtered reads do).
+// as its filtered reads do). A corner is one texel off, so it wraps by one step back or forth: no
+// integer division, which a software renderer does lane by lane.
 #ifdef SAME_SIZE
 vec3 near(ivec2 texel, ivec2 size, int dx, int dy)
 {
-    return texelFetch(texture0, (texel + ivec2(dx, dy) + size) % size, 0).rgb;
+    ivec2 at = texel + ivec2(dx, dy);
+    at += size * ivec2(lessThan(at, ivec2(0)));
+    at -= size * ivec2(greaterThanEqual(at, size));
+    return texelFetch(texture0, at, 0).rgb;
 }
 #endif
 

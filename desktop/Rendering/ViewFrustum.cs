@@ -35,15 +35,13 @@ internal readonly struct ViewFrustum
     }
 
     /// <summary>Whether a mesh with <paramref name="bounds"/> in its own space, placed by <paramref name="localToWorld"/>, may show.</summary>
-    public bool MayShow(in Bounds bounds, in Matrix4x4 localToWorld)
+    public bool MayShow(in Bounds bounds, in Matrix4x4 localToWorld) => MayShow(WorldBox.Of(bounds, localToWorld));
+
+    /// <summary>Whether anything inside <paramref name="box"/> may show.</summary>
+    public bool MayShow(in WorldBox box)
     {
-        // The box round the placed bounds: its centre moves, its half-size is the bounds' reach along each world axis.
-        var center = Vector3.Transform(bounds.Center, localToWorld);
-        var e = bounds.Extents;
-        var extents = new Vector3(
-            (MathF.Abs(localToWorld.M11) * e.X) + (MathF.Abs(localToWorld.M21) * e.Y) + (MathF.Abs(localToWorld.M31) * e.Z),
-            (MathF.Abs(localToWorld.M12) * e.X) + (MathF.Abs(localToWorld.M22) * e.Y) + (MathF.Abs(localToWorld.M32) * e.Z),
-            (MathF.Abs(localToWorld.M13) * e.X) + (MathF.Abs(localToWorld.M23) * e.Y) + (MathF.Abs(localToWorld.M33) * e.Z));
+        var center = box.Center;
+        var extents = box.Extents;
         return Inside(_left, center, extents) && Inside(_right, center, extents) && Inside(_bottom, center, extents)
             && Inside(_top, center, extents) && Inside(_near, center, extents) && Inside(_far, center, extents);
     }

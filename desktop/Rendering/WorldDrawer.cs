@@ -41,7 +41,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     /// <summary>Keeps what is drawn while set.</summary>
     public WorldRecording? Recording { get; set; }
 
-    /// <summary>Meshes the last draw left out as wholly outside the view.</summary>
+    /// <summary>Meshes the last draw left out as wholly outside the view or wholly hidden in the fog.</summary>
     public int Culled { get; private set; }
 
     public void Draw(Camera camera, int frame, int viewportHeight)
@@ -77,7 +77,10 @@ internal sealed unsafe class WorldDrawer : IDisposable
             }
 
             var world = renderer.Transform.LocalToWorldMatrix;
-            if (!frustum.MayShow(renderer.Mesh.Bounds, world))
+            var box = WorldBox.Of(renderer.Mesh.Bounds, world);
+
+            // Wholly past the fog's full distance a mesh is the water's own colour, as the background behind it.
+            if (!frustum.MayShow(box) || box.DistanceTo(eye) >= _fog.Range.Y)
             {
                 Culled++;
                 continue;

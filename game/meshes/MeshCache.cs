@@ -14,6 +14,8 @@ public static class MeshCache
     // Shared by every engine, whichever thread it runs on.
     private static readonly ConcurrentDictionary<string, Mesh> Meshes = new(StringComparer.Ordinal);
 
+    private static readonly ConcurrentDictionary<string, Mesh[]> SectionLists = new(StringComparer.Ordinal);
+
     // A coarse copy is made with its mesh, when a level is built, not in the frame that first shows a
     // fish far away; it is forgotten with its mesh.
     private static readonly ConditionalWeakTable<Mesh, CoarseCopy> CoarseCopies = new();
@@ -29,6 +31,18 @@ public static class MeshCache
         }
 
         return mesh;
+    }
+
+    /// <summary>A mesh built as several sections (<see cref="MeshSections"/>), built once per key like a single one.</summary>
+    public static IReadOnlyList<Mesh> GetSections(string key, Func<Mesh[]> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (!SectionLists.TryGetValue(key, out var sections))
+        {
+            sections = SectionLists.GetOrAdd(key, build());
+        }
+
+        return sections;
     }
 
     /// <summary>Gives <paramref name="mesh"/> a copy with fewer triangles, drawn instead of it where it is small on the screen.</summary>
@@ -68,6 +82,7 @@ public static class MeshCache
     public static void Clear()
     {
         Meshes.Clear();
+        SectionLists.Clear();
         CoarseCopies.Clear();
     }
 

@@ -23,6 +23,12 @@ public static class TrackArt
     /// <summary>How far the sea floor reaches past the sand's end, beyond the water's fog.</summary>
     public const float SeabedBeyond = 200f;
 
+    /// <summary>
+    /// The floors are cut into sections this long, so that the ones behind the camera or lost in the fog
+    /// are left out; longer than a chunk of merged scenery, so that they are never merged with it.
+    /// </summary>
+    public const float FloorSectionLength = 2f * StaticBatch.ChunkLength;
+
     private static readonly string[] CoralTints = { "coral-pink", "coral-orange", "coral-purple", "coral-yellow" };
 
     private static readonly Color[] CoralColors =
@@ -55,13 +61,25 @@ public static class TrackArt
         // The sea floor runs on well past the sand, out to where the water's fog hides it, so that no edge shows.
         var seabedLength = length + SeabedBeyond;
         var seabedMiddle = new Vector3(0f, FloorY - 0.04f, (end + SeabedBeyond - StartRunUp) * 0.5f);
-        var seabed = MeshCache.Get(FormattableString.Invariant($"seabed:{seabedLength}"), () => FloorMeshes.Seabed(seabedLength));
-        ArtObjects.CreateMesh("Seabed", root.Transform, seabed, ArtMaterials.VertexColors, seabedMiddle);
-        var sand = MeshCache.Get(FormattableString.Invariant($"sand:{half}:{length}:{level.Seed}"), () => FloorMeshes.Sand(half, length, level.Seed));
-        ArtObjects.CreateMesh("Sand", root.Transform, sand, ArtMaterials.VertexColors, middle + new Vector3(0f, FloorY, 0f));
+        var seabed = MeshCache.GetSections(
+            FormattableString.Invariant($"seabed:{seabedLength}"),
+            () => MeshSections.AlongZ(FloorMeshes.Seabed(seabedLength), FloorSectionLength));
+        PlaceFloor("Seabed", root.Transform, seabed, seabedMiddle);
+        var sand = MeshCache.GetSections(
+            FormattableString.Invariant($"sand:{half}:{length}:{level.Seed}"),
+            () => MeshSections.AlongZ(FloorMeshes.Sand(half, length, level.Seed), FloorSectionLength));
+        PlaceFloor("Sand", root.Transform, sand, middle + new Vector3(0f, FloorY, 0f));
         var decor = ArtObjects.Create("Decor", root.Transform);
         PlaceDecor(level, decor.Transform, half, end);
         return root;
+    }
+
+    private static void PlaceFloor(string name, Transform parent, IReadOnlyList<Mesh> sections, Vector3 position)
+    {
+        foreach (var section in sections)
+        {
+            ArtObjects.CreateMesh(name, parent, section, ArtMaterials.VertexColors, position);
+        }
     }
 
     private static void PlaceDecor(LevelData level, Transform parent, float half, float end)

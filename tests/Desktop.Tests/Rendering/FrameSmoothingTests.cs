@@ -33,11 +33,14 @@ public sealed class FrameSmoothingTests
     public void ADefineGoesAfterTheVersionLine(string source, string expected) =>
         Assert.Equal(expected, FrameSmoothing.WithDefine(source, "EXACT"));
 
-    [WindowFact]
-    public void TheUnfilteredPassOfAnImageOfTheScreensSizeGivesTheFilteredPassesPicture()
+    // Shapes in the middle of the image, or across its edges and corners, where the pass's reads wrap round.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUnfilteredPassOfAnImageOfTheScreensSizeGivesTheFilteredPassesPicture(bool acrossTheEdges)
     {
-        var unfiltered = TestDisplay.Run(Width, Height, () => Smoothed(true));
-        var filtered = TestDisplay.Run(Width, Height, () => Smoothed(false));
+        var unfiltered = TestDisplay.Run(Width, Height, () => Smoothed(true, acrossTheEdges));
+        var filtered = TestDisplay.Run(Width, Height, () => Smoothed(false, acrossTheEdges));
 
         var edges = 0;
         var differing = 0;
@@ -92,7 +95,7 @@ public sealed class FrameSmoothingTests
     private const int Height = 960;
 
     // Hard slanted edges, white on black, smoothed onto the screen.
-    private static Picture Smoothed(bool unfilteredWhenSameSize)
+    private static Picture Smoothed(bool unfilteredWhenSameSize, bool acrossTheEdges = false)
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.EndDrawing();
@@ -100,8 +103,17 @@ public sealed class FrameSmoothingTests
         Raylib_cs.Raylib.BeginDrawing();
         Assert.True(smoothing.Begin(Width, Height));
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib_cs.Raylib.DrawTriangle(new(60f, 80f), new(90f, 880f), new(450f, 480f), Raylib_cs.Color.White);
-        Raylib_cs.Raylib.DrawPoly(new(300f, 240f), 5, 120f, 10f, Raylib_cs.Color.White);
+        if (acrossTheEdges)
+        {
+            Raylib_cs.Raylib.DrawTriangle(new(-60f, -40f), new(-20f, 700f), new(300f, -30f), Raylib_cs.Color.White);
+            Raylib_cs.Raylib.DrawPoly(new(Width, Height), 7, 200f, 12f, Raylib_cs.Color.White);
+        }
+        else
+        {
+            Raylib_cs.Raylib.DrawTriangle(new(60f, 80f), new(90f, 880f), new(450f, 480f), Raylib_cs.Color.White);
+            Raylib_cs.Raylib.DrawPoly(new(300f, 240f), 5, 120f, 10f, Raylib_cs.Color.White);
+        }
+
         smoothing.End(Width, Height);
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         var picture = Picture.FromScreen(unfilteredWhenSameSize ? "smoothed-unfiltered" : "smoothed-filtered");

@@ -49,6 +49,50 @@ public sealed class SceneArtTests
         }
     }
 
+    [Theory]
+    [InlineData("blob")]
+    [InlineData("blob, far")]
+    [InlineData("ring")]
+    public void ShadowDiscsFaceUpWithNoTriangleOfNoArea(string name)
+    {
+        var mesh = name switch
+        {
+            "blob" => ShadowArt.Blob,
+            "blob, far" => MeshCache.Coarse(ShadowArt.Blob),
+            _ => ShadowArt.Ring,
+        };
+
+        var v = mesh.Vertices;
+        var t = mesh.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            Assert.True(face.Y > 1e-6f, $"{mesh.Name}: triangle {i / 3} faces down or has no area.");
+        }
+
+        // Every copy is the disc of radius 1: the shadow's size on the floor stays the same.
+        Assert.Equal(new Vector3(1f, 0f, 1f), mesh.Bounds.Extents);
+    }
+
+    [Fact]
+    public void TheFarShadowIsTheSameSoftDiscWithFewerTriangles()
+    {
+        var blob = ShadowArt.Blob;
+        var far = MeshCache.Coarse(blob);
+
+        Assert.NotSame(blob, far);
+        Assert.True(far.Triangles.Length * 2 <= blob.Triangles.Length, $"{far.Triangles.Length / 3} of {blob.Triangles.Length / 3} triangles");
+        Assert.Equal(AlphaAt(blob, 0f), AlphaAt(far, 0f));
+        Assert.Equal(AlphaAt(blob, 0.55f), AlphaAt(far, 0.55f));
+        Assert.Equal(AlphaAt(blob, 1f), AlphaAt(far, 1f));
+
+        static float AlphaAt(Mesh mesh, float radius)
+        {
+            var i = Array.FindIndex(mesh.Vertices, v => MathF.Abs(new Vector2(v.X, v.Z).Length() - radius) < 1e-4f);
+            return mesh.Colors![i].A;
+        }
+    }
+
     [Fact]
     public void TheTrackIsDressedTheSameWayEveryTimeAndLeavesTheLaneClear()
     {

@@ -39,10 +39,12 @@ public sealed class StaticBatchTests
             Assert.True(Vector3.Distance(bounds.Min, mesh.Bounds.Min) < 1e-3f && Vector3.Distance(bounds.Max, mesh.Bounds.Max) < 1e-3f, $"{part.Name}: {mesh.Bounds} is not {bounds}.");
         }
 
+        // Only the floors' sections are left as they were: each is longer than a chunk.
         var left = track.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        Assert.Equal(merged.Count + 2, left.Count);
-        Assert.Contains(left, renderer => renderer.Mesh!.Name == "Sand");
-        Assert.Contains(left, renderer => renderer.Mesh!.Name == "Seabed");
+        var floors = left.FindAll(renderer => renderer.Mesh!.Name is "Sand" or "Seabed");
+        Assert.Equal(merged.Count + floors.Count, left.Count);
+        Assert.Contains(floors, renderer => renderer.Mesh!.Name == "Sand");
+        Assert.Contains(floors, renderer => renderer.Mesh!.Name == "Seabed");
     }
 
     [Fact]
