@@ -91,9 +91,8 @@ public sealed class WeatherSmoothingWindowTests : IDisposable
             }
         }
 
-        Console.WriteLine($"{member}: {untouched} px untouched, {differing} of them differ; {underWeather} differ under the weather");
         Assert.True(untouched > 1000, $"{member} left only {untouched} pixels as they were.");
-        Assert.True(differing <= untouched / 500, $"{member}: {differing} of {untouched} pixels the weather left alone differ.");
+        Assert.True(differing <= untouched / 500, $"{member}: {differing} of {untouched} pixels the weather left alone differ ({underWeather} under it).");
     }
 
     [WindowFact]
