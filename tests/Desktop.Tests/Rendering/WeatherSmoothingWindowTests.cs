@@ -96,6 +96,19 @@ public sealed class WeatherSmoothingWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void MistThatFollowsTheDepthHasTheEdgesOfNearObjectsSmoothedAfterIt()
+    {
+        // Its amount changes from pixel to pixel at a near object's rim, so smoothing the world as the
+        // mist is drawn left that rim in steps: the edges must come out as the separate pass gives them.
+        var effect = WeatherMembers.Add(_camera.GameObject, "Myst", []);
+
+        var separate = DrawFromTheStart(effect, "weather-Myst-separate", effectsSmooth: false);
+        var together = DrawFromTheStart(effect, "weather-Myst-together", effectsSmooth: true);
+
+        Assert.True(CountDifferent(separate, together, 25) <= 50, $"{CountDifferent(separate, together, 25)} pixels differ by more than a tenth.");
+    }
+
+    [WindowFact]
     public void ADepthTestedWeatherStillReadsTheCameraDepthWhenItSmooths()
     {
         WeatherMembers.Add(_camera.GameObject, "Snow", [new WeatherValue("_Visualize", 1f)]);

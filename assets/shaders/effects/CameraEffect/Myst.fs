@@ -1,8 +1,9 @@
 #version 330
 
 // Mist that thickens with distance: nothing before the near edge, full mist past near + size. The
-// mist drifts, bends the picture a little and is lit from above. SMOOTHED (the host's smoothed
-// form): the picture's edges are smoothed as it is read.
+// mist drifts, bends the picture a little and is lit from above. It has no smoothed form: its amount
+// follows the depth, pixel by pixel, so the edges of near objects against the mist are smoothed only
+// by the pass after it.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -45,11 +46,7 @@ void main()
     amount *= 0.85 + 0.15 * n2.g;
 
     vec2 bend = (vec2(n1.g, n2.r) - 0.5) * (_DistortionLevel / 1400.0) * amount;
-#ifdef SMOOTHED
-    vec3 seen = smoothedPoint(texture0, uv + bend);
-#else
     vec3 seen = texture(texture0, uv + bend).rgb;
-#endif
 
     // Lighter towards the top, where the light comes from.
     vec3 mist = vec3(0.55, 0.76, 0.82) + vec3(0.018, 0.016, 0.012) * _LightIntensity * (n2.b - 0.4) + vec3(0.1) * uv.y;
