@@ -35,9 +35,10 @@ internal sealed class FrameRenderer : IDisposable
     /// The <paramref name="splash"/>, when given, is drawn instead of the backdrop until a camera first
     /// draws (the first level is ready), and is then disposed of. With <paramref name="smoothEdges"/>
     /// (a window without multisampling) each frame's world goes through one pass of edge smoothing;
-    /// without, only a world drawn through image effects, whose images are not multisampled.
+    /// without, only a world drawn through image effects, whose images are not multisampled, and then
+    /// by the last effect itself where its shader can (not with <paramref name="effectsSmooth"/> off).
     /// </summary>
-    public FrameRenderer(Splash? splash = null, bool smoothEdges = false)
+    public FrameRenderer(Splash? splash = null, bool smoothEdges = false, bool effectsSmooth = true)
     {
         _splash = splash;
         _litShader = LitShader.LoadStandard();
@@ -49,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         _smoothing = FrameSmoothing.TryLoad();
         _smoothEveryFrame = smoothEdges;
         _effectPasses.Smoothing = _smoothing;
+        _effectPasses.SmoothAsTheyDraw = effectsSmooth;
     }
 
     internal UiRenderer Ui => _ui;

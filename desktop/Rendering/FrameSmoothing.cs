@@ -8,7 +8,9 @@ namespace ReefRush.Desktop.Rendering;
 /// quarter of the frame), and for a world drawn through image effects, whose images are not
 /// multisampled: the world is drawn into an image, which one pass of edge smoothing (smooth.fs) then
 /// copies to the screen, under the UI. Images drawn meanwhile into other targets (the
-/// weather's) hand the frame's image back with <see cref="Rebind"/>.
+/// weather's) hand the frame's image back with <see cref="Rebind"/>. The weather's last pass, when its
+/// shader smooths as it draws, takes the smoothing pass's place (<see cref="BeginSmoothingPass"/>), so
+/// a frame with weather copies the world's pixels once more, not twice.
 /// </summary>
 internal sealed class FrameSmoothing : IDisposable
 {
@@ -26,18 +28,17 @@ internal sealed class FrameSmoothing : IDisposable
 
     private readonly Shader _stretching;
     private readonly Shader _sameSize;
-    private readonly int _stretchingTexelSize;
-    private readonly int _sameSizeTexelSize;
     private RenderTexture2D _frame;
     private RenderTexture2D _smoothed;
     private bool _drawing;
+    private bool _stretchAfterPass;
+    private int _screenWidth;
+    private int _screenHeight;
 
     private FrameSmoothing(Shader stretching, Shader sameSize)
     {
         _stretching = stretching;
         _sameSize = sameSize;
-        _stretchingTexelSize = Raylib.GetShaderLocation(stretching, "texelSize");
-        _sameSizeTexelSize = Raylib.GetShaderLocation(sameSize, "texelSize");
     }
 
     /// <summary>
@@ -48,13 +49,14 @@ internal sealed class FrameSmoothing : IDisposable
     public static FrameSmoothing? TryLoad(bool unfilteredWhenSameSize = true)
     {
         var path = Path.Combine(ShaderFiles.Folder, FragmentFile);
-        if (!File.Exists(path))
+        var smoothing = ShaderSource.Smoothing(ShaderFiles.Folder);
+        if (!File.Exists(path) || smoothing is null)
         {
-            Shoal.Log.Warning($"Edges are drawn unsmoothed: the smoothing shader {path} is missing.");
+            Shoal.Log.Warning($"Edges are drawn unsmoothed: the smoothing shader {(smoothing is null ? Path.Combine(ShaderFiles.Folder, ShaderSource.SmoothingFile) : path)} is missing.");
             return null;
         }
 
-        var source = File.ReadAllText(path);
+        var source = ShaderSource.WithLines(File.ReadAllText(path), smoothing);
         var stretching = Raylib.LoadShaderFromMemory(null, source);
         if (!Compiled(stretching))
         {
@@ -68,7 +70,7 @@ internal sealed class FrameSmoothing : IDisposable
             return new FrameSmoothing(stretching, stretching);
         }
 
-        var sameSize = Raylib.LoadShaderFromMemory(null, WithDefine(source, SameSizeDefine));
+        var sameSize = Raylib.LoadShaderFromMemory(null, ShaderSource.WithDefine(source, SameSizeDefine));
         if (!Compiled(sameSize))
         {
             Shoal.Log.Warning($"The smoothing shader {path} did not compile with {SameSizeDefine}; its filtered reads smooth every frame.");
@@ -76,19 +78,6 @@ internal sealed class FrameSmoothing : IDisposable
         }
 
         return new FrameSmoothing(stretching, sameSize);
-    }
-
-    /// <summary><paramref name="source"/> with <c>#define <paramref name="name"/></c> after its version line (GLSL wants that line first).</summary>
-    internal static string WithDefine(string source, string name)
-    {
-        var define = $"#define {name}\n";
-        if (!source.StartsWith("#version", StringComparison.Ordinal))
-        {
-            return define + source;
-        }
-
-        var lineEnd = source.IndexOf('\n');
-        return lineEnd < 0 ? source + "\n" + define : source.Insert(lineEnd + 1, define);
     }
 
     private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
@@ -132,8 +121,55 @@ internal sealed class FrameSmoothing : IDisposable
         }
 
         _drawing = true;
+        (_screenWidth, _screenHeight) = (width, height);
         Raylib.BeginTextureMode(_frame);
         return true;
+    }
+
+    /// <summary>Whether the world's image is being drawn: <see cref="Begin"/> made it and nothing has ended it yet.</summary>
+    public bool IsDrawing => _drawing;
+
+    /// <summary>
+    /// Ends the world's image for a pass that smooths as it draws (an image effect's smoothed form), and
+    /// makes the target that pass draws on, the image's size: the screen, or for a bigger screen an image
+    /// that <see cref="EndSmoothingPass"/> stretches over it. <see cref="End"/> then has nothing left
+    /// to do. False, with the world's image still drawn into, when no such target can be made.
+    /// </summary>
+    public bool BeginSmoothingPass()
+    {
+        if (!_drawing)
+        {
+            return false;
+        }
+
+        var stretch = ImageWidth != _screenWidth || ImageHeight != _screenHeight;
+        if (stretch && !EnsureSmoothed(ImageWidth, ImageHeight))
+        {
+            return false;
+        }
+
+        _drawing = false;
+        _stretchAfterPass = stretch;
+        Raylib.EndTextureMode();
+        if (stretch)
+        {
+            Raylib.BeginTextureMode(_smoothed);
+        }
+
+        return true;
+    }
+
+    /// <summary>Puts what the pass begun with <see cref="BeginSmoothingPass"/> drew on the screen.</summary>
+    public void EndSmoothingPass()
+    {
+        if (!_stretchAfterPass)
+        {
+            return;
+        }
+
+        _stretchAfterPass = false;
+        Raylib.EndTextureMode();
+        Copy(_smoothed.Texture, _screenWidth, _screenHeight, null);
     }
 
     /// <summary>Makes the frame's image the target again after another image was drawn into.</summary>
@@ -158,7 +194,7 @@ internal sealed class FrameSmoothing : IDisposable
         var image = _frame.Texture;
         if (image.Width == width && image.Height == height)
         {
-            Copy(image, width, height, _sameSize, _sameSizeTexelSize);
+            Copy(image, width, height, _sameSize);
             return;
         }
 
@@ -167,22 +203,21 @@ internal sealed class FrameSmoothing : IDisposable
         if (EnsureSmoothed(image.Width, image.Height))
         {
             Raylib.BeginTextureMode(_smoothed);
-            Copy(image, image.Width, image.Height, _sameSize, _sameSizeTexelSize);
+            Copy(image, image.Width, image.Height, _sameSize);
             Raylib.EndTextureMode();
-            Copy(_smoothed.Texture, width, height, null, -1);
+            Copy(_smoothed.Texture, width, height, null);
             return;
         }
 
-        Copy(image, width, height, _stretching, _stretchingTexelSize);
+        Copy(image, width, height, _stretching);
     }
 
     // Raylib's images are upside down to OpenGL's, so each copy flips the height back.
-    private static void Copy(Texture2D image, int width, int height, Shader? pass, int texelSize)
+    private static void Copy(Texture2D image, int width, int height, Shader? pass)
     {
         Rlgl.DisableColorBlend();
         if (pass is { } shader)
         {
-            Raylib.SetShaderValue(shader, texelSize, new Vector2(1f / image.Width, 1f / image.Height), ShaderUniformDataType.Vec2);
             Raylib.BeginShaderMode(shader);
         }
 

@@ -6,8 +6,9 @@ namespace ReefRush.Desktop;
 /// <summary>
 /// Tells the game what the host knows about weather before the engine starts: the member the command
 /// line forces, whether image effects can be drawn, and whether the renderer keeps 60 fps with them.
-/// A software renderer (Mesa's llvmpipe or softpipe, as under Xvfb) runs the weather passes on the
-/// processor and falls well below 60 fps at the window's size, so new games there start with weather off.
+/// A software renderer (Mesa's llvmpipe or softpipe, as under Xvfb) works out every pixel of the
+/// weather's pass on the processor, which makes each frame about a tenth longer (more for rain running
+/// down the glass), so new games there start with weather off.
 /// </summary>
 internal static class HostWeather
 {
@@ -23,7 +24,7 @@ internal static class HostWeather
         if (!WeatherSupport.OnByDefault)
         {
             Log.Info(imageEffects
-                ? $"Weather starts off in new games: the renderer ({rendererName}) draws on the processor and cannot hold 60 fps with it. Turn it on in the settings, or force it with --weather NAME."
+                ? $"Weather starts off in new games: the renderer ({rendererName}) draws on the processor, where weather makes each frame about a tenth longer. Turn it on in the settings, or force it with --weather NAME."
                 : "Weather is off: the graphics device cannot draw into images, which the weather effects need.");
         }
     }

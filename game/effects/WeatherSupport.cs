@@ -4,8 +4,8 @@ namespace ReefRush;
 
 /// <summary>
 /// What the host says about weather before the engine starts: whether it can draw image effects at all
-/// (it needs images to draw the camera into), whether its renderer keeps 60 frames per second with
-/// them (which sets the weather switch of a new game), and whether the command line forces a member on
+/// (it needs images to draw the camera into), whether its renderer draws them at little cost (which
+/// sets the weather switch of a new game), and whether the command line forces a member on
 /// every level. Where the host says nothing, effects work, are on, and levels choose their own. Each
 /// engine has its own answers, which its host gives after making it and before starting it.
 /// </summary>
@@ -20,7 +20,7 @@ public static class WeatherSupport
         set => Said.NoImageEffects = !value;
     }
 
-    /// <summary>The initial weather switch of a new game: off on a renderer that cannot hold 60 fps with weather.</summary>
+    /// <summary>The initial weather switch of a new game: off on a renderer where weather makes each frame noticeably longer.</summary>
     public static bool OnByDefault
     {
         get => !Said.SlowRenderer;

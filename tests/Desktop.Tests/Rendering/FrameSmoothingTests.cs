@@ -31,7 +31,7 @@ public sealed class FrameSmoothingTests
     [InlineData("void main() {}", "#define EXACT\nvoid main() {}")]
     [InlineData("#version 330", "#version 330\n#define EXACT\n")]
     public void ADefineGoesAfterTheVersionLine(string source, string expected) =>
-        Assert.Equal(expected, FrameSmoothing.WithDefine(source, "EXACT"));
+        Assert.Equal(expected, ShaderSource.WithDefine(source, "EXACT"));
 
     // Shapes in the middle of the image, or across its edges and corners, where the pass's reads wrap round.
     [WindowTheory]

@@ -11,10 +11,14 @@ namespace ReefRush.Desktop.Tests.Rendering;
 public static class RenderWindow
 {
     /// <summary>Runs and draws <paramref name="frames"/> engine frames and returns the last one's picture.</summary>
-    public static Picture Draw(Engine engine, string name, int frames = 2, bool smoothEdges = false) =>
-        TestDisplay.Run(RenderTestWorld.Width, RenderTestWorld.Height, () =>
+    public static Picture Draw(Engine engine, string name, int frames = 2, bool smoothEdges = false, bool effectsSmooth = true) =>
+        DrawAt(engine, name, RenderTestWorld.Width, RenderTestWorld.Height, frames, smoothEdges, effectsSmooth);
+
+    /// <summary>As <see cref="Draw"/>, in a window of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public static Picture DrawAt(Engine engine, string name, int width, int height, int frames = 2, bool smoothEdges = false, bool effectsSmooth = true) =>
+        TestDisplay.Run(width, height, () =>
         {
-            using var renderer = new FrameRenderer(smoothEdges: smoothEdges);
+            using var renderer = new FrameRenderer(smoothEdges: smoothEdges, effectsSmooth: effectsSmooth);
             Picture? picture = null;
             for (var i = 0; i < frames; i++)
             {

@@ -1,7 +1,8 @@
 #version 330
 
 // Rain on the lens: two layers of drops that come and go and drift, thin streaks running down the
-// glass, the picture bent through both, and now and then a storm flash.
+// glass, the picture bent through both, and now and then a storm flash. SMOOTHED (the host's
+// smoothed form): the picture's edges are smoothed where no drop bends it.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -51,8 +52,13 @@ void main()
     float streak = step(1.0 - _Value2 * 0.12, r) * smoothstep(0.6, 1.0, inColumn) * smoothstep(0.0, 0.7, run) * (1.0 - run);
 
     vec2 bend = (near.xy + far.xy * 0.6) * _Value6 + vec2(streak * _Value6 * 0.15, 0.0);
+#ifdef SMOOTHED
+    vec3 base = smoothedPixel(texture0, uv);
+    vec3 seen = bend == vec2(0.0) ? base : texture(texture0, uv + bend).rgb;
+#else
     vec3 base = texture(texture0, uv).rgb;
     vec3 seen = texture(texture0, uv + bend).rgb;
+#endif
 
     // Light caught at the top of each drop and along the streaks.
     float cover = max(near.z, far.z * 0.7);

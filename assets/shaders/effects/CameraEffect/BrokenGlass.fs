@@ -1,7 +1,8 @@
 #version 330
 
 // Cracked glass: four crack patterns of rising damage, each weighted by its own amount; the picture
-// is bent across each crack by the crack's slope, and the cracks catch the light.
+// is bent across each crack by the crack's slope, and the cracks catch the light. SMOOTHED (the
+// host's smoothed form): the picture's edges are smoothed where no crack bends it.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -32,7 +33,11 @@ void main()
         crack(glassUv + vec2(step.x, 0.0), weights) - crack(glassUv - vec2(step.x, 0.0), weights),
         crack(glassUv + vec2(0.0, step.y), weights) - crack(glassUv - vec2(0.0, step.y), weights));
 
+#ifdef SMOOTHED
+    vec3 seen = slope == vec2(0.0) ? smoothedPixel(texture0, uv) : texture(texture0, uv + slope * 0.012).rgb;
+#else
     vec3 seen = texture(texture0, uv + slope * 0.012).rgb;
+#endif
 
     // The line itself is a thin bright edge with a darker core; it glints as the light moves.
     float shine = 0.5 + 0.5 * sin(_TimeX * 1.3 + glassUv.x * 9.0 - glassUv.y * 5.0);

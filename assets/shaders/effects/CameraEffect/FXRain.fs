@@ -1,7 +1,8 @@
 #version 330
 
 // Four raindrops run down the glass, each leaving a wet trail of beads behind it; the picture is bent
-// through the drops and the trails.
+// through the drops and the trails. SMOOTHED (the host's smoothed form): the picture's edges are
+// smoothed where no drop bends it.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -80,9 +81,14 @@ void main()
     float aspect = _ScreenResolution.x / max(_ScreenResolution.y, 1.0);
     vec3 sum = drop(uv, Coord1, aspect) + drop(uv, Coord2, aspect) + drop(uv, Coord3, aspect) + drop(uv, Coord4, aspect) + beads(uv, aspect);
 
-    vec3 base = texture(texture0, uv).rgb;
     // A drop is a small lens: it shows the picture from further off, slightly darker at the rim.
+#ifdef SMOOTHED
+    vec3 base = smoothedPixel(texture0, uv);
+    vec3 seen = sum.xy == vec2(0.0) ? base : texture(texture0, uv - sum.xy * 0.14).rgb;
+#else
+    vec3 base = texture(texture0, uv).rgb;
     vec3 seen = texture(texture0, uv - sum.xy * 0.14).rgb;
+#endif
     float cover = clamp(sum.z, 0.0, 1.0);
     float rim = clamp(length(sum.xy), 0.0, 1.0);
     float glint = pow(clamp(sum.y * 0.9 - sum.x * 0.4, 0.0, 1.0), 3.0) * cover * (0.85 + 0.15 * sin(_TimeX * 3.0));

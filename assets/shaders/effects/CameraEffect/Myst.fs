@@ -1,7 +1,9 @@
 #version 330
 
 // Mist that thickens with distance: nothing before the near edge, full mist past near + size. The
-// mist drifts, bends the picture a little and is lit from above.
+// mist drifts, bends the picture a little and is lit from above. It has no smoothed form: its amount
+// follows the depth, pixel by pixel, so the edges of near objects against the mist are smoothed only
+// by the pass after it.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 

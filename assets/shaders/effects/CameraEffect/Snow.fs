@@ -2,6 +2,7 @@
 
 // Snow in three layers, near and big to far and small, each falling and swaying on its own. A layer
 // sits at a distance between Drop_Near and Drop_Far; an object nearer than that hides its flakes.
+// SMOOTHED (the host's smoothed form): the picture's edges are smoothed as it is read.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -55,7 +56,11 @@ void main()
     float snow = layer(uv, aspect, 0.0, reach) + layer(uv, aspect, 1.0, reach) * 0.8 + layer(uv, aspect, 2.0, reach) * 0.6;
     snow = clamp(snow * _Value2, 0.0, 1.0);
 
+#ifdef SMOOTHED
+    vec3 base = smoothedPixel(texture0, uv);
+#else
     vec3 base = texture(texture0, uv).rgb;
+#endif
     vec3 color = mix(base, vec3(0.96, 0.98, 1.0), snow);
     color = mix(color, vec3(clamp(reach, 0.0, 1.0)), clamp(_Visualize, 0.0, 1.0));
     finalColor = vec4(mix(base, color, clamp(_Value, 0.0, 1.0)), 1.0) * colDiffuse * fragColor;
