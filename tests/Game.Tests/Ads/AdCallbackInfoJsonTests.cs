@@ -11,7 +11,8 @@ public sealed class AdCallbackInfoJsonTests
     [InlineData("p", "n", "s")]
     [InlineData("", "", "")]
     [InlineData("say \"hi\"\\now", "tab\there\nline", "</script>&'+")]
-    [InlineData("récif 🐟", "\u0001\u001f", "\u2028")]
+    [InlineData("récif 🐟", "\u0001\u001f\u007f", "\u2028 `~ \b\f\r")]
+    [InlineData("\ud800", "ab\udc00", "{\"a\":[1]}")]
     public void TheInfoIsWrittenAsTheSerializerWritesIt(string placement, string network, string source)
     {
         var info = new AdCallbackInfo(placement, network, source);
