@@ -9,10 +9,10 @@ namespace ReefRush.Bench.RaylibBaseline;
 /// </summary>
 internal static class LevelFrames
 {
-    public static int Run(int level, int frames, string? screenshot, bool naive)
+    public static int Run(int level, int runFrame, int frames, string? screenshot, bool naive)
     {
-        var replay = LevelReplay.Play(level);
-        Console.Error.WriteLine($"Level {level}, {LevelReplay.MidRunFrames} frames in: {replay.MeshCount} meshes, {replay.QuadCount} UI quads.");
+        var replay = LevelReplay.Play(level, runFrame);
+        Console.Error.WriteLine($"Level {level}, run frame {runFrame}: {replay.MeshCount} meshes, {replay.QuadCount} UI quads.");
         var scene = naive ? new NaiveScene(level, replay.World) : null;
 
         // The replay smooths its frame where the game's window does.

@@ -7,15 +7,16 @@ using ReefRush.Demo;
 // labels and images, the same shader and font) with direct calls, to measure the frame cost the
 // game's engine and host add. It prints the same JSON timing fields as the game's --bench run.
 // With --bare it opens the window, shows one cleared frame and exits: the start of a bare window.
-// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay);
-// with --naive too, that moment drawn the straightforward way (see NaiveScene).
-//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--naive]]
+// With --level N it draws a moment of level N mid-run instead of the demo's content (see LevelReplay),
+// by default the middle of the game's timed run frames, with --at N the run's frame N; with --naive too, that moment drawn the straightforward way (see NaiveScene).
+//   dotnet run -c Release --project bench/RaylibBaseline -- [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--at RUNFRAME] [--naive]]
 var frames = 600;
 string? screenshot = null;
 var bare = false;
 var naive = false;
 var (width, height) = (540, 960);
 int? level = null;
+var runFrame = LevelReplay.DefaultRunFrame;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--bare")
@@ -41,15 +42,26 @@ for (var i = 0; i < args.Length; i++)
         level = l;
         i++;
     }
+    else if (args[i] == "--at" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var at))
+    {
+        runFrame = at;
+        i++;
+    }
     else if (args[i] == "--screenshot" && i + 1 < args.Length)
     {
         screenshot = Path.GetFullPath(args[++i]);
     }
     else
     {
-        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--naive]]");
+        Console.Error.WriteLine("usage: RaylibBaseline [--frames N] [--screenshot FILE.png] [--size WxH] [--bare | --level N [--at RUNFRAME] [--naive]]");
         return 2;
     }
+}
+
+if (args.Contains("--at") && level is null)
+{
+    Console.Error.WriteLine("--at names a run frame of a level: give it with --level N.");
+    return 2;
 }
 
 if (naive && level is null)
@@ -84,7 +96,7 @@ if (bare)
 
 if (level is int number)
 {
-    return LevelFrames.Run(number, frames, screenshot, naive);
+    return LevelFrames.Run(number, runFrame, frames, screenshot, naive);
 }
 
 var font = BaselineFont.Load();

@@ -7,7 +7,9 @@ namespace ReefRush.Desktop.Rendering;
 /// <summary>
 /// Draws each frame: for the camera of highest depth (each camera clears the whole image, so one
 /// below it would not show), its background, the scene's meshes and its image effects (with no
-/// camera, the backdrop), then the UI canvases on top. Owns every GPU resource
+/// camera, the backdrop), then the UI canvases on top. A world drawn into the smoothing pass's image
+/// is handed to the device as soon as its calls are made, and the UI's layout and quads are worked
+/// out while the device draws it, then sent after the pass. Owns every GPU resource
 /// of the drawing, the UI's included: make it after the window opens and dispose of it before the
 /// window closes.
 /// </summary>
@@ -86,6 +88,14 @@ internal sealed class FrameRenderer : IDisposable
             }
 
             DrawCamera(top, worldWidth, worldHeight);
+            if (smoothing)
+            {
+                // The world is drawn into the smoothing pass's image, which the pass below waits for:
+                // the device starts on it now, and the UI is worked out meanwhile, to be sent after it.
+                Rlgl.DrawRenderBatchActive();
+                GpuFlush.Now();
+                _ui.Prepare();
+            }
         }
 
         // The UI's text smooths itself from its distance field, which the pass would only thin.

@@ -101,6 +101,12 @@ internal sealed class LabelShader : IDisposable
     /// <summary>Makes <paramref name="style"/> current, ending the batch first when it differs.</summary>
     public void Use(in LabelStyle style)
     {
+        if (_quads.Held is { } held)
+        {
+            held.Style(style);
+            return;
+        }
+
         _quads.Recording?.Style(style);
         if (!style.Equals(_current))
         {

@@ -43,6 +43,9 @@ internal sealed class SpriteLibrary : IDisposable
     /// draws anything in the frame: painting switches the render target. A second picture of a name
     /// is reported and left out.
     /// </summary>
+    /// <summary>Whether <paramref name="pictures"/> are the ones painted, so that <see cref="Use"/> would paint nothing.</summary>
+    public bool IsPainted(IReadOnlyList<SpritePicture> pictures) => ReferenceEquals(pictures, _painted);
+
     public void Use(IReadOnlyList<SpritePicture> pictures)
     {
         ArgumentNullException.ThrowIfNull(pictures);

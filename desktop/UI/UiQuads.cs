@@ -7,7 +7,8 @@ namespace ReefRush.Desktop.UI;
 /// <summary>
 /// Where every UI quad of one UI renderer goes to Raylib's batch: a turned element's corners are
 /// turned here, and while a <see cref="Recording"/> is set the quads are also kept, so a benchmark can
-/// replay a frame's UI with the same vertices and nothing else.
+/// replay a frame's UI with the same vertices and nothing else. While <see cref="Held"/> is set they
+/// go there only, and reach Raylib when the renderer sends it.
 /// </summary>
 internal sealed class UiQuads
 {
@@ -16,6 +17,9 @@ internal sealed class UiQuads
 
     /// <summary>Keeps what is drawn while set.</summary>
     public UiRecording? Recording { get; set; }
+
+    /// <summary>While set, the quads (and the label styles they are drawn in) are kept here instead of sent.</summary>
+    public UiRecording? Held { get; set; }
 
     /// <summary>Turns what follows by <paramref name="degrees"/> (Raylib's direction) about <paramref name="pivot"/>.</summary>
     public void Turn(Vector2 pivot, float degrees)
@@ -29,6 +33,12 @@ internal sealed class UiQuads
     /// <summary>Starts <paramref name="quads"/> quads on <paramref name="texture"/> in <paramref name="color"/>.</summary>
     public void Begin(uint texture, RaylibColor color, int quads)
     {
+        if (Held is { } held)
+        {
+            held.Begin(texture, color);
+            return;
+        }
+
         Rlgl.CheckRenderBatchLimit(4 * quads);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -45,6 +55,12 @@ internal sealed class UiQuads
             y = turned.Y;
         }
 
+        if (Held is { } held)
+        {
+            held.Vertex(x, y, u, v);
+            return;
+        }
+
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x, y);
         Recording?.Vertex(x, y, u, v);
@@ -52,6 +68,11 @@ internal sealed class UiQuads
 
     public void End()
     {
+        if (Held is not null)
+        {
+            return;
+        }
+
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -7,9 +7,22 @@ namespace ReefRush.Desktop.UI;
 /// <summary>One frame's UI as it went to Raylib: runs of quads on a texture in a colour, each under a label style.</summary>
 internal sealed class UiRecording
 {
-    private readonly List<(uint Texture, RaylibColor Color, int Style, int First)> _runs = new();
-    private readonly List<(Vector2 At, Vector2 Uv)> _vertices = new();
-    private readonly List<LabelStyle> _styles = new() { LabelStyle.Plain };
+    private readonly List<(uint Texture, RaylibColor Color, int Style, int First)> _runs;
+    private readonly List<(Vector2 At, Vector2 Uv)> _vertices;
+    private readonly List<LabelStyle> _styles;
+
+    public UiRecording()
+        : this(0)
+    {
+    }
+
+    /// <summary>With room for <paramref name="quads"/> quads from the start, so a busy frame's UI grows nothing.</summary>
+    public UiRecording(int quads)
+    {
+        _runs = new(quads / 2);
+        _vertices = new(quads * 4);
+        _styles = new(Math.Max(1, quads / 8)) { LabelStyle.Plain };
+    }
 
     public int RunCount => _runs.Count;
 
@@ -56,6 +69,15 @@ internal sealed class UiRecording
         shader.Use(LabelStyle.Plain);
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Forgets the kept quads, keeping the room they took, so a recording reused each frame allocates nothing.</summary>
+    public void Clear()
+    {
+        _runs.Clear();
+        _vertices.Clear();
+        _styles.Clear();
+        _styles.Add(LabelStyle.Plain);
     }
 
     public void Style(in LabelStyle style)

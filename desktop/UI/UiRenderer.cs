@@ -20,6 +20,9 @@ internal sealed class UiRenderer : IDisposable
     private readonly LabelAtlas _atlas;
     private readonly LabelShader _shader;
     private readonly UiQuads _quads = new();
+    // Room for a busy level's UI (level 10's run shows about 1,200 quads).
+    private readonly UiRecording _held = new(quads: 8192);
+    private bool _isHeld;
     private bool _disposed;
 
     public UiRenderer()
@@ -51,6 +54,9 @@ internal sealed class UiRenderer : IDisposable
 
     internal LabelShader LabelShader => _shader;
 
+    /// <summary>Whether the last <see cref="Prepare"/> holds this frame's quads for the next <see cref="Draw"/>.</summary>
+    internal bool IsHeld => _isHeld;
+
     /// <summary>Keeps the quads this renderer draws while set, for a replay.</summary>
     internal UiRecording? Recording
     {
@@ -58,11 +64,60 @@ internal sealed class UiRenderer : IDisposable
         set => _quads.Recording = value;
     }
 
-    /// <summary>Draws every canvas in the engine's order. Call between BeginDrawing and EndDrawing, after the world.</summary>
+    /// <summary>
+    /// Lays the canvases out and works their quads out now, without a call to the graphics device, for
+    /// the next <see cref="Draw"/> to send: called while the device draws the world (a software renderer
+    /// does so on threads of its own), the UI's share of the frame no longer waits behind it. Does
+    /// nothing, and leaves all to <see cref="Draw"/>, when the quads cannot be held: text without the
+    /// label shader, a frame whose sprites have to be painted first, or a frame being recorded.
+    /// </summary>
+    public void Prepare()
+    {
+        _isHeld = false;
+        if (_disposed || !Engine.IsRunning || !_shader.IsUsable || _quads.Recording is not null || !_sprites.IsPainted(Engine.Current.Options.Sprites))
+        {
+            return;
+        }
+
+        UIDrawList.Build(_items);
+        _held.Clear();
+        var shapes = Raylib.GetShapesTexture();
+        var shapesRect = Raylib.GetShapesTextureRectangle();
+        Raylib.SetShapesTexture(_atlas.Texture, LabelAtlas.WhiteBlock);
+        _quads.Held = _held;
+        try
+        {
+            DrawItems();
+        }
+        finally
+        {
+            _quads.Held = null;
+            Raylib.SetShapesTexture(shapes, shapesRect);
+        }
+
+        _isHeld = true;
+    }
+
+    /// <summary>
+    /// Draws every canvas in the engine's order, or sends what <see cref="Prepare"/> worked out in this
+    /// frame. Call between BeginDrawing and EndDrawing, after the world.
+    /// </summary>
     public void Draw()
     {
+        var held = _isHeld;
+        _isHeld = false;
         if (_disposed || !Engine.IsRunning)
         {
+            return;
+        }
+
+        if (held)
+        {
+            if (_held.RunCount > 0)
+            {
+                _held.Replay(_shader);
+            }
+
             return;
         }
 
@@ -85,24 +140,7 @@ internal sealed class UiRenderer : IDisposable
             Raylib.SetShapesTexture(_atlas.Texture, LabelAtlas.WhiteBlock);
         }
 
-        float screenHeight = Raylib.GetScreenHeight();
-        var camera = Camera.Main;
-        Vector3? eye = camera != null ? camera.Transform.Position : null;
-        for (var first = 0; first < _items.Count;)
-        {
-            var end = LabelCulling.CanvasEnd(_items, first);
-            var unreadable = LabelCulling.Unreadable(_items, first, end);
-            for (var i = first; i < end; i++)
-            {
-                if (!LabelCulling.Skips(_items[i], eye) && (!unreadable || LabelCulling.ShownWhenUnreadable(_items[i])))
-                {
-                    DrawItem(_items[i], screenHeight);
-                }
-            }
-
-            first = end;
-        }
-
+        DrawItems();
         Rlgl.DrawRenderBatchActive();
         if (_shader.IsUsable)
         {
@@ -132,6 +170,27 @@ internal sealed class UiRenderer : IDisposable
         _shader.Dispose();
         _atlas.Dispose();
         _font.Dispose();
+    }
+
+    private void DrawItems()
+    {
+        float screenHeight = Raylib.GetScreenHeight();
+        var camera = Camera.Main;
+        Vector3? eye = camera != null ? camera.Transform.Position : null;
+        for (var first = 0; first < _items.Count;)
+        {
+            var end = LabelCulling.CanvasEnd(_items, first);
+            var unreadable = LabelCulling.Unreadable(_items, first, end);
+            for (var i = first; i < end; i++)
+            {
+                if (!LabelCulling.Skips(_items[i], eye) && (!unreadable || LabelCulling.ShownWhenUnreadable(_items[i])))
+                {
+                    DrawItem(_items[i], screenHeight);
+                }
+            }
+
+            first = end;
+        }
     }
 
     private void DrawItem(in UIDrawItem item, float screenHeight)

@@ -38,6 +38,9 @@ public sealed class GameC : MonoSingleton<GameC>
         _win = false;
         _lose = false;
 
+        // The board's code is compiled meanwhile, so the frame the board first wakes in does not.
+        BoardCodeWarmer.StartOnce();
+
         // Without the save system there is no level number to announce; its Instance has said so.
         if (SaveLoadSystem.Instance == null)
         {

@@ -63,6 +63,49 @@ internal sealed class UiWindow : IDisposable
         return image;
     });
 
+    /// <summary>
+    /// Runs one engine frame and draws the UI over <paramref name="background"/> as a frame with a world
+    /// drawn first does: worked out by <see cref="UiRenderer.Prepare"/>, sent by <see cref="UiRenderer.Draw"/>
+    /// (keeping its quads in <paramref name="recording"/> when given). Returns the screen and whether the
+    /// quads were held between the two.
+    /// </summary>
+    public (Raylib_cs.Image Screen, bool Held) RenderPrepared(Raylib_cs.Color background, UiRecording? recording = null) => TestDisplay.Run(_width, _height, () =>
+    {
+        Engine.Frame(1f / 60f);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        Renderer.Recording = recording;
+        bool held;
+        try
+        {
+            Renderer.Prepare();
+            held = Renderer.IsHeld;
+            Renderer.Draw();
+        }
+        finally
+        {
+            Renderer.Recording = null;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        return (image, held);
+    });
+
+    /// <summary>Works the UI out and sends it once more without an engine frame, and returns the bytes that allocated.</summary>
+    public long PrepareDrawAndCountAllocations() => TestDisplay.Run(_width, _height, () =>
+    {
+        Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Renderer.Prepare();
+        Renderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Raylib.EndDrawing();
+        return allocated;
+    });
+
     /// <summary>Replays <paramref name="recording"/> over <paramref name="background"/> and returns the screen (unload it after use).</summary>
     public Raylib_cs.Image Replay(UiRecording recording, Raylib_cs.Color background) => TestDisplay.Run(_width, _height, () =>
     {
