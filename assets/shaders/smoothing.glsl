@@ -12,7 +12,9 @@ vec3 smoothedFrom(sampler2D image, vec2 uv, vec3 middle, float lumaNW, float lum
     float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
     float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
 
-    // Too little contrast to be a visible step: the pixel stays as it is.
+    // Too little contrast to be a visible step: the pixel stays as it is. A graphics card skips the
+    // reads below for a flat area; a software renderer runs both sides for all its pixels at once and
+    // discards what the test rejects, so there every pixel pays for the edge's four filtered reads.
     if (lumaMax - lumaMin < max(0.0312, lumaMax * 0.125))
     {
         return middle;
