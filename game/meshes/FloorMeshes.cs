@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Shoal;
 
 namespace ReefRush;
@@ -40,7 +41,10 @@ internal static class FloorMeshes
         return Grid(SeabedHalfWidth, length, 16, rows, (u, _) => Color.Lerp(SeabedNear, SeabedFar, MathF.Abs(u)), "Seabed");
     }
 
+    // Compiled fully optimised at once (as the merge's combining is): built once a level, it never ran
+    // often enough for the runtime to move it past its quick first compile, which ran its loops slowly.
     /// <summary>A grid in the x-z plane facing +y; <paramref name="color"/> gets u (−1..1 across) and z.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Mesh Grid(float halfWidth, float length, int columns, int rows, Func<float, float, Color> color, string name)
     {
         var stride = columns + 1;

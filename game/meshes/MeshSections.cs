@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal;
 
 namespace ReefRush;
@@ -10,10 +11,13 @@ namespace ReefRush;
 /// </summary>
 public static class MeshSections
 {
+    // This and the taking of a section are compiled fully optimised at once: called for a level's new
+    // floors only, they never ran often enough for the runtime to move past its slow quick compile.
     /// <summary>
     /// Sections of <paramref name="mesh"/> <paramref name="length"/> long from its near end on, the last one
     /// taking what is left over, so that none is shorter; a mesh shorter than two sections stays one piece.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh[] AlongZ(Mesh mesh, float length)
     {
         ArgumentNullException.ThrowIfNull(mesh);
@@ -52,6 +56,7 @@ public static class MeshSections
         return sections.ToArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Mesh Take(Mesh mesh, List<int> triangleStarts)
     {
         var source = mesh.Triangles;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Shoal;
 
 namespace ReefRush;
@@ -6,11 +7,15 @@ namespace ReefRush;
 /// <summary>Bakes pieces' meshes, each with its own placement, into one mesh in their common parent's space.</summary>
 internal static class StaticMeshMerge
 {
+    // Compiled fully optimised at its first call: its loops run over every vertex of a level's scenery,
+    // called a hundred-odd times a level, and the runtime's quick first compile ran them several times
+    // slower through a process's first levels, in the step of a level's build that merges its decoration.
     /// <summary>
     /// One mesh of the pieces <paramref name="start"/> to <paramref name="end"/> (exclusive) of
     /// <paramref name="pieces"/>, which share one layout of arrays; with <paramref name="coarse"/>, of
     /// their coarse copies where they have one (<see cref="MeshCache.Coarse"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Combine(string name, List<(MeshRenderer Piece, Matrix4x4 Matrix)> pieces, int start, int end, bool coarse = false)
     {
         Mesh MeshOf(int i) => coarse ? CoarseOf(pieces[i].Piece.Mesh!) : pieces[i].Piece.Mesh!;

@@ -52,6 +52,14 @@ public static class TrackArt
 
     public static GameObject Build(LevelData level, Transform? parent)
     {
+        var root = BuildFloor(level, parent);
+        AddDecor(level, root);
+        return root;
+    }
+
+    /// <summary>The track's root with its floors only: the sea floor and the sand, cut into sections.</summary>
+    public static GameObject BuildFloor(LevelData level, Transform? parent)
+    {
         ArgumentNullException.ThrowIfNull(level);
         var root = ArtObjects.Create("Track Art", parent);
         var end = EndZ(level);
@@ -69,9 +77,20 @@ public static class TrackArt
             FormattableString.Invariant($"sand:{half}:{length}:{level.Seed}"),
             () => MeshSections.AlongZ(FloorMeshes.Sand(half, length, level.Seed), FloorSectionLength));
         PlaceFloor("Sand", root.Transform, sand, middle + new Vector3(0f, FloorY, 0f));
-        var decor = ArtObjects.Create("Decor", root.Transform);
-        PlaceDecor(level, decor.Transform, half, end);
         return root;
+    }
+
+    /// <summary>
+    /// Adds the coral, rocks, sea grass and starfish to a track built by <see cref="BuildFloor"/>, under
+    /// a "Decor" object after its floors, as <see cref="Build"/> places them.
+    /// </summary>
+    public static GameObject AddDecor(LevelData level, GameObject track)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(track);
+        var decor = ArtObjects.Create("Decor", track.Transform);
+        PlaceDecor(level, decor.Transform, SandHalfWidth(level), EndZ(level));
+        return decor;
     }
 
     private static void PlaceFloor(string name, Transform parent, IReadOnlyList<Mesh> sections, Vector3 position)

@@ -45,9 +45,13 @@ public static class LevelScene
         light.Color = LevelLook.Sunlight;
         light.Intensity = LevelLook.SunIntensity;
 
-        // Merged in the step that builds it, so that no frame between sees the pieces (the host
-        // puts what a step made on the graphics device before the level wakes).
-        var track = TrackArt.Build(level, null);
+        // The floors first; the decoration in a step of its own, merged in the step that places it, so
+        // that no frame between sees the pieces (the host puts what a step made on the graphics device
+        // before the level wakes). Each of the two is a few milliseconds.
+        var track = TrackArt.BuildFloor(level, null);
+        yield return null;
+
+        TrackArt.AddDecor(level, track);
         StaticBatch.Merge(track.Transform);
         yield return null;
 
