@@ -16,6 +16,19 @@ internal static class StartFailureWindow
     private const int Margin = 30;
     private const float Spacing = 1f;
 
+    // This window shows what went wrong at start, so a missing or damaged font must not stop it too.
+    private static bool IsReadableFont(string path)
+    {
+        try
+        {
+            return FontFileCheck.Problem(File.ReadAllBytes(path)) is null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
     public static void Show(HostStartException failure, HostOptions options)
     {
         Raylib.SetTargetFPS(30);
@@ -24,7 +37,7 @@ internal static class StartFailureWindow
         var text = failure.WindowText;
         var close = Texts.Get(TextKeys.StartPressAnyKey);
         var codepoints = Splash.Codepoints(text + close);
-        var loaded = File.Exists(UiFont.DefaultPath) ? Raylib.LoadFontEx(UiFont.DefaultPath, FontSize, codepoints, codepoints.Length) : default;
+        var loaded = IsReadableFont(UiFont.DefaultPath) ? Raylib.LoadFontEx(UiFont.DefaultPath, FontSize, codepoints, codepoints.Length) : default;
         var font = loaded.Texture.Id != 0 ? loaded : Raylib.GetFontDefault();
         try
         {

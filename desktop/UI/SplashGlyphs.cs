@@ -47,6 +47,11 @@ internal sealed unsafe class SplashGlyphs : IDisposable
             return new SplashGlyphs(text, 0, null, null, default);
         }
 
+        if (FontFileCheck.Problem(bytes) is not null)
+        {
+            return new SplashGlyphs(text, 0, null, null, default);
+        }
+
         var codepoints = Splash.Codepoints(text);
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)

@@ -135,6 +135,11 @@ internal sealed unsafe class UiFont : IDisposable
             return exception.Message;
         }
 
+        if (FontFileCheck.Problem(bytes) is { } problem)
+        {
+            return problem;
+        }
+
         var codepoints = UiCodepoints.All();
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
@@ -179,6 +184,11 @@ internal sealed unsafe class UiFont : IDisposable
     internal static GlyphTable? ReadGlyphs(string path, int[] codepoints)
     {
         var bytes = File.ReadAllBytes(path);
+        if (FontFileCheck.Problem(bytes) is not null)
+        {
+            return null;
+        }
+
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
         fixed (int* wanted = codepoints)
