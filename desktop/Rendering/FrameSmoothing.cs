@@ -58,7 +58,7 @@ internal sealed class FrameSmoothing : IDisposable
 
         var source = ShaderSource.WithLines(File.ReadAllText(path), smoothing);
         var stretching = Raylib.LoadShaderFromMemory(null, source);
-        if (!Compiled(stretching))
+        if (!ShaderSource.Compiled(stretching))
         {
             Shoal.Log.Warning($"Edges are drawn unsmoothed: the smoothing shader {path} did not compile.");
             return null;
@@ -71,7 +71,7 @@ internal sealed class FrameSmoothing : IDisposable
         }
 
         var sameSize = Raylib.LoadShaderFromMemory(null, ShaderSource.WithDefine(source, SameSizeDefine));
-        if (!Compiled(sameSize))
+        if (!ShaderSource.Compiled(sameSize))
         {
             Shoal.Log.Warning($"The smoothing shader {path} did not compile with {SameSizeDefine}; its filtered reads smooth every frame.");
             sameSize = stretching;
@@ -79,8 +79,6 @@ internal sealed class FrameSmoothing : IDisposable
 
         return new FrameSmoothing(stretching, sameSize);
     }
-
-    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>The size of the world's image, once <see cref="Begin"/> made it.</summary>
     public int ImageWidth => _frame.Texture.Width;

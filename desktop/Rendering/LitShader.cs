@@ -122,8 +122,7 @@ internal sealed unsafe class LitShader : IDisposable
 
         var shader = Raylib.LoadShader(vertexPath, fragmentPath);
 
-        // Raylib answers a shader that does not compile or link with its own default one.
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        if (!ShaderSource.Compiled(shader))
         {
             throw new ShaderLoadException($"the shader {fragmentPath} (with {VertexFile}) did not compile; the game log has the compiler's message.");
         }

@@ -1,9 +1,12 @@
+using Raylib_cs;
+
 namespace ReefRush.Desktop.Rendering;
 
 /// <summary>
-/// Puts shader sources together before they are compiled: defines and shared code go after the version
-/// line, which GLSL wants first. The edge smoothing's code (smoothing.glsl) is shared this way by the
-/// pass that copies the world to the screen and by the image effects that smooth as they draw.
+/// Puts shader sources together before they are compiled (defines and shared code go after the version
+/// line, which GLSL wants first) and tells whether Raylib compiled them. The edge smoothing's code
+/// (smoothing.glsl) is shared this way by the pass that copies the world to the screen and by the image
+/// effects that smooth as they draw.
 /// </summary>
 internal static class ShaderSource
 {
@@ -31,4 +34,7 @@ internal static class ShaderSource
         var path = Path.Combine(folder, SmoothingFile);
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
+
+    /// <summary>Whether Raylib compiled and linked <paramref name="shader"/>: it answers a failed one with id 0 or its own default shader.</summary>
+    public static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 }

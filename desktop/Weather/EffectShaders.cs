@@ -79,7 +79,7 @@ internal sealed class EffectShaders(string folder) : IDisposable
         }
 
         var shader = Raylib.LoadShaderFromMemory(null, File.ReadAllText(path));
-        if (!Compiled(shader))
+        if (!ShaderSource.Compiled(shader))
         {
             Log.Warning($"The image effect '{name}' is skipped: its shader {path} did not compile (the log above has the compiler's message).");
             return null;
@@ -105,7 +105,7 @@ internal sealed class EffectShaders(string folder) : IDisposable
         }
 
         var shader = Raylib.LoadShaderFromMemory(null, ShaderSource.WithLines(source, $"#define {SmoothedDefine}\n" + smoothing));
-        if (!Compiled(shader))
+        if (!ShaderSource.Compiled(shader))
         {
             Log.Warning($"The image effect '{name}' draws without smoothing its picture itself: its shader {path} did not compile with {SmoothedDefine} (the log above has the compiler's message).");
             return null;
@@ -114,5 +114,4 @@ internal sealed class EffectShaders(string folder) : IDisposable
         return new EffectShader(name, shader);
     }
 
-    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 }
