@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Raylib_cs;
 
 namespace ReefRush.Desktop.UI;
 
@@ -7,7 +8,7 @@ namespace ReefRush.Desktop.UI;
 /// sees it. That reader trusts the file: given a damaged or foreign file it reads as many table
 /// entries as the file's header claims, far past the file's end, which can take the process down.
 /// </summary>
-internal static class FontFileCheck
+internal static unsafe class FontFileCheck
 {
     private const int HeaderBytes = 12;
     private const int TableEntryBytes = 16;
@@ -19,6 +20,34 @@ internal static class FontFileCheck
         (Tag("hhea"), 36),
         (Tag("maxp"), 6),
     ];
+
+    /// <summary>
+    /// Raylib's glyphs of <paramref name="file"/> at <paramref name="pixels"/> for <paramref name="codepoints"/>
+    /// (free them with <c>UnloadFontData</c>), read only once the file passes the check; null, with the
+    /// reason in <paramref name="problem"/>, when it does not or the reader cannot make glyphs of it.
+    /// </summary>
+    public static GlyphInfo* LoadGlyphs(byte[] file, int pixels, int[] codepoints, out string? problem)
+    {
+        problem = Problem(file);
+        if (problem is not null)
+        {
+            return null;
+        }
+
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, file.Length, pixels, wanted, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
+        {
+            problem = "it is not a TrueType font Raylib can read.";
+        }
+
+        return glyphs;
+    }
 
     /// <summary>Null when the file can be handed to the reader; otherwise why not, as a sentence's end.</summary>
     public static string? Problem(ReadOnlySpan<byte> file)

@@ -47,19 +47,8 @@ internal sealed unsafe class SplashGlyphs : IDisposable
             return new SplashGlyphs(text, 0, null, null, default);
         }
 
-        if (FontFileCheck.Problem(bytes) is not null)
-        {
-            return new SplashGlyphs(text, 0, null, null, default);
-        }
-
         var codepoints = Splash.Codepoints(text);
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* wanted = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, bytes.Length, FontPixels, wanted, codepoints.Length, FontType.Default);
-        }
-
+        var glyphs = FontFileCheck.LoadGlyphs(bytes, FontPixels, codepoints, out _);
         if (glyphs is null)
         {
             return new SplashGlyphs(text, 0, null, null, default);

@@ -135,22 +135,11 @@ internal sealed unsafe class UiFont : IDisposable
             return exception.Message;
         }
 
-        if (FontFileCheck.Problem(bytes) is { } problem)
-        {
-            return problem;
-        }
-
         var codepoints = UiCodepoints.All();
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* wanted = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
-        }
-
+        var glyphs = FontFileCheck.LoadGlyphs(bytes, BaseSize, codepoints, out var problem);
         if (glyphs is null)
         {
-            return "it is not a TrueType font Raylib can read.";
+            return problem;
         }
 
         Rectangle* recs = null;
@@ -184,18 +173,7 @@ internal sealed unsafe class UiFont : IDisposable
     internal static GlyphTable? ReadGlyphs(string path, int[] codepoints)
     {
         var bytes = File.ReadAllBytes(path);
-        if (FontFileCheck.Problem(bytes) is not null)
-        {
-            return null;
-        }
-
-        GlyphInfo* glyphs;
-        fixed (byte* data = bytes)
-        fixed (int* wanted = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
-        }
-
+        var glyphs = FontFileCheck.LoadGlyphs(bytes, BaseSize, codepoints, out _);
         if (glyphs is null)
         {
             return null;
